@@ -1,0 +1,42 @@
+namespace Wakeline.Engine.Core;
+
+/// <summary>Facts about the running game and the few requests it makes of its host.</summary>
+public static class Application
+{
+    public static string version { get; set; } = "1.0.0";
+    public static string identifier { get; set; } = "com.wakeline.boatrace";
+    public static string productName { get; set; } = "Wakeline";
+
+    /// <summary>The player's language by its English name ("English", "German"), like a phone reports it.</summary>
+    public static string systemLanguage { get; set; } = DetectLanguage();
+
+    /// <summary>Raised when the game asks to open a link (a store page, a web page); the platform decides what opens.</summary>
+    public static event Action<string>? urlOpened;
+
+    public static void OpenURL(string url) => urlOpened?.Invoke(url);
+
+    /// <summary>End the run after the current tick.</summary>
+    public static void Quit() => Runtime.Current.QuitRequested = true;
+
+    static readonly Dictionary<string, string> LanguageNames = new(StringComparer.OrdinalIgnoreCase)
+    {
+        ["en"] = "English", ["de"] = "German", ["fr"] = "French", ["es"] = "Spanish", ["it"] = "Italian",
+        ["pt"] = "Portuguese", ["ru"] = "Russian", ["ja"] = "Japanese", ["ko"] = "Korean", ["zh"] = "Chinese",
+        ["tr"] = "Turkish", ["ar"] = "Arabic", ["hi"] = "Hindi", ["nl"] = "Dutch", ["pl"] = "Polish",
+        ["id"] = "Indonesian", ["th"] = "Thai", ["vi"] = "Vietnamese", ["sv"] = "Swedish", ["da"] = "Danish",
+        ["fi"] = "Finnish", ["nb"] = "Norwegian", ["no"] = "Norwegian", ["cs"] = "Czech", ["el"] = "Greek",
+        ["he"] = "Hebrew", ["hu"] = "Hungarian", ["ro"] = "Romanian", ["uk"] = "Ukrainian",
+    };
+
+    /// <summary>The English name of a locale such as "de_DE.UTF-8"; English when unknown.</summary>
+    public static string LanguageFromLocale(string? locale)
+    {
+        if (string.IsNullOrEmpty(locale))
+            return "English";
+        var code = locale.Split(':')[0].Split('.')[0].Split('_')[0].Split('-')[0];
+        return LanguageNames.TryGetValue(code, out var name) ? name : "English";
+    }
+
+    static string DetectLanguage() =>
+        LanguageFromLocale(Environment.GetEnvironmentVariable("LANGUAGE") ?? Environment.GetEnvironmentVariable("LC_ALL") ?? Environment.GetEnvironmentVariable("LANG"));
+}

@@ -1,0 +1,136 @@
+using Wakeline.Engine.Diagnostics;
+
+namespace Wakeline.Engine.Core;
+
+/// <summary>
+/// Delayed and repeating calls by method name, in game time. They belong to their component:
+/// they die with it and are held (their clock stopped) while its object is inactive.
+/// </summary>
+internal sealed class InvokeScheduler
+{
+    sealed class Entry
+    {
+        public Component Owner = null!;
+        public string Name = "";
+        public Action Call = null!;
+        public double Due;
+        public float Repeat;
+        public bool Dead;
+    }
+
+    readonly Runtime _rt;
+    readonly List<Entry> _entries = new();
+    readonly Stack<Entry> _pool = new();
+    int _walking;
+
+    public InvokeScheduler(Runtime rt) => _rt = rt;
+
+    public int Count => _entries.Count;
+
+    public void Schedule(Component owner, string methodName, float delay, float repeatRate)
+    {
+        if (owner.IsDestroyed)
+            return;
+        var call = _rt.Methods.FindAction(owner, methodName);
+        if (call is null)
+        {
+            Log.Error($"Invoke: {owner.GetType().Name} on \"{owner.name}\" has no method {methodName}()");
+            return;
+        }
+        var e = _pool.Count > 0 ? _pool.Pop() : new Entry();
+        e.Owner = owner;
+        e.Name = methodName;
+        e.Call = call;
+        e.Due = _rt.Clock.time + Math.Max(0f, delay);
+        // A zero repeat would fire every frame forever; a frame is the shortest period.
+        e.Repeat = repeatRate < 0f ? -1f : Math.Max(repeatRate, 1e-4f);
+        e.Dead = false;
+        _entries.Add(e);
+    }
+
+    public void Cancel(Component owner, string? methodName)
+    {
+        for (int i = _entries.Count - 1; i >= 0; i--)
+        {
+            var e = _entries[i];
+            if (!e.Dead && ReferenceEquals(e.Owner, owner) && (methodName is null || e.Name == methodName))
+                Kill(e, i);
+        }
+    }
+
+    public bool IsInvoking(Component owner, string? methodName)
+    {
+        foreach (var e in _entries)
+            if (!e.Dead && ReferenceEquals(e.Owner, owner) && (methodName is null || e.Name == methodName))
+                return true;
+        return false;
+    }
+
+    void Kill(Entry e, int index)
+    {
+        e.Dead = true;
+        if (_walking == 0)
+        {
+            _entries.RemoveAt(index);
+            Recycle(e);
+        }
+    }
+
+    void Recycle(Entry e)
+    {
+        e.Owner = null!;
+        e.Call = null!;
+        _pool.Push(e);
+    }
+
+    /// <summary>Fire everything due. Calls scheduled during the walk wait for the next tick.</summary>
+    public void Tick()
+    {
+        double now = _rt.Clock.time;
+        float dt = _rt.Clock.deltaTime;
+        _walking++;
+        int n = _entries.Count;
+        for (int i = 0; i < n; i++)
+        {
+            var e = _entries[i];
+            if (e.Dead)
+                continue;
+            if (e.Owner.IsDestroyed)
+            {
+                e.Dead = true;
+                continue;
+            }
+            if (!e.Owner.gameObject.activeInHierarchy)
+            {
+                e.Due += dt;
+                continue;
+            }
+            if (now < e.Due)
+                continue;
+            if (e.Repeat < 0f)
+                e.Dead = true;
+            else
+                e.Due += e.Repeat;
+            try
+            {
+                e.Call();
+            }
+            catch (Exception ex)
+            {
+                Log.Exception($"{e.Name} of {e.Owner.GetType().Name} on \"{e.Owner.name}\"", ex);
+            }
+        }
+        _walking--;
+        // Compact in place, keeping order.
+        int w = 0;
+        for (int r = 0; r < _entries.Count; r++)
+        {
+            var e = _entries[r];
+            if (e.Dead)
+                Recycle(e);
+            else
+                _entries[w++] = e;
+        }
+        _entries.RemoveRange(w, _entries.Count - w);
+    }
+}
