@@ -1,0 +1,103 @@
+using System.Diagnostics;
+using Wakeline.Engine.Core;
+using Wakeline.Engine.Web;
+
+namespace Wakeline.Tests.Web;
+
+/// <summary>Results reach game code only on the main thread, whole, and exactly once.</summary>
+[Collection("Web")]
+public class WebDeliveryTests : WebTestBase
+{
+    [Theory]
+    [InlineData("answer")]
+    [InlineData("refused link")]
+    public void ResultsWaitForTheMainThreadAndArriveTogether(string what)
+    {
+        Server.Map("/ok", ex => ex.SendAsync(200, "body"));
+        var request = WebRequest.Get(what == "answer" ? Server.Url("/ok") : "ftp://127.0.0.1/x");
+        var seen = new List<(int thread, bool done, string? error, long code, string text)>();
+        request.completed += r => seen.Add((Environment.CurrentManagedThreadId, r.isDone, r.error, r.responseCode, r.text));
+
+        request.SendWebRequest();
+        Assert.True(WaitWithoutDraining(() => WebAccess.RequestsInFlight == 0 && MainThread.HasPending));
+
+        // The worker is finished, but nothing is visible until the engine drains its queue.
+        Assert.False(request.isDone);
+        Assert.Empty(seen);
+        Assert.Null(request.error);
+        Assert.Equal(0, request.responseCode);
+        Assert.Null(request.data);
+
+        MainThread.Drain();
+
+        Assert.True(request.isDone);
+        var only = Assert.Single(seen);
+        Assert.Equal(Environment.CurrentManagedThreadId, only.thread);
+        Assert.True(only.done);
+        if (what == "answer")
+            Assert.Equal((null, 200L, "body"), (only.error, only.code, only.text));
+        else
+            Assert.True(request.isNetworkError);
+    }
+
+    [Fact]
+    public void HandlerAddedAfterCompletionIsCalledAtOnce()
+    {
+        Server.Map("/ok", ex => ex.SendAsync(200, "body"));
+        var request = Finish(WebRequest.Get(Server.Url("/ok")));
+        int calls = 0;
+
+        request.completed += _ => calls++;
+
+        Assert.Equal(1, calls);
+    }
+
+    [Theory]
+    [InlineData("abort")]
+    [InlineData("dispose")]
+    public void AbortAndDisposeEndAStalledRequest(string how)
+    {
+        Server.Map("/stall", ex => ex.StallAsync());
+        var request = WebRequest.Get(Server.Url("/stall"));
+        int calls = 0;
+        request.completed += _ => calls++;
+        request.SendWebRequest();
+        Assert.True(PumpUntil(() => Server.Connections == 1));
+
+        if (how == "abort")
+            request.Abort();
+        else
+            request.Dispose();
+
+        Assert.True(PumpUntil(() => request.isDone));
+        Assert.True(request.isNetworkError);
+        Assert.Equal("aborted", request.error);
+        Assert.Equal(how == "abort" ? 1 : 0, calls);
+    }
+
+    [Fact]
+    public void SendingTwiceFetchesOnce()
+    {
+        Server.Map("/ok", ex => ex.SendAsync(200, "body"));
+        var request = WebRequest.Get(Server.Url("/ok"));
+
+        Assert.Same(request, request.SendWebRequest());
+        Assert.Same(request, request.SendWebRequest());
+        Assert.True(PumpUntil(() => request.isDone && WebAccess.RequestsInFlight == 0));
+
+        Assert.Equal(1, Server.Connections);
+        Assert.Equal("body", request.text);
+    }
+
+    static bool WaitWithoutDraining(Func<bool> condition)
+    {
+        var clock = Stopwatch.StartNew();
+        while (!condition())
+        {
+            if (clock.Elapsed.TotalSeconds > WaitSeconds)
+                return false;
+            Thread.Sleep(1);
+        }
+        return true;
+    }
+}
