@@ -8,6 +8,9 @@ public class GameObject : EngineObject
     internal Scene? sceneRef;
 
     public Transform transform { get; }
+
+    /// <summary>Every component, the transform first, in the order they were added.</summary>
+    public IReadOnlyList<Component> Components => components;
     public string tag { get; set; } = "Untagged";
     public int layer { get; set; }
 

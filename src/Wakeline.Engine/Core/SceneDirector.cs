@@ -151,7 +151,7 @@ public sealed class SceneDirector
     }
 
     /// <summary>Every loaded scene, the active one first.</summary>
-    internal IEnumerable<Scene> Loaded()
+    public IEnumerable<Scene> Loaded()
     {
         yield return Active;
         yield return _persistent;
@@ -159,7 +159,7 @@ public sealed class SceneDirector
             yield return _building;
     }
 
-    internal GameObject? Find(string nameOrPath, bool includeInactive)
+    public GameObject? Find(string nameOrPath, bool includeInactive)
     {
         if (nameOrPath.Contains('/'))
         {
@@ -227,7 +227,7 @@ public sealed class SceneDirector
         return null;
     }
 
-    internal GameObject? FindWithTag(string tag)
+    public GameObject? FindWithTag(string tag)
     {
         foreach (var scene in Loaded())
             foreach (var root in scene.roots)
@@ -255,7 +255,7 @@ public sealed class SceneDirector
     }
 
     /// <summary>Visit every live object of the loaded scenes, depth first in sibling order.</summary>
-    internal void ForEachObject(Action<GameObject> visit, bool includeInactive)
+    public void ForEachObject(Action<GameObject> visit, bool includeInactive)
     {
         foreach (var scene in Loaded())
             foreach (var root in scene.roots.ToArray())

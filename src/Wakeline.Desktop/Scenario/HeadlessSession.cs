@@ -1,0 +1,31 @@
+using System.Numerics;
+using Wakeline.Engine.Core;
+
+namespace Wakeline.Desktop.Scenario;
+
+/// <summary>A game run without a window: ticks as fast as they compute.</summary>
+public sealed class HeadlessSession(Runtime runtime, string firstScene, Func<Vector2, GameObject?> pointerTarget) : IGameSession
+{
+    bool _started;
+
+    public Runtime Runtime { get; } = runtime;
+    public bool Windowed => false;
+
+    public void EnsureStarted()
+    {
+        if (_started)
+            return;
+        _started = true;
+        Runtime.LoadFirstScene(firstScene);
+    }
+
+    public void Step()
+    {
+        EnsureStarted();
+        Runtime.Tick();
+    }
+
+    public void Screenshot(string path) => throw new ScenarioFailure("screenshot needs a window (run without --headless)");
+
+    public GameObject? PointerTarget(Vector2 canvasPoint) => pointerTarget(canvasPoint);
+}

@@ -1,0 +1,8 @@
+namespace Wakeline.Desktop.Scenario;
+
+/// <summary>One line of a scenario: its verb, its arguments and where it stood.</summary>
+public sealed record ScenarioCommand(int Line, string Verb, IReadOnlyList<string> Args)
+{
+    public string Arg(int i) => Args[i];
+    public override string ToString() => Verb + (Args.Count > 0 ? " " + string.Join(' ', Args) : "");
+}

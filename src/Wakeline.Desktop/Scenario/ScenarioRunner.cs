@@ -1,0 +1,348 @@
+using System.Globalization;
+using System.Numerics;
+using System.Text;
+using Wakeline.Engine.Core;
+using Wakeline.Engine.Diagnostics;
+using Wakeline.Engine.Storage;
+
+namespace Wakeline.Desktop.Scenario;
+
+/// <summary>
+/// Runs a scenario against a game session through the real input path. Verdicts: "PASS n" and
+/// exit 0; "FAIL line: ..." and exit 1 at the first failed expectation; exit 2 for a malformed script.
+/// </summary>
+public sealed class ScenarioRunner
+{
+    public const int ExitPass = 0;
+    public const int ExitFail = 1;
+    public const int ExitMalformed = 2;
+
+    const double DefaultWaitSeconds = 10;
+    const double SceneWaitSeconds = 30;
+
+    readonly IGameSession _session;
+    readonly TextWriter _out;
+    int _expectations;
+    Vector2 _lastPress;
+
+    public ScenarioRunner(IGameSession session, TextWriter output)
+    {
+        _session = session;
+        _out = output;
+    }
+
+    Runtime Rt => _session.Runtime;
+
+    public int Run(string scriptText)
+    {
+        List<ScenarioCommand> commands;
+        try
+        {
+            commands = ScenarioParser.Parse(scriptText);
+        }
+        catch (ScenarioParser.MalformedScriptException e)
+        {
+            _out.WriteLine($"MALFORMED {e.Message}");
+            return ExitMalformed;
+        }
+        foreach (var c in commands)
+        {
+            try
+            {
+                if (!RunsBeforeStart(c))
+                    _session.EnsureStarted();
+                Execute(c);
+            }
+            catch (Exception e) when (e is ScenarioFailure or MemberPath.PathException)
+            {
+                _out.WriteLine($"FAIL {c.Line}: {e.Message}");
+                return ExitFail;
+            }
+        }
+        _out.WriteLine($"PASS {_expectations}");
+        return ExitPass;
+    }
+
+    /// <summary>Set-up commands at the top of a script run before the first scene is built.</summary>
+    static bool RunsBeforeStart(ScenarioCommand c) =>
+        c.Verb is "pref" or "echo" || (c.Verb == "expect" && c.Args[0] is "pref" or "log" or "nolog");
+
+    void Execute(ScenarioCommand c)
+    {
+        switch (c.Verb)
+        {
+            case "scene":
+                if (Rt.Scenes.Registry.IndexOf(c.Arg(0)) < 0)
+                    throw new ScenarioFailure($"no scene named \"{c.Arg(0)}\" (scenes: {string.Join(", ", Rt.Scenes.Registry.Names)})");
+                SceneManager.LoadScene(c.Arg(0));
+                RunUntil(() => SceneManager.GetActiveScene().name == c.Arg(0), SceneWaitSeconds, () => $"scene {c.Arg(0)} did not become active; active is {SceneManager.GetActiveScene().name}");
+                break;
+            case "wait":
+                Frames(SecondsToFrames(Num(c.Arg(0))));
+                break;
+            case "frames":
+                Frames(int.Parse(c.Arg(0), CultureInfo.InvariantCulture));
+                break;
+            case "click":
+            {
+                var at = PressPoint(c.Arg(0));
+                Pointer(at, true);
+                Pointer(at, false);
+                break;
+            }
+            case "down":
+                _lastPress = PressPoint(c.Arg(0));
+                Pointer(_lastPress, true);
+                break;
+            case "up":
+            {
+                var go = Rt.Scenes.Find(c.Arg(0), includeInactive: false);
+                Pointer(go?.transform is RectTransform rt ? Centre(rt) : _lastPress, false);
+                break;
+            }
+            case "key":
+            {
+                var k = KeyNames.Parse(c.Arg(0))!.Value;
+                Rt.Input.SetKey(k, true);
+                _session.Step();
+                Rt.Input.SetKey(k, false);
+                _session.Step();
+                break;
+            }
+            case "pref":
+                Pref(c);
+                break;
+            case "expect":
+                _expectations++;
+                Expect(c);
+                break;
+            case "waitfor":
+                _expectations++;
+                WaitFor(c);
+                break;
+            case "set":
+                MemberPath.Set(c.Arg(0), c.Arg(1));
+                break;
+            case "call":
+                MemberPath.Call(c.Arg(0), c.Args.Skip(1).ToList());
+                break;
+            case "screenshot":
+                if (!_session.Windowed)
+                    throw new ScenarioFailure("screenshot needs a window (run without --headless)");
+                _session.Screenshot(c.Arg(0));
+                break;
+            case "dump":
+                _out.Write(Dump());
+                break;
+            case "echo":
+                _out.WriteLine(string.Join(' ', c.Args));
+                break;
+        }
+    }
+
+    void Pref(ScenarioCommand c)
+    {
+        switch (c.Arg(0))
+        {
+            case "int": PlayerPrefs.SetInt(c.Arg(1), int.Parse(c.Arg(2), CultureInfo.InvariantCulture)); break;
+            case "string": PlayerPrefs.SetString(c.Arg(1), c.Arg(2)); break;
+            case "delete": PlayerPrefs.DeleteKey(c.Arg(1)); break;
+        }
+    }
+
+    void Expect(ScenarioCommand c)
+    {
+        string what = c.Arg(0);
+        switch (what)
+        {
+            case "pref":
+            {
+                string? found = PrefText(c.Arg(1));
+                if (found != c.Arg(2))
+                    throw new ScenarioFailure($"expected pref {c.Arg(1)} = \"{c.Arg(2)}\", found {(found is null ? "no such key" : $"\"{found}\"")}");
+                break;
+            }
+            case "scene":
+            {
+                var name = SceneManager.GetActiveScene().name;
+                if (name != c.Arg(1))
+                    throw new ScenarioFailure($"expected scene {c.Arg(1)}, found {name}");
+                break;
+            }
+            case "active" or "inactive" or "missing":
+            {
+                var state = ObjectState(c.Arg(1));
+                if (state != what)
+                    throw new ScenarioFailure($"expected {c.Arg(1)} to be {what}, found {state}");
+                break;
+            }
+            case "text":
+            {
+                var go = Rt.Scenes.Find(c.Arg(1), includeInactive: false) ?? Rt.Scenes.Find(c.Arg(1), includeInactive: true)
+                         ?? throw new ScenarioFailure($"expected text \"{c.Arg(2)}\" on {c.Arg(1)}, found no such object");
+                var text = MemberPath.TextOf(go) ?? throw new ScenarioFailure($"{c.Arg(1)} shows no text");
+                if (text != c.Arg(2))
+                    throw new ScenarioFailure($"expected text \"{c.Arg(2)}\" on {c.Arg(1)}, found \"{text}\"");
+                break;
+            }
+            case "log":
+                if (!Log.Contains(c.Arg(1)))
+                    throw new ScenarioFailure($"expected a log line containing \"{c.Arg(1)}\", found none");
+                break;
+            case "nolog":
+                if (Log.Contains(c.Arg(1)))
+                    throw new ScenarioFailure($"expected no log line containing \"{c.Arg(1)}\", found one");
+                break;
+            case "field":
+            {
+                var value = MemberPath.Get(c.Arg(1));
+                if (!MemberPath.Compare(value, c.Arg(2), c.Arg(3), out var shown))
+                    throw new ScenarioFailure($"expected {c.Arg(1)} {c.Arg(2)} {c.Arg(3)}, found {shown}");
+                break;
+            }
+        }
+    }
+
+    void WaitFor(ScenarioCommand c)
+    {
+        double Within(int at) => c.Args.Count > at + 1 && c.Args[at] == "within" ? Num(c.Args[at + 1]) : DefaultWaitSeconds;
+        switch (c.Arg(0))
+        {
+            case "field":
+            {
+                string shown = "";
+                RunUntil(() =>
+                {
+                    try
+                    {
+                        return MemberPath.Compare(MemberPath.Get(c.Arg(1)), c.Arg(2), c.Arg(3), out shown);
+                    }
+                    catch (MemberPath.PathException e)
+                    {
+                        shown = e.Message;
+                        return false;
+                    }
+                }, Within(4), () => $"expected {c.Arg(1)} {c.Arg(2)} {c.Arg(3)} within {Within(4).ToString(CultureInfo.InvariantCulture)} s, found {shown}");
+                break;
+            }
+            case "scene":
+                RunUntil(() => SceneManager.GetActiveScene().name == c.Arg(1), Within(2),
+                    () => $"expected scene {c.Arg(1)} within {Within(2).ToString(CultureInfo.InvariantCulture)} s, found {SceneManager.GetActiveScene().name}");
+                break;
+            case "active":
+                RunUntil(() => ObjectState(c.Arg(1)) == "active", Within(2),
+                    () => $"expected {c.Arg(1)} to become active within {Within(2).ToString(CultureInfo.InvariantCulture)} s, found {ObjectState(c.Arg(1))}");
+                break;
+        }
+    }
+
+    void RunUntil(Func<bool> condition, double seconds, Func<string> failure)
+    {
+        int limit = SecondsToFrames(seconds);
+        for (int i = 0; ; i++)
+        {
+            if (condition())
+                return;
+            if (i >= limit)
+                throw new ScenarioFailure(failure());
+            _session.Step();
+        }
+    }
+
+    void Frames(int n)
+    {
+        for (int i = 0; i < n; i++)
+            _session.Step();
+    }
+
+    static int SecondsToFrames(double s) => (int)Math.Round(s / Clock.TickSeconds);
+
+    static double Num(string s) => double.Parse(s, NumberStyles.Float, CultureInfo.InvariantCulture);
+
+    static string? PrefText(string key) => PlayerPrefs.Store.TryGetText(key, out var text) ? text : null;
+
+    string ObjectState(string name)
+    {
+        if (Rt.Scenes.Find(name, includeInactive: false) is not null)
+            return "active";
+        return Rt.Scenes.Find(name, includeInactive: true) is not null ? "inactive" : "missing";
+    }
+
+    void Pointer(Vector2 at, bool pressed)
+    {
+        Rt.Input.SetPointer(at, pressed);
+        _session.Step();
+    }
+
+    /// <summary>The centre of the topmost active control of that name, checked to take the press.</summary>
+    Vector2 PressPoint(string name)
+    {
+        var candidates = new List<GameObject>();
+        if (name.Contains('/'))
+        {
+            if (Rt.Scenes.Find(name, includeInactive: false) is { } g)
+                candidates.Add(g);
+        }
+        else
+        {
+            Rt.Scenes.ForEachObject(go =>
+            {
+                if (go.name == name && go.activeInHierarchy)
+                    candidates.Add(go);
+            }, includeInactive: false);
+        }
+        if (candidates.Count == 0)
+            throw new ScenarioFailure($"no active control named {name}");
+        GameObject? blocker = null;
+        // Later in draw order is on top, so try the last first.
+        for (int i = candidates.Count - 1; i >= 0; i--)
+        {
+            if (candidates[i].transform is not RectTransform rt)
+                continue;
+            var at = Centre(rt);
+            var hit = _session.PointerTarget(at);
+            if (hit is not null && (hit == candidates[i] || hit.transform.IsChildOf(candidates[i].transform)))
+                return at;
+            blocker ??= hit;
+        }
+        throw new ScenarioFailure(blocker is null
+            ? $"{name} would not take a press at its centre (not interactable or not a control)"
+            : $"another control would take the click on {name}: {PathOf(blocker)}");
+    }
+
+    static Vector2 Centre(RectTransform rt)
+    {
+        Span<Vector3> corners = stackalloc Vector3[4];
+        rt.GetWorldCorners(corners);
+        var c = (corners[0] + corners[2]) * 0.5f;
+        return new Vector2(c.X, c.Y);
+    }
+
+    static string PathOf(GameObject go)
+    {
+        var parts = new List<string>();
+        for (var t = go.transform; t is not null; t = t.parent)
+            parts.Insert(0, t.gameObject.name);
+        return string.Join('/', parts);
+    }
+
+    string Dump()
+    {
+        var sb = new StringBuilder();
+        sb.AppendLine($"scene {SceneManager.GetActiveScene().name}");
+        foreach (var scene in Rt.Scenes.Loaded())
+            foreach (var root in scene.GetRootGameObjects())
+                DumpObject(sb, root, 1);
+        return sb.ToString();
+    }
+
+    static void DumpObject(StringBuilder sb, GameObject go, int depth)
+    {
+        sb.Append(' ', depth * 2).Append(go.activeSelf ? "+ " : "- ").Append(go.name);
+        if (MemberPath.TextOf(go) is { } text)
+            sb.Append(" \"").Append(text.Replace("\n", "\\n")).Append('"');
+        sb.AppendLine();
+        foreach (var c in go.transform.Children)
+            DumpObject(sb, c.gameObject, depth + 1);
+    }
+}

@@ -1,0 +1,14 @@
+using Wakeline.Engine.Core;
+
+namespace Wakeline.Game.Scenes;
+
+/// <summary>The build list: every scene of the game in build order.</summary>
+public static class GameScenes
+{
+    public const string Showcase = "Showcase";
+
+    public static void Register(SceneRegistry registry)
+    {
+        registry.Register(Showcase, ShowcaseScene.Build);
+    }
+}

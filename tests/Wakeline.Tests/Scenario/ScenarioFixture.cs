@@ -1,0 +1,56 @@
+using Wakeline.Desktop.Scenario;
+using Wakeline.Engine.Core;
+using Wakeline.Engine.Diagnostics;
+using Wakeline.Engine.Storage;
+
+namespace Wakeline.Tests.Scenario;
+
+/// <summary>A counter the scripts can read, set and call.</summary>
+public sealed class ScriptTarget : Component
+{
+    public static ScriptTarget? Instance;
+    public int Count;
+    public string Label = "idle";
+    public GameObject? Child;
+    public readonly List<GameObject> Marks = new();
+
+    protected internal override void Awake() => Instance = this;
+    protected internal override void OnDestroy() { if (Instance == this) Instance = null; }
+    protected internal override void Update() => Count++;
+
+    public void Rename(string label, int bump)
+    {
+        Label = label;
+        Count += bump;
+        Log.Debug("renamed " + label);
+    }
+
+    public void LoadNext() => SceneManager.LoadScene("Second");
+}
+
+/// <summary>Runs a script headless against two tiny scenes and keeps what it printed.</summary>
+public static class ScenarioFixture
+{
+    public static (int Code, string Output) Run(string script)
+    {
+        MainThread.Clear();
+        Log.ClearHistory();
+        PlayerPrefs.Use(Preferences.InMemory());
+        var rt = new Runtime();
+        rt.Scenes.Registry.Register("First", () =>
+        {
+            var go = new GameObject("Target");
+            var t = go.AddComponent<ScriptTarget>();
+            var child = new GameObject("Hidden");
+            child.transform.SetParent(go.transform);
+            child.SetActive(false);
+            t.Child = child;
+            t.Marks.Add(child);
+        });
+        rt.Scenes.Registry.Register("Second", () => new GameObject("InSecond"));
+        var output = new StringWriter();
+        var session = new HeadlessSession(rt, "First", _ => null);
+        int code = new ScenarioRunner(session, output).Run(script);
+        return (code, output.ToString());
+    }
+}
