@@ -1,0 +1,26 @@
+namespace Wakeline.Game.Core;
+
+/// <summary>The preference keys of the player's progress.</summary>
+public static class ProgressKeys
+{
+    public const string PlayerPref = "PlayerPref";
+    public const string TotalCoins = "TotalCoins";
+    public const string LevelNumber = "LevelNumber";
+    public const string BoatNames = "BoatNames";
+    public const string WatchUnlockPrefix = "watchUnlock";
+    public const string UPGRADES = "UPGRADES";
+    public const string CHAMPIONSHIPS = "CHAMPIONSHIPS";
+    public const string SoundOn = "soundON";
+    public const string MusicOn = "musicON";
+    public const string LanguageIndex = "LanguageIndex";
+    public const string TotalUnlockedLevelsA = "TotalUnlockedLevelsA";
+
+    /// <summary>The name the first boat carries on a fresh install.</summary>
+    public const string FirstBoatName = "Boat Qween";
+
+    public const int BoatCount = 10;
+    public const int ChampionshipCount = 4;
+
+    /// <summary>"watchUnlock1" … "watchUnlock9".</summary>
+    public static string WatchUnlock(int boat) => WatchUnlockPrefix + boat.ToString(System.Globalization.CultureInfo.InvariantCulture);
+}
