@@ -1,0 +1,9 @@
+namespace Wakeline.SoundGen.Dsp;
+
+public enum Waveform
+{
+    Sine,
+    Saw,
+    Square,
+    Triangle,
+}
