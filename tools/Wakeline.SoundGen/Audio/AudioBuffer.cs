@@ -38,6 +38,15 @@ public sealed class AudioBuffer
         return new AudioBuffer(sampleRate, [left, right]);
     }
 
+    /// <summary>Equal-weight downmix, for beds where stereo width is not worth the bytes.</summary>
+    public AudioBuffer ToMono()
+    {
+        if (ChannelCount == 1) return this;
+        var mono = new float[Length];
+        for (int i = 0; i < Length; i++) mono[i] = 0.5f * (_channels[0][i] + _channels[1][i]);
+        return FromMono(SampleRate, mono);
+    }
+
     /// <summary>Copy of the frames [start, start + count).</summary>
     public AudioBuffer Slice(int start, int count)
     {

@@ -27,7 +27,7 @@ public static class CoinChime
         {
             double t = i / (double)SampleRate;
             double gate = length < 0.1 ? Math.Clamp((length - t) / 0.008, 0, 1) : 1;
-            double env = Envelope.Hit(t, 0.001, length < 0.1 ? 0.2 : 0.16) * gate;
+            double env = Envelope.Hit(t, 0.001, length < 0.1 ? 0.2 : 0.16) * gate * Envelope.Close(t, length);
             double fm = Math.Sin(2 * Math.PI * hz * t + 1.3 * Math.Exp(-t / 0.05) * Math.Sin(2 * Math.PI * hz * 2.01 * t));
             double shimmer = Math.Sin(2 * Math.PI * hz * 2.76 * t) * Math.Exp(-t / 0.05);
             double s = 0.35 * lp.LowPass(square.Next(hz)) + 0.6 * fm + 0.15 * shimmer;

@@ -65,7 +65,7 @@ public static class EngineLoop
                 for (int i = 0; i < len && start + i < left.Length; i++)
                 {
                     double t = i / (double)SampleRate;
-                    double s = lp.LowPass(rng.Bipolar()) * Envelope.Hit(t, 0.006, 0.05) * level * 2.2;
+                    double s = lp.LowPass(rng.Bipolar()) * Envelope.Hit(t, 0.006, 0.05) * Envelope.Close(t, 0.25) * level * 2.2;
                     left[start + i] += (float)(s * (1 - pan) * 0.5 * 2);
                     right[start + i] += (float)(s * (1 + pan) * 0.5 * 2);
                 }

@@ -85,7 +85,7 @@ public static class EngineStart
                 phase += 2 * Math.PI * (40 + 45 * Math.Exp(-t / 0.02)) / SampleRate;
                 double thump = Math.Sin(phase) * Envelope.Hit(t, 0.002, 0.045);
                 double crack = bp.BandPass(rng.Bipolar()) * Envelope.Hit(t, 0.001, 0.025);
-                output[start + i] += (float)((0.8 * thump + 0.6 * crack) * level[k]);
+                output[start + i] += (float)((0.8 * thump + 0.6 * crack) * level[k] * Envelope.Close(t, 0.18));
             }
         }
     }

@@ -7,6 +7,12 @@ public static class Envelope
     public static double Hit(double t, double attack, double tau) =>
         t < 0 ? 0 : t < attack ? t / attack : Math.Exp(-(t - attack) / tau);
 
+    /// <summary>
+    /// Closing window for a voice rendered over a fixed span: 1 until the last fifth, then a smooth fall
+    /// to exactly zero at <paramref name="length"/>, so a voice never stops on a step.
+    /// </summary>
+    public static double Close(double t, double length) => SmoothStep((length - t) / (0.2 * length));
+
     public static double SmoothStep(double x)
     {
         x = Math.Clamp(x, 0, 1);

@@ -10,7 +10,7 @@ public sealed class FmBellSprinkle(int sampleRate)
         {
             double t = i / (double)sampleRate;
             double mod = 0.8 * Math.Exp(-t / 0.03) * Math.Sin(2 * Math.PI * hz * 1.41 * t);
-            double s = Math.Sin(2 * Math.PI * hz * t + mod) * Envelope.Hit(t, 0.001, 0.07);
+            double s = Math.Sin(2 * Math.PI * hz * t + mod) * Envelope.Hit(t, 0.001, 0.07) * Envelope.Close(t, 0.35);
             output[start + i] += (float)(s * level);
         }
     }

@@ -37,7 +37,7 @@ public static class Impact
             bp.Set(rng.Range(900, 2200), 2.5);
             double level = rng.Range(0.08, 0.18);
             for (int i = 0; i < (int)(0.03 * SampleRate) && at + i < n; i++)
-                output[at + i] += (float)(bp.BandPass(rng.Bipolar()) * Envelope.Hit(i / (double)SampleRate, 0.0005, 0.006) * level);
+                output[at + i] += (float)(bp.BandPass(rng.Bipolar()) * Envelope.Hit(i / (double)SampleRate, 0.0005, 0.006) * Envelope.Close(i / (double)SampleRate, 0.03) * level);
         }
         return AudioBuffer.FromMono(SampleRate, output);
     }

@@ -41,7 +41,7 @@ public static class Purchase
             double ka = click.BandPass(noise) * Envelope.Hit(t, 0.0003, 0.008) * 0.9;
             double drawer = t < 0.05 ? 0 : Math.Sin(phase) * Envelope.Hit(t - 0.05, 0.002, 0.03) * 0.6;
             if (t >= 0.05) phase += 2 * Math.PI * (150 + 60 * Math.Exp(-(t - 0.05) / 0.01)) / SampleRate;
-            output[i] += (float)(ka + drawer);
+            output[i] += (float)((ka + drawer) * Envelope.Close(t, 0.12));
         }
     }
 
@@ -54,7 +54,7 @@ public static class Purchase
             double s = 0;
             for (int k = 0; k < BellRatios.Length; k++)
                 s += BellLevels[k] * Math.Sin(2 * Math.PI * hz * BellRatios[k] * t) * Math.Exp(-t / (0.35 / (1 + 0.6 * k)));
-            output[start + i] += (float)(s * Math.Min(1, t / 0.0008) * level * 0.45);
+            output[start + i] += (float)(s * Math.Min(1, t / 0.0008) * Envelope.Close(t, 1.1) * level * 0.45);
         }
     }
 }

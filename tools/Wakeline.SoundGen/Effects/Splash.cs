@@ -29,7 +29,7 @@ public static class Splash
             double slap = Math.Sin(phase) * Envelope.Hit(t, 0.002, 0.07) * 0.9;
             double noise = rng.Bipolar();
             body.Set(350 + 2600 * Math.Exp(-t / 0.18), 0.9);
-            double texture = 0.6 + 0.4 * Math.Tanh(10 * grain.Process(rng.Bipolar()));
+            double texture = 0.6 + 0.4 * Math.Tanh(20 * grain.Process(rng.Bipolar()));
             double wash = body.BandPass(noise) * Envelope.Hit(t, 0.004, 0.28) * texture * 1.1;
             double hiss = spray.HighPass(noise) * Envelope.Hit(t, 0.003, 0.12) * 0.45;
             output[i] = (float)(slap + wash + hiss);

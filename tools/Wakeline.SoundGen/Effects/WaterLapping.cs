@@ -44,33 +44,42 @@ public static class WaterLapping
         {
             double cycles = i / (double)loop;
             double breathe = 0.7 + 0.2 * Math.Sin(2 * Math.PI * (2 * cycles + phase)) + 0.1 * Math.Sin(2 * Math.PI * (5 * cycles + 2 * phase));
-            output[i] = (float)(lp2.LowPass(lp.LowPass(noise[i])) * breathe * 0.9);
+            output[i] = (float)(lp2.LowPass(lp.LowPass(noise[i])) * breathe * 0.45);
         }
         return output;
     }
 
-    /// <summary>One lap: band-passed noise rising in pitch as the wave climbs the hull, with a gurgling texture.</summary>
+    /// <summary>
+    /// One lap: two resonant bands of noise that climb as the wave rises up the hull and wander as it
+    /// sloshes, with a gurgling texture and only a trace of fizz on top.
+    /// </summary>
     private static void AddLap(float[] left, float[] right, int offset, int index)
     {
         var (at, size, pan) = Laps[index];
         var rng = new Rng(310 + (ulong)index);
-        var bp = new Svf(SampleRate);
+        var slosh = new Svf(SampleRate);
+        var upper = new Svf(SampleRate);
         var fizz = new Svf(SampleRate);
-        fizz.Set(2400, 0.7);
+        fizz.Set(3200, 0.8);
+        var wander = new OnePole(SampleRate, 9);
         var gurgle = new OnePole(SampleRate, 28);
         double rise = rng.Range(0.18, 0.3);
         double fall = rng.Range(0.45, 0.75) * (0.7 + 0.5 * size);
-        double baseHz = rng.Range(320, 480);
+        double baseHz = rng.Range(260, 420);
         int start = offset + (int)(at * SampleRate);
-        int len = (int)((rise + fall * 4) * SampleRate);
+        double seconds = rise + fall * 5;
+        int len = (int)(seconds * SampleRate);
         for (int i = 0; i < len && start + i < left.Length; i++)
         {
             double t = i / (double)SampleRate;
-            double env = t < rise ? Envelope.Swell(t / rise * 0.5) : Math.Exp(-(t - rise) / fall);
-            bp.Set(baseHz * (1 + 0.9 * Envelope.SmoothStep(t / (rise + 0.2))), 1.4);
+            double env = (t < rise ? Envelope.Swell(t / rise * 0.5) : Math.Exp(-(t - rise) / fall)) * Envelope.Close(t, seconds);
+            double drift = Math.Tanh(40 * wander.Process(rng.Bipolar()));
+            double centre = baseHz * (1 + 0.9 * Envelope.SmoothStep(t / (rise + 0.2))) * (1 + 0.22 * drift);
+            slosh.Set(centre, 2.0);
+            upper.Set(centre * 2.3, 2.4);
             double noise = rng.Bipolar();
-            double texture = 0.55 + 0.45 * Math.Tanh(8 * gurgle.Process(rng.Bipolar()));
-            double s = (bp.BandPass(noise) + 0.18 * fizz.HighPass(noise) * env) * env * texture * size * 0.9;
+            double texture = 0.5 + 0.5 * Math.Tanh(25 * gurgle.Process(rng.Bipolar()));
+            double s = (slosh.BandPass(noise) + 0.45 * upper.BandPass(noise) + 0.06 * fizz.BandPass(noise)) * env * texture * size * 1.2;
             left[start + i] += (float)(s * (1 - pan));
             right[start + i] += (float)(s * (1 + pan));
         }
@@ -80,7 +89,7 @@ public static class WaterLapping
         {
             int when = start + (int)((rise + rng.Range(0.05, 0.9)) * SampleRate);
             double hz = rng.Range(700, 1900);
-            double level = rng.Range(0.02, 0.06) * size;
+            double level = rng.Range(0.03, 0.08) * size;
             var target = rng.NextDouble() < 0.5 + pan * 0.4 ? right : left;
             Bubble.Add(target, when, SampleRate, hz, rng.Range(0.008, 0.02), level);
         }

@@ -6,7 +6,7 @@ namespace Wakeline.SoundGen.Music;
 
 /// <summary>
 /// Loading-screen bed: a breathing Dmaj9 pad whose oscillators complete whole cycles every loop, with a
-/// slow music-box figure drifting through a long reverb. Eight seconds, seamless.
+/// slow music-box figure drifting through a long reverb. Eight seconds, seamless, mono to save space.
 /// </summary>
 public static class LoadingBed
 {
@@ -49,7 +49,7 @@ public static class LoadingBed
             for (int i = 0; i < figure.Length; i++)
                 box.Play(bells.Samples, pass * loop + i * SampleRate, Pitch.Hz(Pitch.Parse(figure[i])), 0, i % 2 == 0 ? 0.7f : 0.5f);
         }
-        return Looping.KeepLastPass(mixer.Mix(), loop);
+        return Looping.KeepLastPass(mixer.Mix(), loop).ToMono();
     }
 
     /// <summary>Slow swell, two breaths per loop so it repeats exactly.</summary>

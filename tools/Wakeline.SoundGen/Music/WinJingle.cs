@@ -12,7 +12,7 @@ public static class WinJingle
 {
     public const int SampleRate = 32000;
     private const double Bpm = 120;
-    private const double LengthSeconds = 4.8;
+    private const double LengthSeconds = 5.2;
 
     private static readonly SynthPatch Brass = new()
     {
@@ -25,7 +25,7 @@ public static class WinJingle
     [
         new(0.0, 0.28, Pitch.Parse("G4"), 0.8f), new(1 / 3.0, 0.28, Pitch.Parse("C5"), 0.85f), new(2 / 3.0, 0.28, Pitch.Parse("E5"), 0.9f),
         new(1.0, 0.9, Pitch.Parse("G5"), 1f), new(2.0, 0.45, Pitch.Parse("E5"), 0.85f), new(2.5, 0.45, Pitch.Parse("G5"), 0.9f),
-        new(3.0, 2.2, Pitch.Parse("C6"), 1f),
+        new(3.0, 3.2, Pitch.Parse("C6"), 1f),
     ];
 
     private static readonly Chord[] Harmony =
@@ -33,7 +33,7 @@ public static class WinJingle
         Chord.Of(1.0, 1.0, "C2", "C4 E4 G4"),
         Chord.Of(2.0, 0.5, "F2", "C4 F4 A4"),
         Chord.Of(2.5, 0.5, "G2", "D4 G4 B4"),
-        Chord.Of(3.0, 2.2, "C2", "C4 E4 G4 C5"),
+        Chord.Of(3.0, 3.2, "C2", "C4 E4 G4 C5"),
     ];
 
     public static AudioBuffer Render()
