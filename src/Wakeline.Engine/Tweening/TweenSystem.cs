@@ -1,0 +1,205 @@
+using Wakeline.Engine.Core;
+
+namespace Wakeline.Engine.Tweening;
+
+/// <summary>
+/// Runs every tween of one engine in the animation phase of each tick. Tweens are pooled and kept
+/// in one list; a tween stopped while the list is being walked is only marked, and the list is
+/// compacted after the walk, so stopping and starting tweens from their own callbacks is safe.
+/// </summary>
+public sealed class TweenSystem : ITickSystem
+{
+    readonly List<ActiveTween> _tweens = new();
+    readonly Stack<ActiveTween> _pool = new();
+    int _walking;
+    bool _anyDead;
+
+    internal Runtime Runtime { get; }
+
+    public TickPhase Phase => TickPhase.Animation;
+
+    TweenSystem(Runtime runtime)
+    {
+        Runtime = runtime;
+        runtime.ObjectDestroyed += OnObjectDestroyed;
+    }
+
+    /// <summary>The engine's tween system, added on first use; calling it again returns the same one.</summary>
+    public static TweenSystem Install(Runtime runtime)
+    {
+        var system = runtime.GetSystem<TweenSystem>();
+        if (system is null)
+        {
+            system = new TweenSystem(runtime);
+            runtime.AddSystem(system);
+        }
+        return system;
+    }
+
+    internal static TweenSystem Current => Install(Runtime.Current);
+
+    /// <summary>Tweens alive in this engine, waiting out their delay or running.</summary>
+    public int ActiveCount
+    {
+        get
+        {
+            int n = 0;
+            foreach (var t in _tweens)
+                if (!t.Dead)
+                    n++;
+            return n;
+        }
+    }
+
+    /// <summary>Tweens of <paramref name="go"/> (and of its descendants, when asked), waiting or running.</summary>
+    public int Count(GameObject go, bool includeChildren = false)
+    {
+        int n = 0;
+        foreach (var t in _tweens)
+            if (!t.Dead && Owns(go, t, includeChildren))
+                n++;
+        return n;
+    }
+
+    /// <summary>Remove every tween of <paramref name="go"/> (and of its descendants, when asked) where it stands.</summary>
+    public void Stop(GameObject go, bool includeChildren = false)
+    {
+        foreach (var t in _tweens)
+            if (!t.Dead && Owns(go, t, includeChildren))
+                MarkDead(t);
+        CompactIfIdle();
+    }
+
+    public void Tick(Runtime runtime)
+    {
+        var clock = Runtime.Clock;
+        _walking++;
+        try
+        {
+            // Tweens started by callbacks during the walk take their first step next tick.
+            int n = _tweens.Count;
+            for (int i = 0; i < n; i++)
+            {
+                var t = _tweens[i];
+                if (t.Dead)
+                    continue;
+                if (t.Owner.IsDestroyed)
+                {
+                    MarkDead(t);
+                    continue;
+                }
+                // An inactive object's tweens wait, their clocks stopped.
+                if (!t.Owner.activeInHierarchy)
+                    continue;
+                float dt = t.IgnoreTimeScale ? clock.unscaledDeltaTime : clock.deltaTime;
+                if (dt > 0f)
+                    t.Advance(dt);
+            }
+        }
+        finally
+        {
+            _walking--;
+        }
+        CompactIfIdle();
+    }
+
+    internal ActiveTween Rent()
+    {
+        var t = _pool.Count > 0 ? _pool.Pop() : new ActiveTween();
+        t.Dead = false;
+        return t;
+    }
+
+    internal TweenHandle Add(ActiveTween t)
+    {
+        _tweens.Add(t);
+        return new TweenHandle(t);
+    }
+
+    internal void Kill(ActiveTween t)
+    {
+        if (t.Dead)
+            return;
+        MarkDead(t);
+        CompactIfIdle();
+    }
+
+    /// <summary>
+    /// A tween whose delay just ended takes its channels from the older running tweens of its
+    /// object: a move of x replaces a running move of x, and leaves that move's y running.
+    /// Tweens still waiting out a delay are left alone; they take over when they start.
+    /// </summary>
+    internal void TakeOver(ActiveTween fresh)
+    {
+        foreach (var old in _tweens)
+        {
+            if (old == fresh || old.Dead || !old.Begun || old.Owner != fresh.Owner)
+                continue;
+            if (IsValueKind(fresh.Kind))
+            {
+                if (old.Kind == fresh.Kind && SameValueTarget(old, fresh))
+                    MarkDead(old);
+                continue;
+            }
+            var shared = old.Channels & fresh.Channels;
+            if (shared == TweenChannels.None)
+                continue;
+            old.Channels &= ~shared;
+            if (old.Channels != TweenChannels.None && (old.Kind == TweenKind.Move || old.Kind == TweenKind.Scale))
+                old.Axes = AxesOf(old.Kind, old.Channels);
+            else
+                MarkDead(old);
+        }
+    }
+
+    static bool IsValueKind(TweenKind k) => k is TweenKind.Float or TweenKind.Vector or TweenKind.Color;
+
+    // Two value tweens fight when they feed the same method of the same object, or the same delegate.
+    static bool SameValueTarget(ActiveTween a, ActiveTween b)
+    {
+        if (a.UpdateName is not null && a.UpdateName == b.UpdateName && a.UpdateTarget == b.UpdateTarget)
+            return true;
+        return a.UpdateAction is not null && a.UpdateAction.Equals(b.UpdateAction);
+    }
+
+    internal static int AxesOf(TweenKind kind, TweenChannels channels) => kind == TweenKind.Scale
+        ? (int)(channels & TweenChannels.Scale) >> 3
+        : (int)(channels & TweenChannels.Position);
+
+    static bool Owns(GameObject go, ActiveTween t, bool includeChildren) =>
+        t.Owner == go || (includeChildren && t.Owner.transform.IsChildOf(go.transform));
+
+    void OnObjectDestroyed(GameObject go)
+    {
+        if (_tweens.Count > 0)
+            Stop(go);
+    }
+
+    void MarkDead(ActiveTween t)
+    {
+        t.Dead = true;
+        _anyDead = true;
+    }
+
+    void CompactIfIdle()
+    {
+        if (_walking > 0 || !_anyDead)
+            return;
+        _anyDead = false;
+        int w = 0;
+        for (int r = 0; r < _tweens.Count; r++)
+        {
+            var t = _tweens[r];
+            if (t.Dead)
+            {
+                t.Recycle();
+                _pool.Push(t);
+            }
+            else
+            {
+                _tweens[w++] = t;
+            }
+        }
+        _tweens.RemoveRange(w, _tweens.Count - w);
+    }
+}

@@ -1,0 +1,10 @@
+using Wakeline.Engine.Core;
+using Wakeline.Engine.Graphics;
+
+namespace Wakeline.Tests.Tweening;
+
+/// <summary>The smallest fadeable graphic.</summary>
+public sealed class FadeProbe : Component, IHasAlpha
+{
+    public float alpha { get; set; } = 1f;
+}
