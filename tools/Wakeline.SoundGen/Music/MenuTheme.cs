@@ -86,14 +86,11 @@ public static class MenuTheme
 
         return LoopSong.Render(mixer, loop, offset =>
         {
-            var kit = new
-            {
-                Kick = new Kick(SampleRate, SoftKick, 11),
-                Clap = new Clap(SampleRate, 12, centreHz: 1250, tail: 0.2),
-                Shaker = new Shaker(SampleRate, 13, decay: 0.07),
-                Hat = new HiHat(SampleRate, 14, decay: 0.16, metal: 0.35, highPassHz: 7500),
-                Human = new Rng(15),
-            };
+            var kickDrum = new Kick(SampleRate, SoftKick, 11);
+            var clapDrum = new Clap(SampleRate, 12, centreHz: 1250, tail: 0.2);
+            var shakerDrum = new Shaker(SampleRate, 13, decay: 0.07);
+            var openHat = new HiHat(SampleRate, 14, decay: 0.16, metal: 0.35, highPassHz: 7500);
+            var human = new Rng(15);
             var bassSynth = new SubtractiveSynth(SampleRate, BassPatch, 21);
             var padSynthL = new SupersawPad(SampleRate, 22, new Adsr(0.35, 1.2, 0.8, 0.6), cutoffHz: 1500, spreadCents: 14);
             var padSynthR = new SupersawPad(SampleRate, 23, new Adsr(0.35, 1.2, 0.8, 0.6), cutoffHz: 1500, spreadCents: 11);
@@ -106,12 +103,12 @@ public static class MenuTheme
             {
                 bool last = bar == Bars - 1;
                 string kickPattern = last ? "X...x...X...x.x." : "X...x...X...x...";
-                Sequencer.Pattern(kit.Kick, kick, tl, kickPattern, bar, offset);
+                Sequencer.Pattern(kickDrum, kick, tl, kickPattern, bar, offset);
                 foreach (var (step, _) in DrumPattern.Hits(kickPattern))
                     kickHits.Add(offset + tl.Sample(bar * 4 + step * 0.25));
-                Sequencer.Pattern(kit.Clap, clap, tl, bar % 8 == 7 ? "....X.......X.xx" : "....X.......X...", bar, offset, 1, kit.Human);
-                Sequencer.Pattern(kit.Shaker, shaker, tl, "xoXoxoXoxoXoxoXo", bar, offset, 1, kit.Human);
-                Sequencer.Pattern(kit.Hat, hat, tl, "..x...x...x...x.", bar, offset, 1, kit.Human);
+                Sequencer.Pattern(clapDrum, clap, tl, bar % 8 == 7 ? "....X.......X.xx" : "....X.......X...", bar, offset, 1, human);
+                Sequencer.Pattern(shakerDrum, shaker, tl, "xoXoxoXoxoXoxoXo", bar, offset, 1, human);
+                Sequencer.Pattern(openHat, hat, tl, "..x...x...x...x.", bar, offset, 1, human);
                 if (last)
                 {
                     var fill = new[] { (12, 196.0), (13, 164.8), (14, 146.8), (15, 123.5) };
@@ -127,8 +124,8 @@ public static class MenuTheme
                 foreach (int m in padNotes)
                 {
                     double gate = tl.Seconds(chord.Beats) - 0.05;
-                    padSynthL.Play(padL.Samples, offset + tl.Sample(chord.Beat), Pitch.Hz(m + 12), gate, 0.55f);
-                    padSynthR.Play(padR.Samples, offset + tl.Sample(chord.Beat), Pitch.Hz(m + 12), gate, 0.55f);
+                    padSynthL.Play(padL.Samples, offset + tl.Sample(chord.Beat), Pitch.Hz(m), gate, 0.6f);
+                    padSynthR.Play(padR.Samples, offset + tl.Sample(chord.Beat), Pitch.Hz(m), gate, 0.6f);
                 }
                 PlayStrums(stringsL, strumL, tl, chord, offset, 0);
                 PlayStrums(stringsR, strumR, tl, chord, offset, (int)(0.011 * SampleRate));

@@ -82,7 +82,7 @@ public static class WinJingle
         new Crash(SampleRate, 75, decay: 3.0).Hit(crash.Samples, tl.Sample(3.0), 1f);
 
         var bell = new FmBell(SampleRate, ratio: 3.5, index: 1.4, ring: 1.6);
-        string[] sparkle = ["C6", "E6", "G6", "C7", "E7", "G7", "C8"];
+        string[] sparkle = ["C6", "E6", "G6", "C7", "E7", "G7"];
         for (int i = 0; i < sparkle.Length; i++)
             bell.Play(glock.Samples, tl.Sample(3.0 + i * 0.125), Pitch.Hz(Pitch.Parse(sparkle[i])), 0, 0.9f - i * 0.07f);
 
