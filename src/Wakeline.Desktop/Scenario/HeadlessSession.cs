@@ -7,6 +7,7 @@ namespace Wakeline.Desktop.Scenario;
 public sealed class HeadlessSession(Runtime runtime, string firstScene, Func<Vector2, GameObject?> pointerTarget) : IGameSession
 {
     bool _started;
+    bool _reportedFirstTick;
 
     public Runtime Runtime { get; } = runtime;
     public bool Windowed => false;
@@ -23,6 +24,11 @@ public sealed class HeadlessSession(Runtime runtime, string firstScene, Func<Vec
     {
         EnsureStarted();
         Runtime.Tick();
+        if (!_reportedFirstTick)
+        {
+            _reportedFirstTick = true;
+            StartupClock.ReportFirstTick();
+        }
     }
 
     public void Screenshot(string path) => throw new ScenarioFailure("screenshot needs a window (run without --headless)");

@@ -3,6 +3,17 @@ namespace Wakeline.Engine.Core;
 /// <summary>Facts about the running game and the few requests it makes of its host.</summary>
 public static class Application
 {
+    // Declared first: the language default below is computed from it when the class loads.
+    static readonly Dictionary<string, string> LanguageNames = new(StringComparer.OrdinalIgnoreCase)
+    {
+        ["en"] = "English", ["de"] = "German", ["fr"] = "French", ["es"] = "Spanish", ["it"] = "Italian",
+        ["pt"] = "Portuguese", ["ru"] = "Russian", ["ja"] = "Japanese", ["ko"] = "Korean", ["zh"] = "Chinese",
+        ["tr"] = "Turkish", ["ar"] = "Arabic", ["hi"] = "Hindi", ["nl"] = "Dutch", ["pl"] = "Polish",
+        ["id"] = "Indonesian", ["th"] = "Thai", ["vi"] = "Vietnamese", ["sv"] = "Swedish", ["da"] = "Danish",
+        ["fi"] = "Finnish", ["nb"] = "Norwegian", ["no"] = "Norwegian", ["cs"] = "Czech", ["el"] = "Greek",
+        ["he"] = "Hebrew", ["hu"] = "Hungarian", ["ro"] = "Romanian", ["uk"] = "Ukrainian",
+    };
+
     public static string version { get; set; } = "1.0.0";
     public static string identifier { get; set; } = "com.wakeline.boatrace";
     public static string productName { get; set; } = "Wakeline";
@@ -18,15 +29,6 @@ public static class Application
     /// <summary>End the run after the current tick.</summary>
     public static void Quit() => Runtime.Current.QuitRequested = true;
 
-    static readonly Dictionary<string, string> LanguageNames = new(StringComparer.OrdinalIgnoreCase)
-    {
-        ["en"] = "English", ["de"] = "German", ["fr"] = "French", ["es"] = "Spanish", ["it"] = "Italian",
-        ["pt"] = "Portuguese", ["ru"] = "Russian", ["ja"] = "Japanese", ["ko"] = "Korean", ["zh"] = "Chinese",
-        ["tr"] = "Turkish", ["ar"] = "Arabic", ["hi"] = "Hindi", ["nl"] = "Dutch", ["pl"] = "Polish",
-        ["id"] = "Indonesian", ["th"] = "Thai", ["vi"] = "Vietnamese", ["sv"] = "Swedish", ["da"] = "Danish",
-        ["fi"] = "Finnish", ["nb"] = "Norwegian", ["no"] = "Norwegian", ["cs"] = "Czech", ["el"] = "Greek",
-        ["he"] = "Hebrew", ["hu"] = "Hungarian", ["ro"] = "Romanian", ["uk"] = "Ukrainian",
-    };
 
     /// <summary>The English name of a locale such as "de_DE.UTF-8"; English when unknown.</summary>
     public static string LanguageFromLocale(string? locale)
