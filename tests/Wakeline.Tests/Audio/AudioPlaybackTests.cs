@@ -1,0 +1,180 @@
+using Wakeline.Engine.Audio;
+using Wakeline.Engine.Core;
+using static Wakeline.Tests.Audio.AudioHarness;
+
+namespace Wakeline.Tests.Audio;
+
+/// <summary>Sound runs in unscaled time: a clip lasts its length in real ticks whatever the time scale.</summary>
+public sealed class AudioPlaybackTests
+{
+    [Theory]
+    [InlineData(1f, 1f, 30)]
+    [InlineData(0f, 1f, 30)]
+    [InlineData(0.25f, 1f, 30)]
+    [InlineData(4f, 1f, 30)]
+    [InlineData(1f, 2f, 15)]
+    [InlineData(0f, 0.5f, 60)]
+    public void A_one_off_clip_stops_after_its_length_in_unscaled_ticks(float timeScale, float pitch, int expectedTicks)
+    {
+        var h = new AudioHarness();
+        Time.timeScale = timeScale;
+        var source = SourceWith(ClipOfTicks(30));
+        source.pitch = pitch;
+
+        source.Play();
+        Assert.True(source.isPlaying);
+        h.Ticks(expectedTicks - 1);
+        Assert.True(source.isPlaying);
+        Assert.Equal((expectedTicks - 1) / 60.0 * pitch, source.time, 3);
+        h.Ticks(1);
+        Assert.False(source.isPlaying);
+        Assert.Equal(0f, source.time);
+    }
+
+    [Fact]
+    public void A_looping_clip_keeps_playing_and_goes_round()
+    {
+        var h = new AudioHarness();
+        var source = SourceWith(ClipOfTicks(30), loop: true);
+
+        source.Play();
+        h.Ticks(30 * 3 + 12);
+
+        Assert.True(source.isPlaying);
+        Assert.Equal(0.2, source.time, 3);
+    }
+
+    [Fact]
+    public void Turning_loop_off_lets_the_clip_run_out_at_its_end()
+    {
+        var h = new AudioHarness();
+        var source = SourceWith(ClipOfTicks(30), loop: true);
+        source.Play();
+        h.Ticks(40);
+
+        source.loop = false;
+        h.Ticks(19);
+        Assert.True(source.isPlaying);
+        h.Ticks(1);
+        Assert.False(source.isPlaying);
+    }
+
+    [Fact]
+    public void Stop_rewinds_and_play_starts_over()
+    {
+        var h = new AudioHarness();
+        var source = SourceWith(ClipOfTicks(30));
+        source.Play();
+        h.Ticks(20);
+
+        source.Stop();
+        Assert.False(source.isPlaying);
+        Assert.Equal(0f, source.time);
+        h.Ticks(5);
+        Assert.False(source.isPlaying);
+
+        source.Play();
+        h.Ticks(29);
+        Assert.True(source.isPlaying);
+        source.Play();
+        h.Ticks(29);
+        Assert.True(source.isPlaying);
+        h.Ticks(1);
+        Assert.False(source.isPlaying);
+    }
+
+    [Fact]
+    public void Pause_holds_the_clip_until_unpaused()
+    {
+        var h = new AudioHarness();
+        var source = SourceWith(ClipOfTicks(30));
+        source.Play();
+        h.Ticks(10);
+
+        source.Pause();
+        h.Ticks(100);
+        Assert.False(source.isPlaying);
+        Assert.Equal(10 / 60.0, source.time, 3);
+
+        source.UnPause();
+        Assert.True(source.isPlaying);
+        h.Ticks(19);
+        Assert.True(source.isPlaying);
+        h.Ticks(1);
+        Assert.False(source.isPlaying);
+    }
+
+    [Fact]
+    public void The_listener_pause_holds_time_but_the_source_still_counts_as_playing()
+    {
+        var h = new AudioHarness();
+        var source = SourceWith(ClipOfTicks(30));
+        source.Play();
+        h.Ticks(10);
+
+        AudioListener.pause = true;
+        h.Ticks(100);
+        Assert.True(source.isPlaying);
+        Assert.Equal(10 / 60.0, source.time, 3);
+        Assert.True(h.Backend.IsGloballyPaused);
+
+        AudioListener.pause = false;
+        h.Ticks(19);
+        Assert.True(source.isPlaying);
+        h.Ticks(1);
+        Assert.False(source.isPlaying);
+    }
+
+    [Fact]
+    public void Changing_the_clip_stops_the_old_one()
+    {
+        var h = new AudioHarness();
+        var source = SourceWith(ClipOfTicks(30, "first"), loop: true);
+        source.Play();
+        h.Ticks(5);
+
+        source.clip = ClipOfTicks(10, "second");
+
+        Assert.False(source.isPlaying);
+        Assert.Equal(0, h.Backend.VoiceCount);
+        source.Play();
+        Assert.Equal("second", h.Backend.GetClip(source.MainVoice)!.name);
+    }
+
+    [Fact]
+    public void Nothing_plays_without_a_clip_or_on_a_disabled_source()
+    {
+        var h = new AudioHarness();
+        var empty = Source("empty");
+        empty.Play();
+        Assert.False(empty.isPlaying);
+
+        var disabled = SourceWith(ClipOfTicks(30));
+        disabled.enabled = false;
+        disabled.Play();
+        disabled.PlayOneShot(ClipOfTicks(30));
+        Assert.False(disabled.isPlaying);
+
+        var inactive = SourceWith(ClipOfTicks(30));
+        inactive.gameObject.SetActive(false);
+        inactive.Play();
+        Assert.False(inactive.isPlaying);
+        Assert.Equal(0, h.Backend.VoiceCount);
+    }
+
+    [Fact]
+    public void Disabling_the_object_stops_the_source_for_good()
+    {
+        var h = new AudioHarness();
+        var source = SourceWith(ClipOfTicks(30), loop: true);
+        source.playOnAwake = false;
+        source.Play();
+        h.Ticks(3);
+
+        source.gameObject.SetActive(false);
+        Assert.False(source.isPlaying);
+        source.gameObject.SetActive(true);
+        h.Ticks(3);
+        Assert.False(source.isPlaying);
+    }
+}
