@@ -1,19 +1,30 @@
 using System.Numerics;
+using Wakeline.Desktop.Audio;
+using Wakeline.Engine.Audio;
 using Wakeline.Engine.Core;
 using Wakeline.Engine.Storage;
+using Wakeline.Engine.Tweening;
+using Wakeline.Engine.UI;
 
 namespace Wakeline.Desktop;
 
 /// <summary>The engine systems every run has: preferences flushing, UI events, tweens, audio.</summary>
 public static class EngineSetup
 {
-    public static void Install(Runtime rt, bool headless)
+    /// <summary>Install them on <paramref name="rt"/>; the returned audio system is disposed at shutdown.</summary>
+    public static AudioSystem Install(Runtime rt, bool headless)
     {
+        EventSystem.Install(rt);
+        TweenSystem.Install(rt);
         rt.AddSystem(new PreferencesFlush());
+        return DesktopAudio.Install(rt, headless);
     }
 
-    /// <summary>The control a pointer press at a canvas point would reach.</summary>
-    public static GameObject? PointerTarget(Vector2 canvasPoint) => null;
+    /// <summary>The control a pointer press at a canvas point would reach now, or null.</summary>
+    public static GameObject? PointerTarget(Vector2 canvasPoint) => EventSystem.RaycastReceiver(canvasPoint);
+
+    /// <summary>Whatever lies on top at a canvas point, taking input or not.</summary>
+    public static GameObject? TopmostAt(Vector2 canvasPoint) => EventSystem.RaycastTopmost(canvasPoint);
 
     /// <summary>Preferences changed during a frame reach the disk at its end.</summary>
     sealed class PreferencesFlush : ITickSystem

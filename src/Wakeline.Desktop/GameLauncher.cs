@@ -53,7 +53,7 @@ public static class GameLauncher
         WebAccess.FileRoot = dataDir;
 
         var rt = new Runtime();
-        EngineSetup.Install(rt, headless: options.Headless);
+        using var audio = EngineSetup.Install(rt, headless: options.Headless);
         GameScenes.Register(rt.Scenes.Registry);
 
         string first = options.Scene ?? rt.Scenes.Registry.NameAt(0);
@@ -78,7 +78,7 @@ public static class GameLauncher
         }
 
         IGameSession session = options.Headless
-            ? new HeadlessSession(rt, first, EngineSetup.PointerTarget)
+            ? new HeadlessSession(rt, first, EngineSetup.PointerTarget, EngineSetup.TopmostAt)
             : WindowedGame.Open(rt, first, options);
         try
         {

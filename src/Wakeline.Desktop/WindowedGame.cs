@@ -40,6 +40,8 @@ public sealed class WindowedGame : IGameSession, IDisposable
 
     public GameObject? PointerTarget(Vector2 canvasPoint) => EngineSetup.PointerTarget(canvasPoint);
 
+    public GameObject? TopmostAt(Vector2 canvasPoint) => EngineSetup.TopmostAt(canvasPoint);
+
     public int RunInteractive(int? frames, string? screenshot) => 0;
 
     public void Dispose() { }

@@ -4,7 +4,7 @@ using Wakeline.Engine.Core;
 namespace Wakeline.Desktop.Scenario;
 
 /// <summary>A game run without a window: ticks as fast as they compute.</summary>
-public sealed class HeadlessSession(Runtime runtime, string firstScene, Func<Vector2, GameObject?> pointerTarget) : IGameSession
+public sealed class HeadlessSession(Runtime runtime, string firstScene, Func<Vector2, GameObject?> pointerTarget, Func<Vector2, GameObject?>? topmostAt = null) : IGameSession
 {
     bool _started;
     bool _reportedFirstTick;
@@ -34,4 +34,6 @@ public sealed class HeadlessSession(Runtime runtime, string firstScene, Func<Vec
     public void Screenshot(string path) => throw new ScenarioFailure("screenshot needs a window (run without --headless)");
 
     public GameObject? PointerTarget(Vector2 canvasPoint) => pointerTarget(canvasPoint);
+
+    public GameObject? TopmostAt(Vector2 canvasPoint) => topmostAt?.Invoke(canvasPoint);
 }

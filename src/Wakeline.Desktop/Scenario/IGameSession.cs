@@ -20,4 +20,7 @@ public interface IGameSession
 
     /// <summary>The object that would receive a pointer press at a canvas point, or null.</summary>
     GameObject? PointerTarget(System.Numerics.Vector2 canvasPoint);
+
+    /// <summary>Whatever lies on top at a canvas point, taking input or not (for failure messages).</summary>
+    GameObject? TopmostAt(System.Numerics.Vector2 canvasPoint);
 }

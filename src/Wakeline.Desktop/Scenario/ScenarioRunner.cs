@@ -303,7 +303,9 @@ public sealed class ScenarioRunner
             var hit = _session.PointerTarget(at);
             if (hit is not null && (hit == candidates[i] || hit.transform.IsChildOf(candidates[i].transform)))
                 return at;
-            blocker ??= hit;
+            blocker ??= hit ?? _session.TopmostAt(at);
+            if (blocker == candidates[i])
+                blocker = null;
         }
         throw new ScenarioFailure(blocker is null
             ? $"{name} would not take a press at its centre (not interactable or not a control)"
