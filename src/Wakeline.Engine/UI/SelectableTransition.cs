@@ -1,0 +1,8 @@
+namespace Wakeline.Engine.UI;
+
+/// <summary>How a control shows its state.</summary>
+public enum SelectableTransition
+{
+    None,
+    ColorTint,
+}

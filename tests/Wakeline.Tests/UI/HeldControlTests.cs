@@ -1,0 +1,111 @@
+using System.Numerics;
+using Wakeline.Engine.Core;
+using Wakeline.Engine.UI;
+
+namespace Wakeline.Tests.UI;
+
+/// <summary>A throttle-like control: held by the pointer or by its key, pressed on down and let go on up.</summary>
+public class HeldControlTests
+{
+    readonly UiFixture _ui = new();
+    readonly Button _throttle;
+    readonly ButtonShortcut _shortcut;
+    readonly List<string> _log = new();
+    static readonly Vector2 OnIt = new(150, 150);
+
+    public HeldControlTests()
+    {
+        _throttle = _ui.Button("BTN_THROTTLE", _ui.Canvas, 100, 100, 100, 100);
+        var trigger = _throttle.gameObject.AddComponent<EventTrigger>();
+        trigger.Add(EventTriggerType.PointerDown, () => _log.Add("down"));
+        trigger.Add(EventTriggerType.PointerUp, () => _log.Add("up"));
+        _throttle.onClick.AddListener(() => _log.Add("click"));
+        _shortcut = _throttle.gameObject.AddComponent<ButtonShortcut>().Bind("SPACE", KeyCode.Space, KeyCode.GamepadSouth);
+    }
+
+    [Fact]
+    public void PointerHoldPressesUntilRelease()
+    {
+        _ui.Press(OnIt);
+        _ui.Rt.Input.SetPointer(OnIt, true);
+        _ui.Tick(30);
+        Assert.Equal(["down"], _log);
+        Assert.True(_throttle.isPressed);
+        _ui.Release(OnIt);
+        Assert.Equal(["down", "up", "click"], _log);
+    }
+
+    [Fact]
+    public void ReleaseElsewhereStillLetsGo()
+    {
+        _ui.Press(OnIt);
+        _ui.Release(new Vector2(900, 600));
+        Assert.Equal(["down", "up"], _log);
+    }
+
+    [Theory]
+    [InlineData(KeyCode.Space)]
+    [InlineData(KeyCode.GamepadSouth)]
+    public void KeyWorksTheControlLikeThePointer(KeyCode key)
+    {
+        _ui.Key(key, true);
+        Assert.True(_shortcut.isHeld);
+        Assert.True(_throttle.isPressed);
+        _ui.Tick(10);
+        Assert.Equal(["down"], _log);
+        _ui.Key(key, false);
+        Assert.Equal(["down", "up", "click"], _log);
+        Assert.False(_throttle.isPressed);
+        Assert.Equal("SPACE", _shortcut.hint);
+    }
+
+    [Fact]
+    public void KeyAndPointerEachReleaseTheirOwnPress()
+    {
+        _ui.Key(KeyCode.Space, true);
+        _ui.Press(OnIt);
+        _ui.Release(OnIt);
+        Assert.True(_throttle.isPressed);
+        _ui.Key(KeyCode.Space, false);
+        Assert.False(_throttle.isPressed);
+        Assert.Equal(["down", "down", "up", "click", "up", "click"], _log);
+    }
+
+    [Fact]
+    public void KeyDoesNotReachACoveredControl()
+    {
+        var cover = _ui.Panel("PausePanel", _ui.Canvas, 0, 0, 1280, 720);
+        _ui.Key(KeyCode.Space, true);
+        _ui.Key(KeyCode.Space, false);
+        Assert.Empty(_log);
+
+        _shortcut.requireUnobstructed = false;
+        _ui.Key(KeyCode.Space, true);
+        Assert.Equal(["down"], _log);
+        cover.gameObject.SetActive(false);
+        _ui.Key(KeyCode.Space, false);
+        Assert.Equal(["down", "up", "click"], _log);
+    }
+
+    [Fact]
+    public void KeyDoesNotReachAControlThatTakesNoInput()
+    {
+        _throttle.interactable = false;
+        _ui.Key(KeyCode.Space, true);
+        _ui.Key(KeyCode.Space, false);
+        Assert.Empty(_log);
+    }
+
+    [Fact]
+    public void HidingAControlHeldByItsKeyLetsItGo()
+    {
+        _ui.Key(KeyCode.Space, true);
+        _throttle.gameObject.SetActive(false);
+        Assert.False(_shortcut.isHeld);
+        _throttle.gameObject.SetActive(true);
+        _ui.Tick();
+        Assert.False(_throttle.isPressed);
+        _ui.Key(KeyCode.Space, false);
+        Assert.Equal(["down"], _log);
+    }
+}

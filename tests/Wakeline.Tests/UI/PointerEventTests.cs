@@ -1,0 +1,140 @@
+using System.Numerics;
+using Wakeline.Engine.Graphics;
+using Wakeline.Engine.UI;
+
+namespace Wakeline.Tests.UI;
+
+public class PointerEventTests
+{
+    readonly UiFixture _ui = new();
+    readonly Button _a, _b;
+    int _clicksA, _clicksB;
+    static readonly Vector2 OnA = new(150, 150), OnB = new(450, 150), Outside = new(800, 600);
+
+    public PointerEventTests()
+    {
+        _a = _ui.Button("A", _ui.Canvas, 100, 100, 100, 100);
+        _b = _ui.Button("B", _ui.Canvas, 400, 100, 100, 100);
+        _a.onClick.AddListener(() => _clicksA++);
+        _b.onClick.AddListener(() => _clicksB++);
+    }
+
+    [Fact]
+    public void ClickFiresOnceOnRelease()
+    {
+        _ui.Press(OnA);
+        Assert.Equal(0, _clicksA);
+        Assert.Same(_a.gameObject, _ui.Events.pressedObject);
+        _ui.Release(OnA);
+        _ui.Tick(3);
+        Assert.Equal((1, 0), (_clicksA, _clicksB));
+        Assert.Null(_ui.Events.pressedObject);
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void ReleasingOverAnotherPlaceIsNoClick(bool overOtherButton)
+    {
+        _ui.Press(OnA);
+        _ui.Release(overOtherButton ? OnB : Outside);
+        Assert.Equal((0, 0), (_clicksA, _clicksB));
+    }
+
+    [Fact]
+    public void DraggingOffAndBackBeforeReleaseStillClicks()
+    {
+        _ui.Press(OnA);
+        _ui.Rt.Input.SetPointer(Outside, true);
+        _ui.Tick();
+        Assert.False(_a.isPressed);
+        _ui.Rt.Input.SetPointer(OnA, true);
+        _ui.Tick();
+        Assert.True(_a.isPressed);
+        _ui.Release(OnA);
+        Assert.Equal(1, _clicksA);
+    }
+
+    [Fact]
+    public void ButtonThatStopsTakingInputWhileHeldGivesNoClick()
+    {
+        _ui.Press(OnA);
+        _a.interactable = false;
+        _ui.Release(OnA);
+        Assert.Equal(0, _clicksA);
+    }
+
+    [Fact]
+    public void PressedButtonShowsThePressedTint()
+    {
+        var tints = _a.colors;
+        tints.pressedColor = new Color(0.5f, 0.5f, 0.5f, 1f);
+        _a.colors = tints;
+        Assert.Equal(Color.white, _a.targetGraphic!.tintColor);
+        _ui.Press(OnA);
+        Assert.Equal(SelectionState.Pressed, _a.currentState);
+        Assert.Equal(tints.pressedColor, _a.targetGraphic.tintColor);
+        _ui.Release(Outside);
+        Assert.Equal(SelectionState.Normal, _a.currentState);
+        Assert.Equal(Color.white, _a.targetGraphic.tintColor);
+    }
+
+    [Fact]
+    public void TintFadesOverItsDuration()
+    {
+        var tints = _a.colors;
+        tints.fadeDuration = 0.1f;
+        tints.pressedColor = new Color(0f, 0f, 0f, 1f);
+        _a.colors = tints;
+        _ui.Press(OnA);
+        float r0 = _a.targetGraphic!.tintColor.r;
+        _ui.Tick(3);
+        float r1 = _a.targetGraphic.tintColor.r;
+        _ui.Tick(6);
+        Assert.True(r0 > r1 && r1 > 0f, $"{r0} then {r1}");
+        Assert.Equal(0f, _a.targetGraphic.tintColor.r);
+    }
+
+    [Fact]
+    public void DisabledInputReachesNoControlAndLetsGoOfAHeldOne()
+    {
+        var trigger = _a.gameObject.AddComponent<EventTrigger>();
+        int ups = 0;
+        trigger.Add(EventTriggerType.PointerUp, () => ups++);
+        _ui.Press(OnA);
+        _ui.Events.inputEnabled = false;
+        Assert.Equal(1, ups);
+        _ui.Release(OnA);
+        _ui.Click(OnB);
+        Assert.Equal((0, 0, 1), (_clicksA, _clicksB, ups));
+
+        _ui.Events.inputEnabled = true;
+        _ui.Click(OnB);
+        Assert.Equal(1, _clicksB);
+    }
+
+    [Fact]
+    public void ListenerThatThrowsIsLoggedAndTheOthersStillRun()
+    {
+        int after = 0;
+        _a.onClick.AddListener(() => throw new InvalidOperationException("boom"));
+        _a.onClick.AddListener(() => after++);
+        _ui.Click(OnA);
+        Assert.Equal((1, 1), (_clicksA, after));
+        Assert.True(Wakeline.Engine.Diagnostics.Log.Contains("boom"));
+    }
+
+    [Fact]
+    public void ListenersCanBeRemoved()
+    {
+        int extra = 0;
+        void Count() => extra++;
+        _a.onClick.AddListener(Count);
+        _ui.Click(OnA);
+        _a.onClick.RemoveListener(Count);
+        _ui.Click(OnA);
+        _a.onClick.RemoveAllListeners();
+        _ui.Click(OnA);
+        Assert.Equal((2, 1), (_clicksA, extra));
+    }
+}
