@@ -1,0 +1,123 @@
+using System.Numerics;
+using Wakeline.Engine.Core;
+using Wakeline.Engine.Graphics;
+using Wakeline.Engine.UI;
+
+namespace Wakeline.Game.UI;
+
+/// <summary>
+/// Builds UI objects for the scene builders: canvases, panels, images, labels and buttons placed
+/// by an anchor, an offset and a size in canvas units (1280 x 720, y up).
+/// </summary>
+public static class UiBuilder
+{
+    public static GameObject Canvas(string name, int sortingOrder = 0)
+    {
+        var go = new GameObject(name, rect: true);
+        go.AddComponent<Canvas>().sortingOrder = sortingOrder;
+        return go;
+    }
+
+    /// <summary>An empty rectangle; with <see cref="Anchor.Stretch"/> it fills its parent.</summary>
+    public static GameObject Rect(GameObject parent, string name, Anchor anchor, Vector2 offset, Vector2 size)
+    {
+        var go = new GameObject(name, rect: true);
+        go.transform.SetParent(parent.transform, worldPositionStays: false);
+        var rt = (RectTransform)go.transform;
+        if (anchor == Anchor.Stretch)
+            rt.Stretch();
+        else
+        {
+            var p = AnchorPoints.Of(anchor);
+            rt.Set(p, p, p, offset, size);
+        }
+        return go;
+    }
+
+    /// <summary>A full-size rectangle that covers its parent.</summary>
+    public static GameObject Fill(GameObject parent, string name) => Rect(parent, name, Anchor.Stretch, Vector2.Zero, Vector2.Zero);
+
+    public static Image Image(GameObject parent, string name, Sprite? sprite, Color color, Anchor anchor, Vector2 offset, Vector2 size, bool raycast = false)
+    {
+        var go = Rect(parent, name, anchor, offset, size);
+        var img = go.AddComponent<Image>();
+        img.sprite = sprite;
+        img.color = color;
+        img.raycastTarget = raycast;
+        if (sprite is { hasBorder: true })
+            img.type = ImageType.Sliced;
+        return img;
+    }
+
+    /// <summary>A rounded panel with a soft shadow under it.</summary>
+    public static Image Panel(GameObject parent, string name, Color color, Anchor anchor, Vector2 offset, Vector2 size, bool blocksClicks = true)
+    {
+        var shadow = Image(parent, name + "_shadow", ShapeSprites.RoundedPanel, Theme.Shadow, anchor, offset + new Vector2(0, -8), size + new Vector2(8, 8));
+        shadow.gameObject.name = name + "_shadow";
+        var panel = Image(parent, name, ShapeSprites.RoundedPanel, color, anchor, offset, size, blocksClicks);
+        // The shadow belongs to the panel so that showing and hiding it moves both.
+        shadow.transform.SetParent(panel.transform, worldPositionStays: true);
+        shadow.transform.SetAsFirstSibling();
+        return panel;
+    }
+
+    public static Text Label(GameObject parent, string name, string text, int size, Color color, Anchor anchor, Vector2 offset, Vector2 box,
+        TextAnchor align = TextAnchor.MiddleCenter, bool bold = true, bool shadow = true)
+    {
+        var go = Rect(parent, name, anchor, offset, box);
+        var t = go.AddComponent<Text>();
+        t.text = text;
+        t.fontSize = size;
+        t.color = color;
+        t.alignment = align;
+        t.fontStyle = bold ? FontStyle.Bold : FontStyle.Normal;
+        t.raycastTarget = false;
+        if (shadow)
+        {
+            var s = go.AddComponent<Shadow>();
+            s.effectColor = new Color(0f, 0.05f, 0.12f, 0.6f);
+            s.effectDistance = new Vector2(0f, -3f);
+        }
+        return t;
+    }
+
+    /// <summary>
+    /// A pill button with a label or an icon. Its image takes the press tint; callers add listeners
+    /// to <see cref="Button.onClick"/>.
+    /// </summary>
+    public static Button Button(GameObject parent, string name, string label, Color color, Anchor anchor, Vector2 offset, Vector2 size,
+        Sprite? icon = null, int fontSize = Theme.BodySize, Sprite? shape = null)
+    {
+        var bg = Image(parent, name, shape ?? ShapeSprites.Pill, color, anchor, offset, size, raycast: true);
+        // A top sheen gives the flat colour some volume.
+        var sheen = Image(bg.gameObject, "Sheen", ShapeSprites.ShadeGradient, new Color(1f, 1f, 1f, 0.22f), Anchor.Stretch, Vector2.Zero, Vector2.Zero);
+        ((RectTransform)sheen.transform).Stretch(3f);
+        var button = bg.gameObject.AddComponent<Button>();
+        button.targetGraphic = bg;
+        button.colors = new ColorBlock(Color.white, new Color(1.06f, 1.06f, 1.06f, 1f), new Color(0.72f, 0.72f, 0.78f, 1f),
+            new Color(0.55f, 0.55f, 0.6f, 0.6f), 1f, 0.08f);
+        float iconSize = MathF.Min(size.X, size.Y) * 0.58f;
+        if (icon is not null)
+        {
+            var anchorIcon = label.Length == 0 ? Anchor.Center : Anchor.Left;
+            var iconOffset = label.Length == 0 ? Vector2.Zero : new Vector2(size.Y * 0.3f, 0);
+            Image(bg.gameObject, "Icon", icon, Color.white, anchorIcon, iconOffset, new Vector2(iconSize, iconSize));
+        }
+        if (label.Length > 0)
+        {
+            float left = icon is null ? 0f : iconSize * 0.9f;
+            var text = Label(bg.gameObject, "Label", label, fontSize, Color.white, Anchor.Stretch, Vector2.Zero, Vector2.Zero);
+            var rt = (RectTransform)text.transform;
+            rt.Set(Vector2.Zero, Vector2.One, new Vector2(0.5f, 0.5f), new Vector2(left / 2f, 2f), new Vector2(-left - 16f, 0f));
+        }
+        return button;
+    }
+
+    /// <summary>A round icon button (pause, sound, close).</summary>
+    public static Button IconButton(GameObject parent, string name, Sprite icon, Color color, Anchor anchor, Vector2 offset, float diameter) =>
+        Button(parent, name, "", color, anchor, offset, new Vector2(diameter, diameter), icon, shape: ShapeSprites.Circle);
+
+    /// <summary>A full-screen dimmer behind a pop-up, catching clicks meant for what is under it.</summary>
+    public static Image Dimmer(GameObject parent, string name, float alpha = 0.6f) =>
+        Image(parent, name, null, new Color(0.01f, 0.04f, 0.1f, alpha), Anchor.Stretch, Vector2.Zero, Vector2.Zero, raycast: true);
+}
