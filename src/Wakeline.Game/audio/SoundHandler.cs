@@ -1,0 +1,73 @@
+using Wakeline.Engine.Core;
+using Wakeline.Engine.Diagnostics;
+
+namespace Wakeline.Game.Audio;
+
+/// <summary>
+/// The scene's sound desk: turns the pages' and the race's sound codes into a clip on one of the
+/// scene's sound objects, and replaces or stops music through the sound manager.
+/// </summary>
+public sealed class SoundHandler : Component
+{
+    static SoundHandler? _instance;
+
+    /// <summary>The registered handler; while none is, the first live one found is registered.</summary>
+    public static SoundHandler? Instance
+    {
+        get
+        {
+            if (_instance is null || _instance.IsDestroyed)
+                _instance = FindObjectOfType<SoundHandler>();
+            return _instance;
+        }
+    }
+
+    /// <summary>Plays the effect sounds.</summary>
+    public GameObject? effectSoundTransform;
+
+    /// <summary>Plays the engine start.</summary>
+    public GameObject? engineSoundTransform;
+
+    /// <summary>Plays the boat's looping acceleration.</summary>
+    public GameObject? JetSkiTransform;
+
+    /// <summary>Forget the registered handler (a fresh process in a test).</summary>
+    public static void ResetForNewRun() => _instance = null;
+
+    protected override void Awake() => _instance = this;
+
+    protected override void OnDestroy()
+    {
+        if (_instance == this)
+            _instance = null;
+    }
+
+    /// <summary>Play sound code <paramref name="playIndex"/> (taken as a whole number); unknown codes play nothing.</summary>
+    public void playSound(float playIndex)
+    {
+        if (!SoundCodes.TryGet((int)playIndex, out var code))
+            return;
+        if (SoundManager.Instance is not { } manager)
+        {
+            Log.Debug("no SoundManager: sound code skipped");
+            return;
+        }
+        manager.playSound(code.Clip, ObjectFor(code.Target), 1f, code.Loop);
+    }
+
+    /// <summary>Replace whatever music is current with <paramref name="clip"/>.</summary>
+    public void RequesttoReplaceMusic(SOUND_CLIP clip, float volume) =>
+        SoundManager.Instance?.RequestToReplaceSound(SoundManager.currentMusicClip, clip, volume);
+
+    public void RequestToSoundStop(SOUND_CLIP clip, GameObject? trans) =>
+        SoundManager.Instance?.stopSound(clip, trans);
+
+    GameObject? ObjectFor(SOUND_TARGET target) => target switch
+    {
+        SOUND_TARGET.HANDLER => gameObject,
+        SOUND_TARGET.EFFECT => effectSoundTransform,
+        SOUND_TARGET.ENGINE => engineSoundTransform,
+        SOUND_TARGET.JET_SKI => JetSkiTransform,
+        _ => null,
+    };
+}

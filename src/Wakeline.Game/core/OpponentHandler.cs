@@ -1,0 +1,33 @@
+using Wakeline.Engine.Core;
+
+namespace Wakeline.Game.Core;
+
+/// <summary>Shows one panel of the opponent page by page ID; the music is left as it is.</summary>
+public sealed class OpponentHandler : SubPageSwitcher
+{
+    static OpponentHandler? _instance;
+
+    /// <summary>The registered switcher; while none is, the first live one found is registered.</summary>
+    public static OpponentHandler? Instance
+    {
+        get
+        {
+            if (_instance is null || _instance.IsDestroyed)
+                _instance = FindObjectOfType<OpponentHandler>();
+            return _instance;
+        }
+    }
+
+    /// <summary>The panels, in the order they are shown or hidden.</summary>
+    public OpponentObject[] _OpponentObject = [];
+
+    protected override IReadOnlyList<PageEntry> Entries => _OpponentObject;
+
+    protected override void Awake() => _instance = this;
+
+    protected override void OnDestroy()
+    {
+        if (_instance == this)
+            _instance = null;
+    }
+}
