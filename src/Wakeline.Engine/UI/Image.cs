@@ -5,7 +5,8 @@ namespace Wakeline.Engine.UI;
 
 /// <summary>
 /// A sprite in a rectangle: stretched, 9-sliced, or partly filled (bars, radial timers). With no
-/// sprite it is a plain rectangle of its colour.
+/// sprite it is a plain rectangle of its colour. A horizontal or vertical fill of a sprite with
+/// a 9-slice border draws it sliced and shortened, so a rounded bar keeps its round ends.
 /// </summary>
 public sealed class Image : Graphic
 {

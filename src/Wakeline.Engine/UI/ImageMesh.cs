@@ -23,6 +23,11 @@ public static class ImageMesh
             case ImageType.Sliced when sprite is not null && sprite.hasBorder:
                 BuildSliced(image, rect, mesh);
                 break;
+            case ImageType.Filled when sprite is not null && sprite.hasBorder && image.fillMethod is FillMethod.Horizontal or FillMethod.Vertical:
+                // A bar drawn with a sliced sprite shortens and keeps its round ends.
+                if (image.fillAmount > 0f)
+                    BuildSliced(image, ShortenTo(rect, image.fillMethod, image.fillOrigin, image.fillAmount), mesh);
+                break;
             case ImageType.Filled:
                 if (image.preserveAspect && sprite is not null)
                     rect = FitAspect(rect, sprite.rect.width / sprite.rect.height, image.rectTransform.pivot);
@@ -58,6 +63,17 @@ public static class ImageMesh
         }
         float h = rect.width / aspect;
         return new Rect(rect.x, rect.y + (rect.height - h) * pivot.Y, rect.width, h);
+    }
+
+    static Rect ShortenTo(Rect r, FillMethod method, int origin, float amount)
+    {
+        if (method == FillMethod.Horizontal)
+        {
+            float w = r.width * amount;
+            return new Rect(origin == (int)OriginHorizontal.Right ? r.xMax - w : r.x, r.y, w, r.height);
+        }
+        float h = r.height * amount;
+        return new Rect(r.x, origin == (int)OriginVertical.Top ? r.yMax - h : r.y, r.width, h);
     }
 
     static void BuildSliced(Image image, Rect rect, UiMesh mesh)

@@ -124,7 +124,11 @@ public class Selectable : Component, IPointerDownHandler, IPointerUpHandler, IPo
     /// <summary>Show the current state on the target graphic.</summary>
     protected void ApplyState(bool instant)
     {
-        if (transition != SelectableTransition.ColorTint || targetGraphic is null || IsDestroyed)
+        if (transition != SelectableTransition.ColorTint || IsDestroyed)
+            return;
+        // Scene code may add the graphic after the control.
+        targetGraphic ??= gameObject.GetComponent<Graphic>();
+        if (targetGraphic is null)
             return;
         var c = currentState switch
         {

@@ -1,13 +1,16 @@
 namespace Wakeline.Engine.UI;
 
-/// <summary>The font measures the UI lays text out with; the window installs its font's.</summary>
+/// <summary>
+/// The font measures the UI lays text out with: the packed game fonts when they can be read
+/// (headless runs too), else an estimate.
+/// </summary>
 public static class TextMetrics
 {
-    static ITextMetrics _current = EstimatedTextMetrics.Instance;
+    static ITextMetrics? _current;
 
     public static ITextMetrics current
     {
-        get => _current;
-        set => _current = value ?? EstimatedTextMetrics.Instance;
+        get => _current ??= (ITextMetrics?)FontMetrics.TryLoad() ?? EstimatedTextMetrics.Instance;
+        set => _current = value;
     }
 }

@@ -100,6 +100,30 @@ public class ImageMeshTests
         Assert.Equal(300f * 20f, _mesh.Area(), 1f);
     }
 
+    [Theory]
+    [InlineData((int)OriginHorizontal.Left, 0f, 100f)]
+    [InlineData((int)OriginHorizontal.Right, 100f, 200f)]
+    public void BarWithASlicedSpriteShortensAndKeepsItsEnds(int origin, float x0, float x1)
+    {
+        var img = _ui.Panel("Bar", _ui.Canvas, 0, 0, 200, 40);
+        img.sprite = new Sprite(new Texture2D(64, 64), new Rect(0, 0, 64, 64), new Vector2(0.5f, 0.5f), 1f, new Vector4(32));
+        img.type = ImageType.Filled;
+        img.fillMethod = FillMethod.Horizontal;
+        img.fillOrigin = origin;
+        img.fillAmount = 0.5f;
+        ImageMesh.Build(img, _mesh);
+        float min = float.MaxValue, max = float.MinValue;
+        foreach (var v in _mesh.vertices)
+        {
+            min = MathF.Min(min, v.position.X);
+            max = MathF.Max(max, v.position.X);
+        }
+        Assert.Equal((x0, x1), (min, max));
+        Assert.Equal(100f * 40f, _mesh.Area(), 1f);
+        // The left end keeps the sprite's whole left border: 20 units (corners shrunk to the 40 unit height).
+        Assert.Contains(_mesh.vertices.ToArray(), v => v.position.X == x0 + 20f && v.uv.X == 0.5f);
+    }
+
     [Fact]
     public void PreservedAspectFitsTheSpriteAtThePivot()
     {

@@ -1,0 +1,134 @@
+using System.Numerics;
+using Raylib_cs;
+using Wakeline.Desktop.Graphics;
+using Wakeline.Desktop.Rendering;
+using Wakeline.Engine.Core;
+using Wakeline.Engine.UI;
+using EngineColor = Wakeline.Engine.Graphics.Color;
+using Image = Wakeline.Engine.UI.Image;
+
+namespace Wakeline.Desktop.UiDraw;
+
+/// <summary>
+/// Draws the UI: every active canvas in sorting order (then hierarchy order), each graphic at its
+/// rectangle's corners so rotation and scale show, coloured by its tint and the canvas groups
+/// above it. Create it once the window is open, call <see cref="Draw"/> inside the frame after
+/// the 3D view, dispose it before the window closes. Nothing is allocated per frame once its
+/// buffers have grown to the scene.
+/// </summary>
+public sealed class UiRenderer : IDisposable
+{
+    readonly TextureCache _textures;
+    readonly Shader _sdf;
+    readonly UiBatch _batch;
+    readonly TextDrawer? _text;
+    readonly List<UiElement> _elements = new();
+    readonly UiMesh _mesh = new();
+    readonly List<Shadow> _effects = new();
+    readonly uint _white;
+
+    public FontSet? Fonts { get; }
+
+    /// <summary>Keep drawing inside the canvas area (off-canvas parts of a slide-in do not show in the bars).</summary>
+    public bool ClipToCanvas { get; set; } = true;
+
+    public UiRenderer(TextureCache textures)
+    {
+        _textures = textures;
+        _white = Rlgl.GetTextureIdDefault();
+        _sdf = SdfTextShader.Load();
+        _batch = new UiBatch(_sdf);
+        Fonts = FontSet.Load();
+        if (Fonts is not null)
+            _text = new TextDrawer(Fonts);
+    }
+
+    public void Draw(Runtime rt, Viewport vp)
+    {
+        var canvases = Canvas.GetDrawOrder(rt);
+        if (canvases.Count == 0)
+            return;
+        _batch.Begin(vp, ClipToCanvas);
+        for (int ci = 0; ci < canvases.Count; ci++)
+        {
+            _elements.Clear();
+            UiTree.Collect(canvases[ci], _elements);
+            for (int i = 0; i < _elements.Count; i++)
+                DrawElement(_elements[i], vp);
+        }
+        _elements.Clear();
+        _batch.End();
+    }
+
+    void DrawElement(in UiElement e, in Viewport vp)
+    {
+        var g = e.graphic;
+        if (g.transform is not RectTransform rt)
+            return;
+        var color = g.drawColor;
+        color.a *= e.groupAlpha;
+        if (color.a <= 0.002f)
+            return;
+        var m = Affine2D.From(rt.localToWorldMatrix, vp);
+        switch (g)
+        {
+            case Text t:
+                if (_text is null || !_text.Prepare(t))
+                    return;
+                DrawText(t, m, color, e.groupAlpha);
+                return;
+            case Image img:
+                ImageMesh.Build(img, _mesh);
+                DrawMesh(g, img.activeSprite?.texture is { } tex ? _textures.Get(tex).Id : _white, m, color, e.groupAlpha);
+                return;
+            case RawImage raw:
+                ImageMesh.Build(raw, _mesh);
+                uint id = raw.texture is { } rtex ? _textures.Get(rtex, repeat: NeedsRepeat(raw.uvRect)).Id : _white;
+                DrawMesh(g, id, m, color, e.groupAlpha);
+                return;
+        }
+    }
+
+    void DrawMesh(Graphic g, uint texture, in Affine2D m, EngineColor color, float groupAlpha)
+    {
+        if (_mesh.vertexCount == 0)
+            return;
+        _batch.UseTextShader(false);
+        GraphicEffects.Collect(g, _effects);
+        foreach (var fx in _effects)
+        {
+            var c = EffectColor(fx, color, groupAlpha);
+            for (int k = 0; k < fx.CopyCount; k++)
+                _batch.Triangles(texture, _mesh.vertices, m, fx.CopyOffset(k), c);
+        }
+        _batch.Triangles(texture, _mesh.vertices, m, Vector2.Zero, color);
+    }
+
+    void DrawText(Text t, in Affine2D m, EngineColor color, float groupAlpha)
+    {
+        GraphicEffects.Collect(t, _effects);
+        foreach (var fx in _effects)
+        {
+            var c = EffectColor(fx, color, groupAlpha);
+            for (int k = 0; k < fx.CopyCount; k++)
+                _text!.Draw(_batch, t, m, fx.CopyOffset(k), c);
+        }
+        _text!.Draw(_batch, t, m, Vector2.Zero, color);
+    }
+
+    static EngineColor EffectColor(Shadow fx, EngineColor graphic, float groupAlpha)
+    {
+        var c = fx.effectColor;
+        c.a *= fx.useGraphicAlpha ? graphic.a : groupAlpha;
+        return c;
+    }
+
+    static bool NeedsRepeat(Rect uv) => uv.xMin < 0f || uv.yMin < 0f || uv.xMax > 1f || uv.yMax > 1f;
+
+    public void Dispose()
+    {
+        Fonts?.Dispose();
+        if (_sdf.Id != 0)
+            Raylib.UnloadShader(_sdf);
+    }
+}
