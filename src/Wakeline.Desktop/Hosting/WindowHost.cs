@@ -1,0 +1,157 @@
+using System.Numerics;
+using Raylib_cs;
+using Wakeline.Desktop.Rendering;
+using Wakeline.Engine.Core;
+using Wakeline.Engine.Diagnostics;
+using Wakeline.Engine.Storage;
+
+namespace Wakeline.Desktop.Hosting;
+
+/// <summary>
+/// The game's window: opens it, turns mouse, keys and pads into engine input, draws the 3D
+/// scene letterboxed to 16:9 and then the UI, and writes screenshots. One per process (Raylib
+/// has one window); create, then per frame PollInput, tick the engine, Render; Dispose closes.
+/// </summary>
+public sealed class WindowHost : IDisposable
+{
+    public const int MinWidth = 640;
+    public const int MinHeight = 360;
+
+    /// <summary>The UI's drawing, run after the scene inside the same frame (set by whoever wires the UI).</summary>
+    public static Action<Runtime, Viewport>? DrawUi { get; set; }
+
+    readonly bool[] _keys = new bool[(int)KeyCode.Back + 1];
+    bool _focused = true;
+    bool _open;
+    Runtime? _lastRuntime;
+    string? _captureTo;
+
+    public SceneRenderer Scene { get; }
+
+    /// <summary>Raised from PollInput when the window gains (true) or loses (false) the keyboard focus.</summary>
+    public event Action<bool>? FocusChanged;
+
+    public WindowHost(int width = Screen.ReferenceWidth, int height = Screen.ReferenceHeight, string title = "Wakeline")
+    {
+        RaylibLog.Install();
+        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.Msaa4xHint | ConfigFlags.VSyncHint);
+        Raylib.InitWindow(width, height, title);
+        if (!Raylib.IsWindowReady())
+            throw new InvalidOperationException("the game window could not be opened (no display or no OpenGL 3.3)");
+        _open = true;
+        Raylib.SetWindowMinSize(MinWidth, MinHeight);
+        // Escape is the game's back key, not a way out of the window.
+        Raylib.SetExitKey(KeyboardKey.Null);
+        Scene = new SceneRenderer();
+    }
+
+    /// <summary>The user closed the window.</summary>
+    public bool ShouldClose => Raylib.WindowShouldClose();
+
+    public bool IsFocused => Raylib.IsWindowFocused();
+
+    /// <summary>Where the canvas sits in the window's pixels now.</summary>
+    public Viewport Viewport => new(Raylib.GetRenderWidth(), Raylib.GetRenderHeight());
+
+    /// <summary>Report the pointer (left button), keys and pad to the engine; everything lets go when focus is lost.</summary>
+    public void PollInput(InputState input)
+    {
+        bool focused = Raylib.IsWindowFocused();
+        if (focused != _focused)
+        {
+            _focused = focused;
+            FocusChanged?.Invoke(focused);
+        }
+        if (!focused)
+        {
+            input.ReleaseAll();
+            return;
+        }
+
+        // Mouse positions are in window units, which differ from pixels on high-density screens.
+        var mouseView = new Viewport(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
+        input.SetPointer(mouseView.WindowToCanvas(Raylib.GetMousePosition()), Raylib.IsMouseButtonDown(MouseButton.Left));
+
+        Array.Clear(_keys);
+        foreach (var (code, key) in KeyMap.Keys)
+            if (Raylib.IsKeyDown(key))
+                _keys[(int)code] = true;
+        if (Raylib.IsGamepadAvailable(0))
+        {
+            foreach (var (code, button) in KeyMap.Buttons)
+                if (Raylib.IsGamepadButtonDown(0, button))
+                    _keys[(int)code] = true;
+            if (Raylib.GetGamepadAxisMovement(0, GamepadAxis.LeftTrigger) > KeyMap.TriggerPressed)
+                _keys[(int)KeyCode.GamepadLeftTrigger] = true;
+            if (Raylib.GetGamepadAxisMovement(0, GamepadAxis.RightTrigger) > KeyMap.TriggerPressed)
+                _keys[(int)KeyCode.GamepadRightTrigger] = true;
+        }
+        for (int i = 1; i < _keys.Length; i++)
+            input.SetKey((KeyCode)i, _keys[i]);
+    }
+
+    /// <summary>Draw one frame of <paramref name="runtime"/>: bars, scene, UI.</summary>
+    public void Render(Runtime runtime)
+    {
+        _lastRuntime = runtime;
+        var viewport = Viewport;
+        Raylib.BeginDrawing();
+        Raylib.ClearBackground(Color.Black);
+        Scene.Render(runtime, viewport);
+        DrawUi?.Invoke(runtime, viewport);
+        if (_captureTo is { } path)
+        {
+            _captureTo = null;
+            Capture(path);
+        }
+        Raylib.EndDrawing();
+    }
+
+    /// <summary>
+    /// Write the last rendered frame to a PNG, atomically. The frame is drawn again from the same
+    /// state and read back before it is shown, since what a swapped buffer holds is undefined.
+    /// </summary>
+    public void SaveScreenshot(string path)
+    {
+        if (_lastRuntime is null)
+            throw new InvalidOperationException("no frame has been rendered yet");
+        _captureTo = path;
+        Render(_lastRuntime);
+    }
+
+    static unsafe void Capture(string path)
+    {
+        var image = Raylib.LoadImageFromScreen();
+        try
+        {
+            int size = 0;
+            byte* png;
+            fixed (byte* type = ".png\0"u8)
+                png = Raylib.ExportImageToMemory(image, (sbyte*)type, &size);
+            if (png is null || size <= 0)
+                throw new IOException($"the screenshot could not be encoded for {path}");
+            try
+            {
+                AtomicFile.WriteAllBytes(path, new ReadOnlySpan<byte>(png, size));
+            }
+            finally
+            {
+                Raylib.MemFree(png);
+            }
+            Log.Debug($"screenshot {path} ({image.Width}x{image.Height})");
+        }
+        finally
+        {
+            Raylib.UnloadImage(image);
+        }
+    }
+
+    public void Dispose()
+    {
+        if (!_open)
+            return;
+        _open = false;
+        Scene.Dispose();
+        Raylib.CloseWindow();
+    }
+}

@@ -1,0 +1,4 @@
+namespace Wakeline.Engine.Rendering;
+
+/// <summary>A built boat: the painted body and, apart, the windscreen glass (drawn blended).</summary>
+public sealed record BoatMeshes(Mesh body, Mesh glass);

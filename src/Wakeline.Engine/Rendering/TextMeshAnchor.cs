@@ -1,0 +1,9 @@
+namespace Wakeline.Engine.Rendering;
+
+/// <summary>Which point of a 3D text sits on its object's position.</summary>
+public enum TextMeshAnchor
+{
+    UpperLeft, UpperCenter, UpperRight,
+    MiddleLeft, MiddleCenter, MiddleRight,
+    LowerLeft, LowerCenter, LowerRight,
+}

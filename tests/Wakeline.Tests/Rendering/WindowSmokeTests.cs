@@ -1,0 +1,128 @@
+using System.Numerics;
+using Wakeline.Desktop.Hosting;
+using Wakeline.Desktop.Rendering;
+using Wakeline.Engine.Core;
+using Wakeline.Engine.Graphics;
+using Wakeline.Engine.Rendering;
+using Wakeline.Tests.Engine;
+using Wakeline.Tests.Storage;
+
+namespace Wakeline.Tests.Rendering;
+
+/// <summary>Opens the real window under an X server and checks what it draws.</summary>
+public sealed class WindowSmokeTests : IClassFixture<XvfbDisplay>, IDisposable
+{
+    readonly XvfbDisplay _display;
+    readonly TempFolder _folder = new();
+
+    public WindowSmokeTests(XvfbDisplay display) => _display = display;
+
+    public void Dispose()
+    {
+        WindowHost.DrawUi = null;
+        RenderSettings.Reset();
+        _folder.Dispose();
+    }
+
+    static EngineHarness Scene()
+    {
+        var h = new EngineHarness(("Smoke", () =>
+        {
+            var cam = new GameObject("Main Camera") { tag = "MainCamera" };
+            cam.AddComponent<Camera>();
+            cam.transform.position = new Vector3(0, 2, -6);
+            cam.transform.LookAt(new Vector3(0, 1, 0));
+            new GameObject("Sun").AddComponent<Light>().transform.rotation = MathUtil.LookRotation(new Vector3(-0.3f, -0.6f, 0.7f), Vector3.UnitY);
+            var water = new GameObject("Water").AddComponent<WaterSurface>();
+            water.resolution = 60;
+            Solid("Right", new Vector3(1.6f, 1.3f, 0), Color.Hex(0xFF0000));
+            Solid("Left", new Vector3(-1.6f, 1.3f, 0), Color.Hex(0x00FF00));
+        }));
+        h.Start("Smoke");
+        return h;
+    }
+
+    // Unlit, so the picture holds exactly the box's colour wherever it shows.
+    static void Solid(string name, Vector3 at, Color color)
+    {
+        var r = new GameObject(name).AddComponent<MeshRenderer>();
+        r.mesh = MeshBuilder.Box(new Vector3(1f, 1f, 1f), Color.white);
+        r.material = new Material(MaterialKind.Unlit, color) { receiveFog = false };
+        r.transform.position = at;
+    }
+
+    static Texture2D Load(string path) => ImageDecoder.Decode(File.ReadAllBytes(path)) ?? throw new InvalidDataException($"{path} is not a picture");
+
+    static (byte R, byte G, byte B) Pixel(Texture2D t, int x, int y)
+    {
+        int i = (y * t.width + x) * 4;
+        return (t.Pixels[i], t.Pixels[i + 1], t.Pixels[i + 2]);
+    }
+
+    [WindowFact]
+    public void The_window_draws_sky_water_and_the_scene_the_right_way_round()
+    {
+        Assert.Null(_display.Problem);
+        var h = Scene();
+        using var host = new WindowHost();
+        Assert.Throws<InvalidOperationException>(() => host.SaveScreenshot(_folder.File("early.png")));
+        for (int i = 0; i < 4; i++)
+        {
+            host.PollInput(h.Rt.Input);
+            h.Rt.Tick();
+            host.Render(h.Rt);
+        }
+        var path = _folder.File("shots/frame.png");
+        host.SaveScreenshot(path);
+        Assert.False(File.Exists(path + ".tmp"));
+
+        var shot = Load(path);
+        Assert.Equal((1280, 720), (shot.width, shot.height));
+        var colours = new HashSet<int>();
+        long redX = 0, redCount = 0, greenX = 0, greenCount = 0;
+        for (int y = 0; y < shot.height; y += 2)
+            for (int x = 0; x < shot.width; x += 2)
+            {
+                var (r, g, b) = Pixel(shot, x, y);
+                colours.Add(r << 16 | g << 8 | b);
+                if (r > 220 && g < 40 && b < 40) { redX += x; redCount++; }
+                if (g > 220 && r < 40 && b < 40) { greenX += x; greenCount++; }
+            }
+        Assert.True(colours.Count > 200, $"only {colours.Count} colours: the picture is nearly flat");
+        Assert.True(redCount > 500 && greenCount > 500, $"boxes not seen ({redCount} red, {greenCount} green samples)");
+        // +x is to the right on screen: the world is not mirrored.
+        Assert.True(redX / redCount > 640 && greenX / greenCount < 640, "the boxes are on the wrong sides");
+
+        var sky = Pixel(shot, 640, 10);
+        var sea = Pixel(shot, 640, 700);
+        Assert.True(sky.B > sky.R && sky.B > 150, $"sky pixel {sky}");
+        Assert.True(sea.B > sea.R && sea.R + sea.G + sea.B < sky.R + sky.G + sky.B, $"sea pixel {sea} against sky {sky}");
+    }
+
+    [WindowFact]
+    public void A_window_of_another_shape_letterboxes_the_canvas_and_hands_the_ui_its_viewport()
+    {
+        Assert.Null(_display.Problem);
+        var h = Scene();
+        Viewport? seen = null;
+        WindowHost.DrawUi = (_, vp) => seen = vp;
+        using var host = new WindowHost(1000, 720);
+        host.PollInput(h.Rt.Input);
+        h.Rt.Tick();
+        host.Render(h.Rt);
+        var path = _folder.File("letterbox.png");
+        host.SaveScreenshot(path);
+
+        Assert.Equal(new Viewport(1000, 720), seen);
+        var shot = Load(path);
+        Assert.Equal((1000, 720), (shot.width, shot.height));
+        int bar = (int)seen!.Value.OffsetY;
+        Assert.Equal(78, bar);
+        foreach (int x in new[] { 5, 500, 995 })
+        {
+            Assert.Equal((0, 0, 0), Pixel(shot, x, bar / 2));
+            Assert.Equal((0, 0, 0), Pixel(shot, x, 720 - bar / 2));
+            Assert.NotEqual((0, 0, 0), Pixel(shot, x, bar + 4));
+        }
+    }
+}

@@ -1,0 +1,101 @@
+using System.Diagnostics;
+using System.Runtime.InteropServices;
+
+namespace Wakeline.Tests.Rendering;
+
+/// <summary>
+/// An X display for window tests: our own Xvfb when it is installed (it picks a free display
+/// number and reports it when ready), else the session's DISPLAY. The window library reads the
+/// native environment, so the variable is set there, not just in .NET's copy.
+/// </summary>
+public sealed class XvfbDisplay : IDisposable
+{
+    readonly Process? _server;
+
+    public string? Display { get; }
+    public string? Problem { get; }
+
+    /// <summary>Why window tests cannot run here, or null when they can.</summary>
+    public static string? Unavailable =>
+        FindOnPath("Xvfb") is not null || !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY"))
+            ? null
+            : "no X display: neither Xvfb is installed nor DISPLAY is set";
+
+    public XvfbDisplay()
+    {
+        var xvfb = FindOnPath("Xvfb");
+        if (xvfb is null)
+        {
+            Display = Environment.GetEnvironmentVariable("DISPLAY");
+            Problem = string.IsNullOrEmpty(Display) ? Unavailable : null;
+            return;
+        }
+        var start = new ProcessStartInfo(xvfb)
+        {
+            RedirectStandardOutput = true,
+            RedirectStandardError = true,
+            UseShellExecute = false,
+        };
+        foreach (var arg in new[] { "-displayfd", "1", "-screen", "0", "1280x720x24", "-nolisten", "tcp", "-noreset" })
+            start.ArgumentList.Add(arg);
+        _server = Process.Start(start);
+        if (_server is null)
+        {
+            Problem = "Xvfb did not start";
+            return;
+        }
+        _server.ErrorDataReceived += (_, _) => { };
+        _server.BeginErrorReadLine();
+        // Xvfb writes the display number once it accepts clients, or closes its output if it fails.
+        var line = _server.StandardOutput.ReadLineAsync();
+        if (!line.Wait(TimeSpan.FromSeconds(20)) || !int.TryParse(line.Result, out int number))
+        {
+            Problem = "Xvfb did not report a display";
+            return;
+        }
+        Display = ":" + number;
+        SetNativeEnvironment("DISPLAY", Display);
+        Environment.SetEnvironmentVariable("DISPLAY", Display);
+    }
+
+    public void Dispose()
+    {
+        if (_server is null)
+            return;
+        try
+        {
+            if (!_server.HasExited)
+            {
+                _server.Kill();
+                _server.WaitForExit(5000);
+            }
+        }
+        catch (InvalidOperationException)
+        {
+            // Already gone.
+        }
+        _server.Dispose();
+    }
+
+    static string? FindOnPath(string name)
+    {
+        foreach (var dir in (Environment.GetEnvironmentVariable("PATH") ?? "").Split(Path.PathSeparator))
+        {
+            if (dir.Length == 0)
+                continue;
+            var full = Path.Combine(dir, name);
+            if (File.Exists(full))
+                return full;
+        }
+        return null;
+    }
+
+    [DllImport("libc", EntryPoint = "setenv")]
+    static extern int NativeSetEnv(string name, string value, int overwrite);
+
+    static void SetNativeEnvironment(string name, string value)
+    {
+        if (OperatingSystem.IsLinux() || OperatingSystem.IsFreeBSD())
+            NativeSetEnv(name, value, 1);
+    }
+}
