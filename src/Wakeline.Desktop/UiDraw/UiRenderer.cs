@@ -3,6 +3,7 @@ using Raylib_cs;
 using Wakeline.Desktop.Graphics;
 using Wakeline.Desktop.Rendering;
 using Wakeline.Engine.Core;
+using Wakeline.Engine.Diagnostics;
 using Wakeline.Engine.UI;
 using EngineColor = Wakeline.Engine.Graphics.Color;
 using Image = Wakeline.Engine.UI.Image;
@@ -25,6 +26,7 @@ public sealed class UiRenderer : IDisposable
     readonly List<UiElement> _elements = new();
     readonly UiMesh _mesh = new();
     readonly List<Shadow> _effects = new();
+    readonly HashSet<int> _failed = new();
     readonly uint _white;
 
     public FontSet? Fonts { get; }
@@ -54,7 +56,19 @@ public sealed class UiRenderer : IDisposable
             _elements.Clear();
             UiTree.Collect(canvases[ci], _elements);
             for (int i = 0; i < _elements.Count; i++)
-                DrawElement(_elements[i], vp);
+            {
+                try
+                {
+                    DrawElement(_elements[i], vp);
+                }
+                catch (Exception ex)
+                {
+                    // One broken element must not take the rest of the interface with it.
+                    var g = _elements[i].graphic;
+                    if (_failed.Add(g.InstanceId))
+                        Log.Exception($"drawing {g.GetType().Name} on \"{g.name}\"", ex);
+                }
+            }
         }
         _elements.Clear();
         _batch.End();

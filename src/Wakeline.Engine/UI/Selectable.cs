@@ -1,4 +1,5 @@
 using Wakeline.Engine.Core;
+using Wakeline.Engine.Graphics;
 
 namespace Wakeline.Engine.UI;
 
@@ -41,7 +42,20 @@ public class Selectable : Component, IPointerDownHandler, IPointerUpHandler, IPo
     }
 
     /// <summary>The graphic the tint applies to; the object's own graphic unless set.</summary>
-    public Graphic? targetGraphic { get; set; }
+    public Graphic? targetGraphic
+    {
+        get => _target;
+        set
+        {
+            if (_target == value)
+                return;
+            // The graphic let go of shows its own colour again.
+            _target?.CrossFadeColor(Color.white, 0f);
+            _target = value;
+            ApplyState(instant: true);
+        }
+    }
+    Graphic? _target;
 
     /// <summary>The target graphic when it is an image.</summary>
     public Image? image
@@ -72,7 +86,7 @@ public class Selectable : Component, IPointerDownHandler, IPointerUpHandler, IPo
         }
     }
 
-    protected internal override void Awake() => targetGraphic ??= GetComponent<Graphic>();
+    protected internal override void Awake() => _target ??= GetComponent<Graphic>();
 
     protected internal override void OnEnable() => ApplyState(instant: true);
 
@@ -127,8 +141,8 @@ public class Selectable : Component, IPointerDownHandler, IPointerUpHandler, IPo
         if (transition != SelectableTransition.ColorTint || IsDestroyed)
             return;
         // Scene code may add the graphic after the control.
-        targetGraphic ??= gameObject.GetComponent<Graphic>();
-        if (targetGraphic is null)
+        _target ??= gameObject.GetComponent<Graphic>();
+        if (_target is null)
             return;
         var c = currentState switch
         {
@@ -137,7 +151,7 @@ public class Selectable : Component, IPointerDownHandler, IPointerUpHandler, IPo
             SelectionState.Highlighted => _colors.highlightedColor,
             _ => _colors.normalColor,
         };
-        targetGraphic.CrossFadeColor(c * _colors.colorMultiplier, instant ? 0f : _colors.fadeDuration);
+        _target.CrossFadeColor(c * _colors.colorMultiplier, instant ? 0f : _colors.fadeDuration);
     }
 
     /// <summary>Re-show the state of every control below <paramref name="root"/> (a canvas group changed).</summary>

@@ -9,7 +9,16 @@ public class Toggle : Selectable, IPointerClickHandler
     public UiEvent<bool> onValueChanged { get; set; } = new();
 
     /// <summary>Shown while on, hidden while off.</summary>
-    public Graphic? graphic { get; set; }
+    public Graphic? graphic
+    {
+        get => _graphic;
+        set
+        {
+            _graphic = value;
+            ShowMark(instant: true);
+        }
+    }
+    Graphic? _graphic;
 
     public ToggleGroup? group
     {
@@ -85,5 +94,5 @@ public class Toggle : Selectable, IPointerClickHandler
         base.OnDisable();
     }
 
-    void ShowMark(bool instant) => graphic?.CrossFadeAlpha(_isOn ? 1f : 0f, instant ? 0f : 0.1f);
+    void ShowMark(bool instant) => _graphic?.CrossFadeAlpha(_isOn ? 1f : 0f, instant ? 0f : 0.1f);
 }

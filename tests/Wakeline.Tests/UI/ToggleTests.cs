@@ -22,6 +22,7 @@ public class ToggleTests
     public void ClickFlipsTheToggleAndReportsIt()
     {
         var t = NewToggle("Sound", 100);
+        Assert.Equal(0f, t.graphic!.tintColor.a);
         var seen = new List<bool>();
         t.onValueChanged.AddListener(seen.Add);
         _ui.Click(t);
