@@ -1,0 +1,346 @@
+using System.Collections;
+using System.Globalization;
+using Wakeline.Engine.Core;
+using Wakeline.Engine.Diagnostics;
+using Wakeline.Engine.Storage;
+using Wakeline.Engine.UI;
+using Wakeline.Game.Audio;
+using Wakeline.Game.Core;
+using Wakeline.Game.Services;
+
+namespace Wakeline.Game.Race;
+
+/// <summary>
+/// The race HUD (coins, speed, gear, timer, first-race hints), the owner of the race's panels
+/// and pop-ups, and the dispatcher of the race pages' buttons. It belongs on the race canvas
+/// itself rather than on one of its panels: the lose and win pages' clicks wait on this object,
+/// so it must stay active whichever panel shows.
+/// </summary>
+public sealed class IngameHandler : Component
+{
+    public const int PanelHud = 0;
+    public const int PanelLose = 1;
+    public const int PanelWin = 2;
+    public const int PanelPause = 5;
+    public const int PanelRevive = 6;
+
+    /// <summary>Seconds of game time between a race button's click and its effect.</summary>
+    public const float ClickDelay = 0.35f;
+
+    /// <summary>Sound code of every page button.</summary>
+    public const int ButtonClickSound = 4;
+
+    /// <summary>Sound code of the engine start.</summary>
+    public const int EngineStartSound = 10;
+
+    /// <summary>The four race scenes, one per championship.</summary>
+    public static readonly string[] RaceScenes = ["Ingame", "Ingame 1", "Ingame 2", "Ingame 3"];
+
+    // Float noise of the game clock must not flash the next second up at an exact boundary.
+    const float TimerTolerance = 1e-3f;
+
+    static readonly WaitForSeconds ClickWait = new(ClickDelay);
+    static SceneInstance<IngameHandler> _instance;
+
+    /// <summary>The race scene's HUD; while none is registered, the first live one found.</summary>
+    public static IngameHandler? Instance => _instance.Get();
+
+    /// <summary>0 HUD, 1 lose page, 2 win page, 3 and 4 further race panels, 5 pause page, 6 revive page.</summary>
+    public GameObject[] _UIPanels = [];
+
+    /// <summary>The level-clear pop-up, shown over the HUD when the player wins.</summary>
+    public GameObject? _lvlClear;
+    public GameObject? _ratePopup;
+    public GameObject? _sharePopup;
+
+    public Text? TOTAL_COINS;
+    public Text? TEXT_BOAT_NAME;
+    public Text? TOTAL_COINS_FAIL;
+    public Text? TEXT_BOAT_NAME_FAIL;
+    public Text? TextSpeed;
+    public Text? TEXT_GEAR;
+    public Text? TextTime;
+    public Text? VAL_PERFECT;
+    public Text? VAL_REWARD;
+
+    /// <summary>The three tutorial hints of the first race; the shift control hides and shows them.</summary>
+    public GameObject[] InstructionImages = [];
+
+    /// <summary>Perfect-shift coins of this race, 100 per PERFECT.</summary>
+    public int CoinsCollected;
+
+    /// <summary>The win reward drawn when the results show.</summary>
+    public int RewardGained;
+
+    /// <summary>Seconds the timer counts down from the last throttle press before the launch.</summary>
+    public int countDownSeconds = RaceTuning.countDownSeconds;
+    public float startTime;
+    public float restSeconds;
+    public int roundedRestSeconds;
+    public int displayMinutes;
+    public int displaySeconds;
+
+    /// <summary>Set by the first throttle press; the timer runs from then on.</summary>
+    public bool isStart;
+
+    /// <summary>The timer text.</summary>
+    public string texta = "";
+
+    // What the HUD texts show now, so a text is only rebuilt when its number changes.
+    int _shownCoins = int.MinValue;
+    int _shownSpeed = int.MinValue;
+    int _shownGear = int.MinValue;
+    int _shownRest = int.MinValue;
+
+    /// <summary>Whether <paramref name="sceneName"/> is one of the four race scenes.</summary>
+    public static bool IsRaceScene(string sceneName) => Array.IndexOf(RaceScenes, sceneName) >= 0;
+
+    protected override void Awake() => _instance.Register(this);
+
+    protected override void OnDestroy() => _instance.Forget(this);
+
+    protected override void Start()
+    {
+        if (PlayerPrefs.GetInt(ProgressKeys.LevelNumber) == 0)
+            SetHint(0, true);
+        var sound = SoundHandler.Instance;
+        sound?.playSound(EngineStartSound);
+        if (SoundManager.currentMusicClip != SOUND_CLIP.SD_PLAY_BG)
+            sound?.RequesttoReplaceMusic(SOUND_CLIP.SD_PLAY_BG, 1f);
+
+        string coins = PlayerPrefs.GetInt(ProgressKeys.TotalCoins).ToString(CultureInfo.InvariantCulture);
+        string boatName = PlayerPrefs.GetString(ProgressKeys.BoatNames);
+        SetText(TOTAL_COINS, coins);
+        SetText(TOTAL_COINS_FAIL, coins);
+        SetText(TEXT_BOAT_NAME, boatName);
+        SetText(TEXT_BOAT_NAME_FAIL, boatName);
+
+        SetPanel(PanelHud, true);
+        for (int i = 1; i <= PanelPause; i++)
+            SetPanel(i, false);
+        GameStates.SetCurrentStateTO(GAME_STATE.INGAME);
+        ServiceRelays.RequestInterstitial();
+
+        // Until the first press the timer reads the full countdown rather than nothing.
+        ShowRest(countDownSeconds);
+    }
+
+    protected override void Update()
+    {
+        int coins = PlayerPrefs.GetInt(ProgressKeys.TotalCoins);
+        if (coins != _shownCoins)
+        {
+            _shownCoins = coins;
+            SetText(TOTAL_COINS, coins.ToString(CultureInfo.InvariantCulture));
+        }
+
+        if (BoatHandler.Instance is { } boat)
+        {
+            int speed = SpeedShown(boat.Boatspeed);
+            if (speed != _shownSpeed)
+            {
+                _shownSpeed = speed;
+                SetText(TextSpeed, speed.ToString(CultureInfo.InvariantCulture));
+            }
+        }
+
+        if (ControlHandler.Instance is { isAcclOff: true } control)
+        {
+            int gear = control.gearNumber + 1;
+            if (gear != _shownGear)
+            {
+                _shownGear = gear;
+                SetText(TEXT_GEAR, gear.ToString(CultureInfo.InvariantCulture));
+            }
+        }
+
+        if (isStart)
+        {
+            restSeconds = startTime + countDownSeconds - Time.time;
+            ShowRest((int)MathF.Ceiling(restSeconds - TimerTolerance));
+        }
+        if (TextTime is not null)
+            TextTime.text = texta;
+    }
+
+    /// <summary>The readout as the HUD shows it: the nearest whole number, halves to the even one.</summary>
+    public static int SpeedShown(float boatspeed) => (int)MathF.Round(boatspeed, MidpointRounding.ToEven);
+
+    /// <summary>The timer text for whole seconds left; past zero it shows the overrun.</summary>
+    public static string TimerText(int roundedRest) =>
+        string.Format(CultureInfo.InvariantCulture, "{0:00}:{1:00}", Math.Abs(roundedRest / 60), Math.Abs(roundedRest % 60));
+
+    void ShowRest(int rounded)
+    {
+        roundedRestSeconds = rounded;
+        if (rounded == _shownRest)
+            return;
+        _shownRest = rounded;
+        displaySeconds = Math.Abs(rounded % 60);
+        displayMinutes = Math.Abs(rounded / 60);
+        texta = TimerText(rounded);
+    }
+
+    /// <summary>Restart the timer from the full countdown; every throttle press calls it.</summary>
+    public void ResetTimer() => startTime = Time.time;
+
+    // Race pages' buttons.
+
+    /// <summary>A race page's button, by its own object name; the effect follows 0.35 s of game time later.</summary>
+    public void OnClick(string click) => StartCoroutine(ClickAfterDelay(click));
+
+    IEnumerator ClickAfterDelay(string click)
+    {
+        yield return ClickWait;
+        OnClickComplete(click);
+    }
+
+    public void OnClickComplete(string click)
+    {
+        SoundHandler.Instance?.playSound(ButtonClickSound);
+        switch (click)
+        {
+            case "BTN_PAUSE":
+                Log.Debug("BTN_PAUSE");
+                GameStates.SetCurrentStateTO(GAME_STATE.PAUSE_PAGE);
+                for (int i = 0; i < PanelPause; i++)
+                    SetPanel(i, false);
+                SetPanel(PanelPause, true);
+                Time.timeScale = 0f;
+                break;
+            case "BTN_RETRY":
+                string open = SceneManager.GetActiveScene().name;
+                if (IsRaceScene(open))
+                    SceneManager.LoadScene(open);
+                Log.Debug("BTN_RESTART");
+                break;
+            case "BTN_RETRY_COMPLETE":
+                SceneManager.LoadScene(GameManager.Instance?.GoToScene ?? "");
+                Log.Debug("BTN_RESTART");
+                break;
+            case "BTN_NEXT":
+                SceneManager.LoadScene("BoatSelection");
+                Log.Debug("BTN_NEXT");
+                break;
+            case "BTN_HOME":
+                SceneManager.LoadScene("Menu");
+                Log.Debug("BTN_HOME");
+                break;
+            case "BTN_RATE":
+                Log.Debug("BTN_RATE");
+                SceneManager.LoadScene("Menu");
+                break;
+            case "BTN_SHARE":
+                ServiceRelays.NativeShare(NativeShare.COMMON);
+                Log.Debug("BTN_SHARE");
+                break;
+            case "BTN_FACEBOOK_SHARE":
+                ServiceRelays.NativeShare(NativeShare.FACEBOOK);
+                Log.Debug("BTN_FACEBOOK_SHARE");
+                break;
+            case "BTN_FACEBOOK":
+                Log.Debug("BTN_FACEBOOK");
+                ServiceRelays.Call_FbShare();
+                break;
+            case "BTN_MOREGAMES":
+                Log.Debug("BTN_MOREGAMES");
+                ServiceRelays.Call_MoreGames();
+                break;
+            case "BTN_WATCHVIDEOFORDOUBLEREWARD":
+                Log.Debug("BTN_WATCHVIDEOFORDOUBLEREWARD");
+                ServiceRelays.Call_RewardVideo(0);
+                break;
+            case "BTN_WATCHVIDEO":
+                Log.Debug("BTN_WATCH_VIDEO");
+                break;
+            case "BTN_SETTINGS" or "BTN_INSTAGRAM" or "BTN_YOUTUBE":
+                Log.Debug(click);
+                break;
+            case "BTN_HOME_SYMBOL":
+                // Whether a "GameUI" scene exists is up to the scene list; an unknown one is refused.
+                SceneManager.LoadScene("GameUI");
+                break;
+        }
+    }
+
+    // Level-clear and share pop-ups.
+
+    /// <summary>The level-clear pop-up's video button: a Coins video; the pop-up stays open.</summary>
+    public void LevelClear_VideoBtn()
+    {
+        ServiceRelays.ShowRewardedVideoAd(RewardType_Orvane.Coins);
+        ServiceRelays.SetReachedPage("LevelClear_VideoBtn_Clicked");
+    }
+
+    /// <summary>The level-clear pop-up's close button: on to the rate or share pop-up, or the results.</summary>
+    public void LevelClear_closeBtn()
+    {
+        _lvlClear?.SetActive(false);
+        CheckForDisplaypopups();
+        ServiceRelays.SetReachedPage("LevelClear_NoThankYouBtn_Clicked");
+    }
+
+    /// <summary>With LevelNumber already advanced: the rate pop-up, the share pop-up, or the results.</summary>
+    public void CheckForDisplaypopups()
+    {
+        int level = PlayerPrefs.GetInt(ProgressKeys.LevelNumber);
+        if (!IsRated() && Contains(ServiceRelays.RatePopUpLevelNumbers, level))
+        {
+            // The rate pop-up ends the flow here; the scene may bind one of its buttons to LevelWin.
+            if (ServiceRelays.RatePopUpIsEnabled)
+                _ratePopup?.SetActive(true);
+            else
+                CheckPointHandler.instance?.LevelWin();
+        }
+        else if (Contains(ServiceRelays.SharePopUpLevelNumbers, level))
+        {
+            _sharePopup?.SetActive(true);
+        }
+        else
+        {
+            CheckPointHandler.instance?.LevelWin();
+        }
+    }
+
+    /// <summary>The share pop-up's share button.</summary>
+    public void ShareGame() => ServiceRelays.NativeShare(NativeShare.FACEBOOK);
+
+    /// <summary>The share pop-up's close button: on to the results.</summary>
+    public void SharePopupClose()
+    {
+        _sharePopup?.SetActive(false);
+        CheckPointHandler.instance?.LevelWin();
+    }
+
+    // Panels and texts.
+
+    /// <summary>Show or hide race panel <paramref name="index"/>; an index the scene has no panel for is ignored.</summary>
+    public void SetPanel(int index, bool active)
+    {
+        if (index >= 0 && index < _UIPanels.Length && _UIPanels[index] is { } panel)
+            panel.SetActive(active);
+    }
+
+    void SetHint(int index, bool active)
+    {
+        if (index < InstructionImages.Length && InstructionImages[index] is { } hint)
+            hint.SetActive(active);
+    }
+
+    // Only a saved game that says so counts as rated; the rate pop-up needs one to record the rating.
+    static bool IsRated() => GameDataHandler.Instance?.GameData is not { isRated: false };
+
+    static bool Contains(IReadOnlyList<int> levels, int level)
+    {
+        for (int i = 0; i < levels.Count; i++)
+            if (levels[i] == level)
+                return true;
+        return false;
+    }
+
+    static void SetText(Text? label, string value)
+    {
+        if (label is not null)
+            label.text = value;
+    }
+}

@@ -1,0 +1,75 @@
+using System.Globalization;
+using Wakeline.Engine.Diagnostics;
+
+namespace Wakeline.Game.Services;
+
+/// <summary>
+/// The one place where game code calls into the service layer: the facade and its ad scheduling,
+/// the button actions, play services and the server configuration. Game code calls only these
+/// relays, never the components themselves, so a component that is missing costs the game nothing.
+/// A relay whose component is not in the game writes "&lt;component&gt; absent: &lt;call&gt;" to the
+/// debug log and does nothing more; wiring a component means calling it from its relays' bodies
+/// (and keeping the absent line for when its object is not loaded).
+/// </summary>
+public static class ServiceRelays
+{
+    static readonly IReadOnlyList<int> NoLevels = Array.Empty<int>();
+
+    // Facade, PluginManager: ad scheduling.
+
+    /// <summary>Load an interstitial ahead (race start).</summary>
+    public static void RequestInterstitial() => Absent("PluginManager", "RequestInterstitial");
+
+    /// <summary>The interstitial after a won race.</summary>
+    public static void ShowLevelCompletedInterstitialAd() => Absent("PluginManager", "ShowLevelCompletedInterstitialAd");
+
+    /// <summary>The interstitial after a lost race.</summary>
+    public static void ShowLevelFailedInterstitialAd() => Absent("PluginManager", "ShowLevelFailedInterstitialAd");
+
+    /// <summary>A rewarded video for <paramref name="placement"/>; the reward bridge pays it when watched.</summary>
+    public static void ShowRewardedVideoAd(RewardType_Orvane placement) =>
+        Absent("PluginManager", "ShowRewardedVideoAd " + placement.ToString());
+
+    // Facade, PluginManager: native sharing and analytics page events.
+
+    public static void NativeShare(NativeShare target) => Absent("PluginManager", "NativeShare " + target.ToString());
+
+    public static void SetReachedPage(string page) => Absent("PluginManager", "SetReachedPage " + page);
+
+    // Button actions, BtnAct_AdsRelated.
+
+    /// <summary>0 a Coins video, 1 an Unlock video, 2 a WatchToResume video; other counts do nothing.</summary>
+    public static void Call_RewardVideo(int Count) =>
+        Absent("BtnAct_AdsRelated", "Call_RewardVideo " + Count.ToString(CultureInfo.InvariantCulture));
+
+    public static void Call_FbShare() => Absent("BtnAct_AdsRelated", "Call_FbShare");
+
+    public static void Call_MoreGames() => Absent("BtnAct_AdsRelated", "Call_MoreGames");
+
+    // Play services, GooglePlayGamesHandler.
+
+    public static void ReportScore(string leaderboardID, long score) =>
+        Absent("GooglePlayGamesHandler", "ReportScore " + leaderboardID + " " + score.ToString(CultureInfo.InvariantCulture));
+
+    // Server configuration, ServerDataHandler: the pop-up values it publishes here once a
+    // configuration is loaded. Until then the pop-ups are off and offered at no level.
+
+    /// <summary>RatePopUp.isEnabled.</summary>
+    public static bool RatePopUpIsEnabled { get; set; }
+
+    /// <summary>RatePopUp.levelNumbers: the LevelNumber values at which the rate pop-up is offered.</summary>
+    public static IReadOnlyList<int> RatePopUpLevelNumbers { get; set; } = NoLevels;
+
+    /// <summary>SharePopUp.levelNumbers: the LevelNumber values at which the share pop-up is offered.</summary>
+    public static IReadOnlyList<int> SharePopUpLevelNumbers { get; set; } = NoLevels;
+
+    /// <summary>Forget published configuration (a fresh process in a test).</summary>
+    public static void ResetForNewRun()
+    {
+        RatePopUpIsEnabled = false;
+        RatePopUpLevelNumbers = NoLevels;
+        SharePopUpLevelNumbers = NoLevels;
+    }
+
+    static void Absent(string component, string call) => Log.Debug(component + " absent: " + call);
+}

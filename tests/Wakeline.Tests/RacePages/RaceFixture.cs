@@ -1,0 +1,108 @@
+using Wakeline.Desktop;
+using Wakeline.Desktop.Scenario;
+using Wakeline.Engine.Audio;
+using Wakeline.Engine.Core;
+using Wakeline.Engine.Diagnostics;
+using Wakeline.Engine.Storage;
+using Wakeline.Game.Audio;
+using Wakeline.Game.Core;
+using Wakeline.Game.Race;
+using Wakeline.Game.Services;
+
+namespace Wakeline.Tests.RacePages;
+
+/// <summary>
+/// A fresh headless game for one test: its own data folder, in-memory preferences, a fixed seed,
+/// the engine's usual systems and the race test scenes. Boot first, then enter the race.
+/// </summary>
+public sealed class RaceFixture : IDisposable
+{
+    readonly string _dataDir;
+    readonly string _previousContent;
+    readonly AudioSystem _audio;
+
+    public Runtime Rt { get; }
+
+    public RaceFixture(int seed = 11)
+    {
+        MainThread.Clear();
+        Log.ClearHistory();
+        GameStates.ResetForNewRun();
+        GameManager.ResetForNewRun();
+        SoundManager.ResetForNewRun();
+        SoundHandler.ResetForNewRun();
+        ServiceRelays.ResetForNewRun();
+        PlayerPrefs.Use(Preferences.InMemory());
+        GameRandom.InitState(seed);
+        _dataDir = Directory.CreateTempSubdirectory("wakeline-race-").FullName;
+        DataFolder.persistentDataPath = _dataDir;
+        GameConstants_Orvane.ResetForNewRun();
+        _previousContent = Content.Root;
+        Content.Root = Path.Combine(AppContext.BaseDirectory, "content");
+
+        Rt = new Runtime();
+        _audio = EngineSetup.Install(Rt, headless: true);
+        RaceTestScenes.Register(Rt);
+    }
+
+    public IngameHandler Hud => IngameHandler.Instance ?? throw new InvalidOperationException("no race HUD");
+    public CheckPointHandler Finish => CheckPointHandler.instance ?? throw new InvalidOperationException("no finish");
+    public GameManager Manager => GameManager.Instance ?? throw new InvalidOperationException("no game manager");
+
+    /// <summary>The boot scene, then the preferences the test wants, then the race.</summary>
+    public void StartRace(int levelNumber = 0, int totalCoins = 0)
+    {
+        Rt.LoadFirstScene("Boot");
+        Frames(1);
+        PlayerPrefs.SetInt(ProgressKeys.LevelNumber, levelNumber);
+        PlayerPrefs.SetInt(ProgressKeys.TotalCoins, totalCoins);
+        PlayerPrefs.SetString(ProgressKeys.BoatNames, "Boat Qween");
+        SceneManager.LoadScene(RaceTestScenes.Race);
+        Frames(2);
+    }
+
+    public void Frames(int n)
+    {
+        for (int i = 0; i < n; i++)
+            Rt.Tick();
+    }
+
+    /// <summary>Whole ticks covering <paramref name="seconds"/> of unscaled time.</summary>
+    public void Seconds(double seconds) => Frames((int)Math.Round(seconds * 60.0));
+
+    /// <summary>Put the boat just inside the finish and let the physics step notice it.</summary>
+    public void Cross(string boatName)
+    {
+        var boat = GameObject.Find(boatName) ?? throw new InvalidOperationException("no boat " + boatName);
+        var p = boat.transform.position;
+        boat.transform.position = p with { X = RaceTestScenes.FinishX };
+        Frames(3);
+    }
+
+    public bool PanelShown(int index) => Hud._UIPanels[index].activeSelf;
+
+    public string ActiveScene => SceneManager.GetActiveScene().name;
+
+    /// <summary>Whether a service relay was called (its component is not in these tests).</summary>
+    public static bool Relayed(string call) => Log.Contains("absent: " + call);
+
+    public static int LevelNumber => PlayerPrefs.GetInt(ProgressKeys.LevelNumber);
+    public static int TotalCoins => PlayerPrefs.GetInt(ProgressKeys.TotalCoins);
+
+    /// <summary>Run a scenario script against this game, booted the same way.</summary>
+    public (int Code, string Output) RunScript(string script)
+    {
+        var output = new StringWriter();
+        var session = new HeadlessSession(Rt, "Boot", EngineSetup.PointerTarget, EngineSetup.TopmostAt);
+        int code = new ScenarioRunner(session, output).Run(script);
+        return (code, output.ToString());
+    }
+
+    public void Dispose()
+    {
+        _audio.Dispose();
+        Content.Root = _previousContent;
+        try { Directory.Delete(_dataDir, recursive: true); }
+        catch (IOException) { }
+    }
+}
