@@ -29,6 +29,9 @@ public abstract class Graphic : Component, IHasAlpha
         set => _color.a = value;
     }
 
+    /// <summary>The canvas this graphic is drawn on (the nearest one above), if any.</summary>
+    public Canvas? canvas => GetComponentInParent<Canvas>();
+
     public RectTransform rectTransform =>
         transform as RectTransform ?? throw new InvalidOperationException($"{name} needs a rect transform to be drawn on a canvas");
 
