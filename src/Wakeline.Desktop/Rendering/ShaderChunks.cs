@@ -48,7 +48,7 @@ internal static class ShaderChunks
             vec3 c = y >= 0.0 ? up : down;
             // The air glows warm around the sun and the haze thickens along the horizon.
             float toward = max(dot(dir, sunDir), 0.0);
-            c += sunColor * (pow(toward, 6.0) * 0.22 + pow(toward, 48.0) * 0.35);
+            c = mix(c, sunColor, clamp(pow(toward, 5.0) * 0.22 + pow(toward, 64.0) * 0.45, 0.0, 1.0));
             c = mix(c, fogColor, pow(1.0 - abs(y), 14.0) * 0.65);
             return c;
         }

@@ -123,6 +123,18 @@ public sealed class Mesh
         Version++;
     }
 
+    /// <summary>A copy with its own arrays, for animating one object's mesh without touching the others that share it.</summary>
+    public Mesh Copy()
+    {
+        var m = new Mesh { name = name };
+        m.vertices = (Vector3[])_vertices.Clone();
+        m.normals = (Vector3[])_normals.Clone();
+        m.colors = (Color[])_colors.Clone();
+        m.uv = (Vector2[])_uv.Clone();
+        m.triangles = (int[])_triangles.Clone();
+        return m;
+    }
+
     /// <summary>Why the mesh cannot be drawn, or null when it can.</summary>
     public string? Problem()
     {
