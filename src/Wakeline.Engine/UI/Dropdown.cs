@@ -225,20 +225,20 @@ public class Dropdown : Selectable, IPointerClickHandler
         button.colors = tints;
         button.onClick.AddListener(() => Pick(index));
 
-        float textLeft = 16f;
+        // Every label starts after the check mark's place, so the entries line up.
+        float mark = MathF.Min(itemH * 0.5f, 28f);
+        float textLeft = 24f + mark;
         if (selected)
         {
             var check = new GameObject("Item Checkmark", rect: true);
             check.transform.SetParent(go.transform, worldPositionStays: false);
-            float s = MathF.Min(itemH * 0.5f, 28f);
-            ((RectTransform)check.transform).Set(new Vector2(0, 0.5f), new Vector2(0, 0.5f), new Vector2(0, 0.5f), new Vector2(12, 0), new Vector2(s, s));
+            ((RectTransform)check.transform).Set(new Vector2(0, 0.5f), new Vector2(0, 0.5f), new Vector2(0, 0.5f), new Vector2(12, 0), new Vector2(mark, mark));
             var img = check.AddComponent<Image>();
             img.sprite = checkSprite ?? ShapeSprites.Check;
             img.preserveAspect = true;
             img.raycastTarget = false;
             img.color = itemTextColor;
         }
-        textLeft = MathF.Max(textLeft, 12f + MathF.Min(itemH * 0.5f, 28f) + 12f);
 
         var label = new GameObject("Item Label", rect: true);
         label.transform.SetParent(go.transform, worldPositionStays: false);

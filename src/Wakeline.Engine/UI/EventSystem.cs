@@ -17,6 +17,7 @@ public sealed class EventSystem : ITickSystem
     readonly List<ButtonShortcut> _shortcuts = new();
     GameObject? _pressed;
     GameObject? _hovered;
+    bool _inputEnabled = true;
 
     EventSystem(Runtime runtime) => _runtime = runtime;
 
@@ -36,7 +37,6 @@ public sealed class EventSystem : ITickSystem
                 LetGoOfEverything();
         }
     }
-    bool _inputEnabled = true;
 
     /// <summary>The control held by the pointer now.</summary>
     public GameObject? pressedObject => _pressed;
