@@ -1,23 +1,46 @@
+using System.Diagnostics;
 using System.Numerics;
 using Wakeline.Desktop.Cli;
+using Wakeline.Desktop.Graphics;
+using Wakeline.Desktop.Hosting;
 using Wakeline.Desktop.Scenario;
+using Wakeline.Desktop.UiDraw;
 using Wakeline.Engine.Core;
+using Wakeline.Engine.Diagnostics;
 
 namespace Wakeline.Desktop;
 
 /// <summary>The game in a window: real-time fixed steps, drawing, sound and input.</summary>
 public sealed class WindowedGame : IGameSession, IDisposable
 {
+    /// <summary>Most ticks one drawn frame may catch up on, so a stall cannot snowball.</summary>
+    const int MaxTicksPerFrame = 8;
+
     readonly string _firstScene;
+    readonly WindowHost _host;
+    readonly TextureCache _textures;
+    readonly UiRenderer _ui;
     bool _started;
 
-    WindowedGame(Runtime rt, string firstScene)
+    WindowedGame(Runtime rt, string firstScene, WindowHost host, TextureCache textures, UiRenderer ui)
     {
         Runtime = rt;
         _firstScene = firstScene;
+        _host = host;
+        _textures = textures;
+        _ui = ui;
+        WindowHost.DrawUi = _ui.Draw;
+        // A window that loses the focus is what a phone calls going to the background.
+        _host.FocusChanged += focused => Runtime.BroadcastPause(!focused);
     }
 
-    public static WindowedGame Open(Runtime rt, string firstScene, Options options) => new(rt, firstScene);
+    public static WindowedGame Open(Runtime rt, string firstScene, Options options)
+    {
+        var host = new WindowHost();
+        var textures = new TextureCache();
+        var ui = new UiRenderer(textures);
+        return new WindowedGame(rt, firstScene, host, textures, ui);
+    }
 
     public Runtime Runtime { get; }
     public bool Windowed => true;
@@ -30,19 +53,66 @@ public sealed class WindowedGame : IGameSession, IDisposable
         Runtime.LoadFirstScene(_firstScene);
     }
 
+    /// <summary>One tick and one drawn frame (scenario runs: the script owns the input).</summary>
     public void Step()
     {
         EnsureStarted();
         Runtime.Tick();
+        _host.Render(Runtime);
     }
 
-    public void Screenshot(string path) { }
+    public void Screenshot(string path) => _host.SaveScreenshot(path);
 
     public GameObject? PointerTarget(Vector2 canvasPoint) => EngineSetup.PointerTarget(canvasPoint);
 
     public GameObject? TopmostAt(Vector2 canvasPoint) => EngineSetup.TopmostAt(canvasPoint);
 
-    public int RunInteractive(int? frames, string? screenshot) => 0;
+    /// <summary>
+    /// Play until the window closes or the game quits. With a frame budget every drawn frame is
+    /// exactly one tick, so a screenshot after N frames always shows the same moment.
+    /// </summary>
+    public int RunInteractive(int? frames, string? screenshot)
+    {
+        EnsureStarted();
+        var clock = Stopwatch.StartNew();
+        double accumulator = 0, last = 0;
+        for (int frame = 0; ; frame++)
+        {
+            if (_host.ShouldClose || Runtime.QuitRequested)
+                break;
+            _host.PollInput(Runtime.Input);
+            if (frames is not null)
+            {
+                Runtime.Tick();
+            }
+            else
+            {
+                double now = clock.Elapsed.TotalSeconds;
+                accumulator = Math.Min(accumulator + (now - last), MaxTicksPerFrame * Clock.TickSeconds);
+                last = now;
+                while (accumulator >= Clock.TickSeconds)
+                {
+                    Runtime.Tick();
+                    accumulator -= Clock.TickSeconds;
+                }
+            }
+            _host.Render(Runtime);
+            if (frames is { } max && frame + 1 >= max)
+                break;
+        }
+        if (screenshot is not null)
+        {
+            _host.SaveScreenshot(screenshot);
+            Log.Debug($"screenshot written to {screenshot}");
+        }
+        return 0;
+    }
 
-    public void Dispose() { }
+    public void Dispose()
+    {
+        WindowHost.DrawUi = null;
+        _ui.Dispose();
+        _textures.Dispose();
+        _host.Dispose();
+    }
 }

@@ -60,6 +60,12 @@ public abstract class Component : EngineObject
     public T? GetComponentInParent<T>() where T : class => gameObject.GetComponentInParent<T>();
     public bool CompareTag(string t) => gameObject.tag == t;
 
+    /// <summary>
+    /// Called as soon as the component is added, even while a scene is being built and Awake
+    /// waits: for set-up that what is built next depends on (a canvas sizing its rectangle).
+    /// </summary>
+    protected internal virtual void OnAttached() { }
+
     // Lifecycle callbacks, in the order the engine calls them.
     protected internal virtual void Awake() { }
     protected internal virtual void OnEnable() { }

@@ -80,6 +80,7 @@ public class GameObject : EngineObject
             throw new InvalidOperationException($"cannot add {c.GetType().Name} to destroyed object {name}");
         c.Attach(this);
         components.Add(c);
+        Lifecycle.Call(c, static x => x.OnAttached(), "OnAttached");
         Runtime.Current.Lifecycle.ComponentAdded(c);
     }
 

@@ -48,11 +48,17 @@ public sealed class Canvas : Component
         }
     }
 
-    protected internal override void Awake()
+    // Sized at once, so a scene builder lays its children out against the real canvas.
+    protected internal override void OnAttached() => FitRootRect(logMissing: false);
+
+    protected internal override void Awake() => FitRootRect(logMissing: true);
+
+    void FitRootRect(bool logMissing)
     {
         if (rectTransform is not { } rt)
         {
-            Log.Error($"canvas \"{name}\" needs a rect transform (create it with new GameObject(name, rect: true))");
+            if (logMissing)
+                Log.Error($"canvas \"{name}\" needs a rect transform (create it with new GameObject(name, rect: true))");
             return;
         }
         if (isRootCanvas)

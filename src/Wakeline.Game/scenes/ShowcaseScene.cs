@@ -1,4 +1,11 @@
+using System.Numerics;
 using Wakeline.Engine.Core;
+using Wakeline.Engine.Graphics;
+using Wakeline.Engine.Rendering;
+using Wakeline.Engine.Tweening;
+using Wakeline.Engine.UI;
+using Wakeline.Game.Showcase;
+using Wakeline.Game.UI;
 
 namespace Wakeline.Game.Scenes;
 
@@ -7,6 +14,90 @@ public static class ShowcaseScene
 {
     public static void Build()
     {
-        new GameObject("Main Camera") { tag = "MainCamera" };
+        RenderSettings.Reset();
+        RenderSettings.sunDirection = new Vector3(-0.4f, 0.55f, 0.7f);
+        RenderSettings.cloudCover = 0.35f;
+
+        var sun = new GameObject("Sun");
+        sun.AddComponent<Light>().intensity = 1.15f;
+        sun.transform.rotation = MathUtil.LookRotation(-RenderSettings.sunDirection, Vector3.UnitY);
+
+        var waterGo = new GameObject("Water");
+        var water = waterGo.AddComponent<WaterSurface>();
+
+        var boat = new GameObject("Boat");
+        boat.transform.localEulerAngles = new Vector3(0, 200f, 0);
+        var model = BoatBuilder.Create("Model", new BoatDesign
+        {
+            hullColor = Color.Hex(0x1E88E5),
+            stripeColor = Color.Hex(0xFFC53D),
+            engineAccentColor = Color.Hex(0xFFC53D),
+            stripes = 2,
+            wing = true,
+            engineCount = 2,
+        });
+        model.transform.SetParent(boat.transform, worldPositionStays: false);
+        var rider = boat.AddComponent<WaterRider>();
+        rider.water = water;
+        rider.model = model.transform;
+
+        var cam = new GameObject("Main Camera") { tag = "MainCamera" };
+        var camera = cam.AddComponent<Camera>();
+        camera.fieldOfView = 50f;
+        var orbit = cam.AddComponent<OrbitCamera>();
+        orbit.target = boat.transform;
+        water.follow = cam.transform;
+
+        BuildUi(boat);
+    }
+
+    static void BuildUi(GameObject boat)
+    {
+        var canvas = UiBuilder.Canvas("Canvas");
+        var title = UiBuilder.Label(canvas, "TEXT_TITLE", "WAKELINE", Theme.TitleSize + 8, Theme.White, Anchor.Top, new Vector2(0, -28), new Vector2(700, 90));
+        title.gameObject.AddComponent<Outline>().effectColor = Theme.Navy.WithAlpha(0.8f);
+        UiBuilder.Label(canvas, "TEXT_SUBTITLE", "engine showcase", Theme.BodySize, Theme.Mist, Anchor.Top, new Vector2(0, -108), new Vector2(600, 40), bold: false);
+
+        var panel = UiBuilder.Panel(canvas, "Panel", Theme.NavyGlass, Anchor.Left, new Vector2(40, -20), new Vector2(360, 470));
+        var page = panel.gameObject.AddComponent<ShowcasePage>();
+        page.boat = boat;
+        page.title = title.gameObject;
+        // The panel glides in from the left when the scene opens.
+        Tween.MoveFrom(panel.gameObject, new TweenArgs { x = -400f, time = 0.9f, delay = 0.2f, easeType = EaseType.easeOutBack, isLocal = true });
+
+        UiBuilder.Label(panel.gameObject, "TEXT_HEADING", "CONTROLS", Theme.BodySize, Theme.Sun, Anchor.Top, new Vector2(0, -22), new Vector2(300, 40));
+        AddButton(panel.gameObject, "BTN_CHIME", "CHIME", Theme.Go, ShapeSprites.SoundOn, -86, page.OnChime, "1", KeyCode.Alpha1);
+        AddButton(panel.gameObject, "BTN_FILL", "FILL", Theme.Ocean, ShapeSprites.Star, -176, page.OnFill, "2", KeyCode.Alpha2);
+        AddButton(panel.gameObject, "BTN_SPIN", "SPIN", Theme.Orange, ShapeSprites.Retry, -266, page.OnSpin, "3", KeyCode.Alpha3);
+        page.counterText = UiBuilder.Label(panel.gameObject, "TEXT_COUNTER", "Presses: 0", Theme.BodySize, Theme.White, Anchor.Bottom, new Vector2(0, 90), new Vector2(300, 40));
+        UiBuilder.Label(panel.gameObject, "TEXT_KEYS", "keys 1  2  3", Theme.SmallSize, Theme.Mist, Anchor.Bottom, new Vector2(0, 44), new Vector2(300, 30), bold: false, shadow: false);
+
+        var gauges = UiBuilder.Panel(canvas, "Gauges", Theme.NavyGlass, Anchor.Right, new Vector2(-40, -20), new Vector2(300, 470));
+        UiBuilder.Label(gauges.gameObject, "TEXT_GAUGES", "FILLS", Theme.BodySize, Theme.Sun, Anchor.Top, new Vector2(0, -22), new Vector2(260, 40));
+        UiBuilder.Image(gauges.gameObject, "RingBack", ShapeSprites.Ring, Theme.Deep, Anchor.Top, new Vector2(0, -80), new Vector2(180, 180));
+        page.radialFill = Filled(gauges.gameObject, "TEX_RADIAL", ShapeSprites.Ring, Theme.Aqua, Anchor.Top, new Vector2(0, -80), new Vector2(180, 180), FillMethod.Radial360);
+        page.fillText = UiBuilder.Label(gauges.gameObject, "TEXT_FILL", "0%", Theme.HeadingSize, Theme.White, Anchor.Top, new Vector2(0, -150), new Vector2(180, 50));
+        UiBuilder.Image(gauges.gameObject, "BarBack", ShapeSprites.Pill, Theme.Deep, Anchor.Bottom, new Vector2(-30, 120), new Vector2(190, 30));
+        page.barFill = Filled(gauges.gameObject, "TEX_BAR", ShapeSprites.Pill, Theme.Go, Anchor.Bottom, new Vector2(-30, 120), new Vector2(190, 30), FillMethod.Horizontal);
+        UiBuilder.Image(gauges.gameObject, "ColumnBack", ShapeSprites.Pill, Theme.Deep, Anchor.BottomRight, new Vector2(-34, 40), new Vector2(34, 150));
+        page.columnFill = Filled(gauges.gameObject, "TEX_COLUMN", ShapeSprites.Pill, Theme.Sun, Anchor.BottomRight, new Vector2(-34, 40), new Vector2(34, 150), FillMethod.Vertical);
+        UiBuilder.Image(gauges.gameObject, "CoinIcon", ShapeSprites.Coin, Theme.Sun, Anchor.BottomLeft, new Vector2(34, 44), new Vector2(48, 48));
+        UiBuilder.Label(gauges.gameObject, "TEXT_COINS", "2500", Theme.BodySize, Theme.White, Anchor.BottomLeft, new Vector2(92, 48), new Vector2(120, 40), TextAnchor.MiddleLeft);
+    }
+
+    static void AddButton(GameObject parent, string name, string label, Color color, Sprite icon, float y, Action onClick, string hint, KeyCode key)
+    {
+        var b = UiBuilder.Button(parent, name, label, color, Anchor.Top, new Vector2(0, y), new Vector2(280, 70), icon);
+        b.onClick.AddListener(onClick);
+        b.gameObject.AddComponent<ButtonShortcut>().Bind(hint, key);
+    }
+
+    static Image Filled(GameObject parent, string name, Sprite sprite, Color color, Anchor anchor, Vector2 offset, Vector2 size, FillMethod method)
+    {
+        var img = UiBuilder.Image(parent, name, sprite, color, anchor, offset, size);
+        img.type = ImageType.Filled;
+        img.fillMethod = method;
+        img.fillAmount = 0f;
+        return img;
     }
 }

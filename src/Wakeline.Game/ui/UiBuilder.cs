@@ -82,36 +82,41 @@ public static class UiBuilder
     }
 
     /// <summary>
-    /// A pill button with a label or an icon. Its image takes the press tint; callers add listeners
-    /// to <see cref="Button.onClick"/>.
+    /// A raised pill button with a label or an icon: a darker lip under a coloured face. The face
+    /// takes the press tint; callers add listeners to <see cref="Button.onClick"/>.
     /// </summary>
     public static Button Button(GameObject parent, string name, string label, Color color, Anchor anchor, Vector2 offset, Vector2 size,
         Sprite? icon = null, int fontSize = Theme.BodySize, Sprite? shape = null)
     {
-        var bg = Image(parent, name, shape ?? ShapeSprites.Pill, color, anchor, offset, size, raycast: true);
-        // A top sheen gives the flat colour some volume.
-        var sheen = Image(bg.gameObject, "Sheen", ShapeSprites.ShadeGradient, new Color(1f, 1f, 1f, 0.22f), Anchor.Stretch, Vector2.Zero, Vector2.Zero);
-        ((RectTransform)sheen.transform).Stretch(3f);
-        var button = bg.gameObject.AddComponent<Button>();
-        button.targetGraphic = bg;
-        button.colors = new ColorBlock(Color.white, new Color(1.06f, 1.06f, 1.06f, 1f), new Color(0.72f, 0.72f, 0.78f, 1f),
+        var root = Rect(parent, name, anchor, offset, size);
+        var sprite = shape ?? ShapeSprites.Pill;
+        var lip = Image(root, "Lip", sprite, Darker(color, 0.62f), Anchor.Stretch, Vector2.Zero, Vector2.Zero);
+        ((RectTransform)lip.transform).Set(Vector2.Zero, Vector2.One, new Vector2(0.5f, 0.5f), new Vector2(0f, -6f), Vector2.Zero);
+        var face = Image(root, "Face", sprite, color, Anchor.Stretch, Vector2.Zero, Vector2.Zero, raycast: true);
+        var button = root.AddComponent<Button>();
+        button.targetGraphic = face;
+        button.colors = new ColorBlock(Color.white, new Color(1.06f, 1.06f, 1.06f, 1f), new Color(0.74f, 0.74f, 0.8f, 1f),
             new Color(0.55f, 0.55f, 0.6f, 0.6f), 1f, 0.08f);
         float iconSize = MathF.Min(size.X, size.Y) * 0.58f;
         if (icon is not null)
         {
             var anchorIcon = label.Length == 0 ? Anchor.Center : Anchor.Left;
             var iconOffset = label.Length == 0 ? Vector2.Zero : new Vector2(size.Y * 0.3f, 0);
-            Image(bg.gameObject, "Icon", icon, Color.white, anchorIcon, iconOffset, new Vector2(iconSize, iconSize));
+            Image(face.gameObject, "Icon", icon, Color.white, anchorIcon, iconOffset, new Vector2(iconSize, iconSize));
         }
         if (label.Length > 0)
         {
             float left = icon is null ? 0f : iconSize * 0.9f;
-            var text = Label(bg.gameObject, "Label", label, fontSize, Color.white, Anchor.Stretch, Vector2.Zero, Vector2.Zero);
-            var rt = (RectTransform)text.transform;
-            rt.Set(Vector2.Zero, Vector2.One, new Vector2(0.5f, 0.5f), new Vector2(left / 2f, 2f), new Vector2(-left - 16f, 0f));
+            var text = Label(face.gameObject, "Label", label, fontSize, Color.white, Anchor.Stretch, Vector2.Zero, Vector2.Zero);
+            ((RectTransform)text.transform).Set(Vector2.Zero, Vector2.One, new Vector2(0.5f, 0.5f), new Vector2(left / 2f, 2f), new Vector2(-left - 16f, 0f));
         }
         return button;
     }
+
+    /// <summary>The face graphic of a button made by <see cref="Button"/>.</summary>
+    public static Image FaceOf(Button button) => (Image)button.targetGraphic!;
+
+    static Color Darker(Color c, float k) => new(c.r * k, c.g * k, c.b * k, c.a);
 
     /// <summary>A round icon button (pause, sound, close).</summary>
     public static Button IconButton(GameObject parent, string name, Sprite icon, Color color, Anchor anchor, Vector2 offset, float diameter) =>
