@@ -1,0 +1,36 @@
+using System.Diagnostics;
+
+namespace Wakeline.Tests.Desktop;
+
+/// <summary>Runs the built game executable as a separate process, as a player would start it.</summary>
+public static class ExecutableRunner
+{
+    public static string GameDll => Path.Combine(AppContext.BaseDirectory, "Wakeline.dll");
+
+    public sealed record Result(int ExitCode, string Output, string Error);
+
+    public static Result Run(IEnumerable<string> args, string? display = null, int timeoutSeconds = 120)
+    {
+        var psi = new ProcessStartInfo("dotnet")
+        {
+            RedirectStandardOutput = true,
+            RedirectStandardError = true,
+            UseShellExecute = false,
+        };
+        psi.ArgumentList.Add("exec");
+        psi.ArgumentList.Add(GameDll);
+        foreach (var a in args)
+            psi.ArgumentList.Add(a);
+        if (display is not null)
+            psi.Environment["DISPLAY"] = display;
+        using var p = Process.Start(psi)!;
+        var stdout = p.StandardOutput.ReadToEndAsync();
+        var stderr = p.StandardError.ReadToEndAsync();
+        if (!p.WaitForExit(timeoutSeconds * 1000))
+        {
+            p.Kill(entireProcessTree: true);
+            throw new TimeoutException($"the game did not exit within {timeoutSeconds} s");
+        }
+        return new Result(p.ExitCode, stdout.Result, stderr.Result);
+    }
+}
