@@ -10,7 +10,8 @@ internal readonly struct FrustumTest
     readonly float _near, _far, _tanX, _tanY, _normX, _normY;
 
     public FrustumTest(Camera camera) : this(camera.transform.position, camera.transform.rotation,
-        camera.fieldOfView, camera.aspect, camera.nearClipPlane, camera.farClipPlane) { }
+        camera.fieldOfView, camera.aspect, camera.nearClipPlane, camera.farClipPlane)
+    { }
 
     public FrustumTest(Vector3 position, Quaternion rotation, float fovDegrees, float aspect, float near, float far)
     {

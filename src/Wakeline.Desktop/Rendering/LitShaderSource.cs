@@ -35,14 +35,18 @@ internal static class LitShaderSource
                 // Thin parts are seen from both sides; light the side that faces us.
                 if (dot(N, V) < 0.0) N = -N;
                 float ndl = dot(N, sunDir);
-                float wrap = clamp((ndl + 0.3) / 1.3, 0.0, 1.0);
+                float wrap = clamp((ndl + 0.4) / 1.4, 0.0, 1.0);
                 vec3 ambient = mix(ambientGround, ambientSky, N.y * 0.5 + 0.5);
                 vec3 H = normalize(sunDir + V);
                 float shininess = mix(12.0, 140.0, gloss);
                 float spec = pow(max(dot(N, H), 0.0), shininess) * (0.15 + gloss * 0.85) * step(0.0, ndl);
                 float fresnel = pow(1.0 - max(dot(N, V), 0.0), 4.0);
                 vec3 reflected = skyGradient(reflect(-V, N));
-                color = albedo.rgb * (ambient + sunColor * wrap * 0.95);
+                // A soft fill from the side away from the sun, as light bounced off the sea,
+                // keeps shaded faces (the transoms the chase camera sees) in their true colour.
+                vec3 fillDir = normalize(vec3(-sunDir.x, 0.6, -sunDir.z));
+                vec3 fill = (sunColor * 0.55 + ambientSky * 0.45) * max(dot(N, fillDir), 0.0) * 0.38;
+                color = albedo.rgb * (ambient + fill + sunColor * wrap * 0.95);
                 color += sunColor * spec * 0.7;
                 color = mix(color, reflected, fresnel * gloss * 0.45);
                 // A faint rim keeps silhouettes crisp against the bright sky.

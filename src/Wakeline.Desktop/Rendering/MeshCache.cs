@@ -1,5 +1,5 @@
-using EngineMesh = Wakeline.Engine.Rendering.Mesh;
 using Wakeline.Engine.Diagnostics;
+using EngineMesh = Wakeline.Engine.Rendering.Mesh;
 
 namespace Wakeline.Desktop.Rendering;
 

@@ -65,8 +65,8 @@ public static class RenderSettings
         fogEndDistance = 600f;
         ambientSkyColor = Color.Hex(0xA8CFF2);
         ambientGroundColor = Color.Hex(0x4D7A8C);
-        ambientIntensity = 0.55f;
-        sunDirection = new Vector3(0.45f, 0.55f, 0.7f);
+        ambientIntensity = 0.66f;
+        sunDirection = new Vector3(0.5f, 0.55f, 0.65f);
         sunColor = Color.Hex(0xFFF2D9);
         sunIntensity = 1.05f;
         sunSize = 2.2f;

@@ -55,7 +55,7 @@ public sealed class WaterSurface : Component, IPreRender
     public Color shallowColor { get; set; } = Color.Hex(0x1FA2B8);
     public Color foamColor { get; set; } = Color.Hex(0xF2FBFF);
     /// <summary>Share of the crest height (0..1) above which foam shows.</summary>
-    public float foamThreshold { get; set; } = 0.72f;
+    public float foamThreshold { get; set; } = 0.8f;
 
     public Transform? follow { get; set; }
 

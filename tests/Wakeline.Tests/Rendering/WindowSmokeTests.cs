@@ -26,20 +26,22 @@ public sealed class WindowSmokeTests : IClassFixture<XvfbDisplay>, IDisposable
 
     static EngineHarness Scene()
     {
-        var h = new EngineHarness(("Smoke", () =>
-        {
-            var cam = new GameObject("Main Camera") { tag = "MainCamera" };
-            cam.AddComponent<Camera>();
-            cam.transform.position = new Vector3(0, 2, -6);
-            cam.transform.LookAt(new Vector3(0, 1, 0));
-            new GameObject("Sun").AddComponent<Light>().transform.rotation = MathUtil.LookRotation(new Vector3(-0.3f, -0.6f, 0.7f), Vector3.UnitY);
-            var water = new GameObject("Water").AddComponent<WaterSurface>();
-            water.resolution = 60;
-            Solid("Right", new Vector3(1.6f, 1.3f, 0), Color.Hex(0xFF0000));
-            Solid("Left", new Vector3(-1.6f, 1.3f, 0), Color.Hex(0x00FF00));
-        }));
+        var h = new EngineHarness(("Smoke", BuildScene));
         h.Start("Smoke");
         return h;
+    }
+
+    static void BuildScene()
+    {
+        var cam = new GameObject("Main Camera") { tag = "MainCamera" };
+        cam.AddComponent<Camera>();
+        cam.transform.position = new Vector3(0, 2, -6);
+        cam.transform.LookAt(new Vector3(0, 1, 0));
+        new GameObject("Sun").AddComponent<Light>().transform.rotation = MathUtil.LookRotation(new Vector3(-0.3f, -0.6f, 0.7f), Vector3.UnitY);
+        var water = new GameObject("Water").AddComponent<WaterSurface>();
+        water.resolution = 60;
+        Solid("Right", new Vector3(1.6f, 1.3f, 0), Color.Hex(0xFF0000));
+        Solid("Left", new Vector3(-1.6f, 1.3f, 0), Color.Hex(0x00FF00));
     }
 
     // Unlit, so the picture holds exactly the box's colour wherever it shows.
