@@ -1,0 +1,55 @@
+using System.Numerics;
+using Wakeline.Engine.Core;
+
+namespace Wakeline.Game.Race;
+
+/// <summary>
+/// The showroom camera: it glides to stand 100 units right of the camera point of the boat
+/// being shown, and turns to that point's rotation.
+/// </summary>
+public sealed class CameraLerp : Component
+{
+    /// <summary>How far right of a boat's camera point the camera stands.</summary>
+    public const float SideOffset = 100f;
+
+    /// <summary>The share of the remaining way covered per second (capped at all of it).</summary>
+    public const float GlideRate = 2f;
+
+    static SceneInstance<CameraLerp> _instance;
+
+    public static CameraLerp? Instance => _instance.Get();
+
+    /// <summary>Where the camera should stand for each boat, in boat order.</summary>
+    public GameObject?[] Boat_CamPos = [];
+
+    /// <summary>The current target.</summary>
+    public GameObject? camPos;
+
+    protected override void Awake() => _instance.Register(this);
+
+    protected override void OnDestroy() => _instance.Forget(this);
+
+    protected override void Start()
+    {
+        if (Boat_CamPos.Length > 0)
+            camPos = Boat_CamPos[0];
+    }
+
+    protected override void Update()
+    {
+        if (!camPos)
+            return;
+        var target = camPos!.transform;
+        float f = Math.Min(1f, GlideRate * Time.deltaTime);
+        var goal = target.position + new Vector3(SideOffset, 0f, 0f);
+        transform.position = Vector3.Lerp(transform.position, goal, f);
+        transform.rotation = Quaternion.Slerp(transform.rotation, target.rotation, f);
+    }
+
+    /// <summary>Glide to boat <paramref name="pos"/>'s camera point.</summary>
+    public void At_FirstTruck(int pos)
+    {
+        if (pos >= 0 && pos < Boat_CamPos.Length)
+            camPos = Boat_CamPos[pos];
+    }
+}

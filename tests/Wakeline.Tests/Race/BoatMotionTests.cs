@@ -1,0 +1,71 @@
+using System.Numerics;
+using Wakeline.Engine.Physics;
+
+namespace Wakeline.Tests.Race;
+
+public sealed class BoatMotionTests
+{
+    [Fact]
+    public void TheBoatRunsAtSevenTenthsOfItsSpeedValueAlongX()
+    {
+        var race = new RaceScene();
+        race.Tick();
+        race.Boat.changeVal = 54f;
+        race.Tick();
+        Assert.Equal(Vector3.Zero, race.Boat.GetComponent<Rigidbody>()!.velocity);
+
+        race.Boat.forwardMovement = 1f;
+        race.Tick();
+        Assert.Equal(new Vector3(54f, 0f, 0f), race.Boat.movementBoat);
+        var v = race.Boat.GetComponent<Rigidbody>()!.velocity;
+        Assert.Equal(37.8f, v.X, 4);
+        Assert.Equal(0f, v.Y);
+        float x = race.Boat.transform.position.X;
+        race.Run(1f);
+        Assert.Equal(37.8f, race.Boat.transform.position.X - x, 1);
+    }
+
+    [Fact]
+    public void ChangeMoveValAddsToThePace()
+    {
+        var race = new RaceScene();
+        race.Tick();
+        race.Boat.changeVal = 40f;
+        race.Boat.ChangeMoveVal(5);
+        Assert.Equal(45f, race.Boat.changeVal);
+    }
+
+    [Fact]
+    public void ABoatAtFiftyFourCoastsToAStandstillInFiftyFourSteps()
+    {
+        var race = new RaceScene();
+        race.Tick();
+        race.Boat.changeVal = 54f;
+        race.Boat.forwardMovement = 1f;
+        race.Boat.ChangeValCompleteCallBoat();
+        race.Tick(6);
+        Assert.Equal(53f, race.Boat.changeVal);
+        // 0.1 s, then every 0.09 s: the last step falls at 0.1 + 53 × 0.09 = 4.87 s.
+        race.Tick(292 - 6);
+        Assert.Equal(1f, race.Boat.changeVal);
+        Assert.True(race.Boat.IsInvoking());
+        race.Tick();
+        Assert.Equal(0f, race.Boat.changeVal);
+        Assert.False(race.Boat.IsInvoking());
+        race.Run(1f);
+        Assert.Equal(0f, race.Boat.changeVal);
+        Assert.Equal(0f, race.Boat.GetComponent<Rigidbody>()!.velocity.X);
+    }
+
+    [Theory]
+    [InlineData(0)]
+    [InlineData(4)]
+    [InlineData(9)]
+    public void OnlyTheChosenBoatsModelShows(int boat)
+    {
+        var race = new RaceScene(boat: boat);
+        race.Tick();
+        for (int i = 0; i < race.BoatModels.Length; i++)
+            Assert.Equal(i == boat, race.BoatModels[i].activeSelf);
+    }
+}

@@ -1,0 +1,61 @@
+namespace Wakeline.Tests.Race;
+
+public sealed class HintTests
+{
+    static bool[] Shown(RaceScene race) => Array.ConvertAll(race.Hints, h => h.activeSelf);
+
+    [Fact]
+    public void TheFirstRaceWalksThePlayerThroughThrottleGearAndNitrous()
+    {
+        var race = new RaceScene(level: 0);
+        race.Tick();
+        Assert.Equal([true, false, false], Shown(race));
+
+        race.PressThrottle();
+        race.Tick();
+        Assert.Equal([false, false, false], Shown(race));
+
+        // Hint 1 comes at the end of the countdown, 3 s after the first press.
+        race.Tick(178);
+        Assert.Equal([false, false, false], Shown(race));
+        race.Tick();
+        Assert.Equal([false, true, false], Shown(race));
+
+        race.ShiftOnTime(perfect: true);
+        race.Tick();
+        Assert.Equal([false, false, false], Shown(race));
+        race.ShiftOnTime(perfect: false);
+        Assert.Equal([false, false, true], Shown(race));
+        race.ShiftOnTime(perfect: true);
+        race.Tick();
+        Assert.Equal([false, false, false], Shown(race));
+    }
+
+    [Fact]
+    public void TheNitrousPressAlsoPutsAwayTheLastHint()
+    {
+        var race = new RaceScene(level: 0);
+        race.LaunchWithNeedleAt(0.5f);
+        race.Run(1.5f);
+        race.ShiftOnTime(perfect: true);
+        race.ShiftOnTime(perfect: true);
+        Assert.True(race.Hints[2].activeSelf);
+        race.Control.NitrousPressed();
+        Assert.False(race.Hints[2].activeSelf);
+    }
+
+    [Theory]
+    [InlineData(1)]
+    [InlineData(9)]
+    public void LaterRacesShowNoHints(int level)
+    {
+        var race = new RaceScene(level: level);
+        race.LaunchWithNeedleAt(0.5f);
+        race.Run(1.5f);
+        for (int i = 0; i < 3; i++)
+        {
+            race.ShiftOnTime(perfect: true);
+            Assert.Equal([false, false, false], Shown(race));
+        }
+    }
+}

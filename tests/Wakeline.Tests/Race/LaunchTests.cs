@@ -1,0 +1,183 @@
+using Wakeline.Game.Race;
+
+namespace Wakeline.Tests.Race;
+
+public sealed class LaunchTests
+{
+    [Fact]
+    public void TheRaceStartsWithTheNeedleAtTheLeftEndAndTheGearLocked()
+    {
+        var race = new RaceScene();
+        race.Tick();
+
+        Assert.Equal(0f, race.Control.pointerPosition);
+        Assert.Equal(-ControlHandler.GaugeHalfWidth, race.Needle.transform.localPosition.X);
+        Assert.Equal(12f, race.Needle.transform.localPosition.Y);
+        Assert.False(race.GearButton.interactable);
+        Assert.True(race.Throttle.activeSelf);
+        Assert.Equal([true, false, false, false], Array.ConvertAll(race.Marks, m => m.activeSelf));
+        Assert.All(race.Counts, c => Assert.False(c.activeSelf));
+        Assert.False(race.Status.gameObject.activeSelf);
+        Assert.Equal(0f, race.Boost.fillAmount);
+    }
+
+    [Theory]
+    [InlineData(60, 6f)]
+    [InlineData(30, 3f)]
+    public void NeedleStepsAreScaledOnceByTheFrameAndTheMultiplier(int multiply, float expectedStep)
+    {
+        var race = new RaceScene();
+        race.Control.MultiplyValue = multiply;
+        race.Tick();
+        race.PressThrottle();
+        race.Tick(10);
+        Assert.Equal(10 * expectedStep / ControlHandler.GaugeWidth, race.Control.pointerPosition, 4);
+    }
+
+    [Fact]
+    public void HeldThrottleRaisesTheNeedleToTheRightEndAndReleasedItFallsBackToTheLeft()
+    {
+        var race = new RaceScene();
+        race.Tick();
+        race.PressThrottle();
+        race.Tick(100);
+        // It stops the first step past the right end.
+        Assert.InRange(race.Control.pointerPosition, 1f, 1f + 6.01f / ControlHandler.GaugeWidth);
+        Assert.Equal(race.Control.strikePointerPosition, race.Needle.transform.localPosition.X);
+        // Before the launch the readout stays at 0 and the boat stands, throttle or not.
+        Assert.Equal(0f, race.Boat.Boatspeed);
+        Assert.Equal(0f, race.Boat.transform.position.X);
+
+        race.ReleaseThrottle();
+        race.Tick(10);
+        Assert.InRange(race.Control.pointerPosition, 0.86f, 0.88f);
+        // The launch comes at 120 frames; by 180 the needle has fallen all the way, before the sweep.
+        race.Tick(70);
+        Assert.InRange(race.Control.pointerPosition, -6.01f / ControlHandler.GaugeWidth, 0f);
+    }
+
+    [Fact]
+    public void ThePausedGameHoldsTheNeedleStill()
+    {
+        var race = new RaceScene();
+        race.Tick();
+        race.PressThrottle();
+        race.Tick(10);
+        float at = race.Control.pointerPosition;
+        race.Rt.Clock.timeScale = 0f;
+        race.Tick(30);
+        Assert.Equal(at, race.Control.pointerPosition);
+        race.Rt.Clock.timeScale = 1f;
+        race.Tick();
+        Assert.Equal(at + 6f / ControlHandler.GaugeWidth, race.Control.pointerPosition, 4);
+    }
+
+    [Fact]
+    public void ARaceSceneStartedWhilePausedStillGetsWholeNeedleSteps()
+    {
+        var race = new RaceScene();
+        race.Rt.Clock.timeScale = 0f;
+        race.Tick();
+        race.Rt.Clock.timeScale = 1f;
+        race.PressThrottle();
+        race.Tick(5);
+        Assert.Equal(30f / ControlHandler.GaugeWidth, race.Control.pointerPosition, 4);
+    }
+
+    // Frames after the first throttle press → the countdown image showing (−1 none).
+    [Theory]
+    [InlineData(11, -1)]
+    [InlineData(12, 0)]
+    [InlineData(35, 0)]
+    [InlineData(36, 1)]
+    [InlineData(72, 2)]
+    [InlineData(119, 2)]
+    [InlineData(120, 3)]
+    [InlineData(179, 3)]
+    [InlineData(180, -1)]
+    public void TheCountdownRunsFromTheFirstPress(int frames, int shown)
+    {
+        var race = new RaceScene();
+        race.Tick();
+        race.PressThrottle();
+        race.Tick(frames);
+        for (int i = 0; i < race.Counts.Length; i++)
+            Assert.Equal(i == shown, race.Counts[i].activeSelf);
+    }
+
+    [Fact]
+    public void TheLaunchComesTwoSecondsAfterTheFirstPressWithTheFourthCountdownImage()
+    {
+        var race = new RaceScene(boat: 6);
+        race.Tick();
+        race.PressThrottle();
+        race.Run(1f);
+        race.ReleaseThrottle();
+        race.PressThrottle();
+        race.Tick(59);
+        Assert.False(race.Control.isAcclOff);
+        Assert.Equal(0f, race.Boat.changeVal);
+
+        race.Tick();
+        Assert.True(race.Control.isAcclOff);
+        Assert.True(race.Counts[3].activeSelf);
+        Assert.False(race.Throttle.activeSelf);
+        Assert.True(race.GearButton.interactable);
+        Assert.False(race.Control.isOn);
+        Assert.Equal(RaceTuning.BoatSpeeedUpgradeVal[6], race.Boat.changeVal);
+        Assert.Equal(1f, race.Boat.forwardMovement);
+        Assert.Equal(1f, race.Ai.AIforwardMovement);
+    }
+
+    [Fact]
+    public void APerfectLaunchStillGivesTheBoatItsOwnLaunchValue()
+    {
+        var race = new RaceScene(boat: 2);
+        race.Tick();
+        race.LaunchWithNeedleAt(0.5f);
+        Assert.Equal(100, race.Hud.CoinsCollected);
+        Assert.Equal(RaceTuning.BoatSpeeedUpgradeVal[2], race.Boat.changeVal);
+        Assert.True(race.Status.gameObject.activeSelf);
+    }
+
+    [Fact]
+    public void TheFreeSweepStartsOnePointTwoSecondsAfterTheLaunchAndRisesByTwoAFrame()
+    {
+        var race = new RaceScene();
+        race.LaunchWithNeedleAt(0.5f);
+        race.Tick(71);
+        Assert.False(race.Control.isMovePointer);
+        // Until then the released needle has fallen to the left end.
+        Assert.InRange(race.Control.pointerPosition, -6.01f / ControlHandler.GaugeWidth, 0f);
+        race.Tick();
+        Assert.True(race.Control.isMovePointer);
+        float before = race.Control.pointerPosition;
+        race.Tick(10);
+        Assert.Equal(before + 20f / ControlHandler.GaugeWidth, race.Control.pointerPosition, 4);
+    }
+
+    [Fact]
+    public void AGearPressBeforeTheLaunchIsIgnored()
+    {
+        var race = new RaceScene();
+        race.Tick();
+        race.PressThrottle();
+        race.Tick(30);
+        race.Control.BtnGearPress();
+        Assert.Equal(0, race.Control.gearNumber);
+        Assert.False(race.Status.gameObject.activeSelf);
+    }
+
+    [Fact]
+    public void AShiftDuringTheSettlingJudgesTheFallingNeedleAndTheSweepStillStarts()
+    {
+        var race = new RaceScene();
+        race.LaunchWithNeedleAt(0.5f);
+        race.Tick(3);
+        race.Control.BtnGearPress();
+        Assert.Equal(1, race.Control.gearNumber);
+        Assert.True(Wakeline.Engine.Diagnostics.Log.Contains("early"));
+        race.Tick(69);
+        Assert.True(race.Control.isMovePointer);
+    }
+}

@@ -1,0 +1,102 @@
+using Wakeline.Engine.Diagnostics;
+using Wakeline.Engine.Physics;
+
+namespace Wakeline.Tests.Race;
+
+public sealed class OpponentTests
+{
+    static RaceScene Opponent(int startValue, int level = 0)
+    {
+        var race = new RaceScene(level: level);
+        race.Ai.AISpeedValChange[level] = startValue;
+        race.Tick();
+        return race;
+    }
+
+    static float Pace(RaceScene race) => race.Ai.GetComponent<Rigidbody>()!.velocity.X;
+
+    [Fact]
+    public void TheOpponentWaitsForThePlayersLaunch()
+    {
+        var race = Opponent(40);
+        Assert.Equal(40f, race.Ai.AIchangeVal);
+        race.Run(3f);
+        Assert.Equal(0f, Pace(race));
+        Assert.Equal(5f, race.Ai.transform.position.Z);
+        Assert.Equal(0f, race.Ai.transform.position.X);
+    }
+
+    // Seconds after the start → pace: 40 to begin with, 5 more at 5, 10, 15, 20 and 25 s, then no more.
+    [Theory]
+    [InlineData(4.9f, 28f)]
+    [InlineData(5.1f, 31.5f)]
+    [InlineData(10.1f, 35f)]
+    [InlineData(15.1f, 38.5f)]
+    [InlineData(20.1f, 42f)]
+    [InlineData(24.9f, 42f)]
+    [InlineData(25.1f, 45.5f)]
+    [InlineData(40f, 45.5f)]
+    public void TheOpponentSpeedsUpFiveTimesAtFiveSecondIntervals(float seconds, float pace)
+    {
+        var race = Opponent(40);
+        race.Ai.StartAIBoat();
+        race.Run(seconds);
+        Assert.Equal(pace, Pace(race), 3);
+    }
+
+    [Fact]
+    public void EverySpeedUpCallIsLoggedEvenWhenItDoesNothing()
+    {
+        var race = Opponent(40);
+        race.Ai.StartAIBoat();
+        race.Run(35.1f);
+        Assert.Equal(7, Array.FindAll(Log.Snapshot(), e => e.Text == "Inxe").Length);
+        Assert.Equal(5, race.Ai.count);
+        Assert.Equal(65f, race.Ai.AIchangeVal);
+    }
+
+    [Fact]
+    public void AnOpponentPassingTheFinishAtSixtyStopsAfterSixtySteps()
+    {
+        var race = Opponent(60);
+        race.Ai.AIforwardMovement = 1f;
+        race.Ai.ChangeValCompleteCall();
+        // Steps at 0.1 s and then every 0.09 s: the sixtieth at 0.1 + 59 × 0.09 = 5.41 s.
+        race.Tick(324);
+        Assert.Equal(1f, race.Ai.AIchangeVal);
+        race.Tick();
+        Assert.Equal(0f, race.Ai.AIchangeVal);
+        Assert.False(race.Ai.IsInvoking());
+        race.Run(2f);
+        Assert.Equal(0f, race.Ai.AIchangeVal);
+    }
+
+    [Fact]
+    public void ASpeedUpFallingDueDuringTheCoastDownStillAddsFiveAndTheRestAreCancelled()
+    {
+        var race = Opponent(60);
+        race.Ai.StartAIBoat();
+        race.Run(2f);
+        race.Ai.ChangeValCompleteCall();
+        // Sixty-five steps now: the last at 0.1 + 64 × 0.09 = 5.86 s after the finish.
+        race.Tick(351);
+        Assert.Equal(1f, race.Ai.AIchangeVal);
+        race.Tick();
+        Assert.Equal(0f, race.Ai.AIchangeVal);
+        Assert.False(race.Ai.IsInvoking());
+        Assert.Equal(1, race.Ai.count);
+        race.Run(10f);
+        Assert.Equal(0f, race.Ai.AIchangeVal);
+    }
+
+    [Theory]
+    [InlineData(0)]
+    [InlineData(6)]
+    [InlineData(15)]
+    public void OnlyTheOpponentsOwnModelShows(int level)
+    {
+        var race = Opponent(40, level);
+        for (int i = 0; i < race.OpponentModels.Length; i++)
+            Assert.Equal(i == level, race.OpponentModels[i].activeSelf);
+    }
+}

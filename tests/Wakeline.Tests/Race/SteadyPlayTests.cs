@@ -1,0 +1,22 @@
+namespace Wakeline.Tests.Race;
+
+public sealed class SteadyPlayTests
+{
+    [Theory]
+    [InlineData(0)]
+    [InlineData(6)]
+    public void ARunningRaceAllocatesNothingPerFrame(int level)
+    {
+        var race = new RaceScene(level: level);
+        race.LaunchWithNeedleAt(0.5f);
+        race.Run(1.5f);
+        race.ShiftOnTime(perfect: true);
+        // Past the status image's 0.6 s and short of the opponent's first speed-up (a logged word).
+        race.Run(0.7f);
+        // The HUD's texts are not the race controllers' to answer for.
+        race.Hud.enabled = false;
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        race.Tick(60);
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+    }
+}
