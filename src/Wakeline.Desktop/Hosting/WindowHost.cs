@@ -33,6 +33,8 @@ public sealed class WindowHost : IDisposable
 
     public WindowHost(int width = Screen.ReferenceWidth, int height = Screen.ReferenceHeight, string title = "Wakeline")
     {
+        if (DisplayCheck.Problem() is { } noDisplay)
+            throw new InvalidOperationException(noDisplay);
         RaylibLog.Install();
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.Msaa4xHint | ConfigFlags.VSyncHint);
         Raylib.InitWindow(width, height, title);

@@ -64,8 +64,7 @@ internal sealed unsafe class GpuMesh : IDisposable
         var tris = source.triangles;
         for (int i = 0; i < tris.Length; i++)
             _mesh.Indices[i] = (ushort)tris[i];
-        // Meshes that change get dynamic buffers once they have shown they do.
-        Raylib.UploadMesh(ref _mesh, _topology > 1 || _version > 1);
+        Raylib.UploadMesh(ref _mesh, source.isDynamic);
         _uploaded = true;
     }
 

@@ -35,6 +35,7 @@ public sealed class FlagWave : Component, IPreRender
         if (!ReferenceEquals(shown, _mesh))
         {
             _mesh = shown.Copy();
+            _mesh.MarkDynamic();
             renderer.mesh = _mesh;
             _rest = (Vector3[])_mesh.vertices.Clone();
             _length = MathF.Max(1e-3f, _mesh.bounds.max.X);

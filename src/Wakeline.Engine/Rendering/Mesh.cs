@@ -30,6 +30,11 @@ public sealed class Mesh
 
     public Bounds bounds { get; private set; }
 
+    /// <summary>Set by <see cref="MarkDynamic"/>: the vertices change often, so the GPU keeps them in fast-changing memory.</summary>
+    public bool isDynamic { get; private set; }
+
+    public void MarkDynamic() => isDynamic = true;
+
     public Vector3[] vertices
     {
         get => _vertices;
@@ -126,7 +131,7 @@ public sealed class Mesh
     /// <summary>A copy with its own arrays, for animating one object's mesh without touching the others that share it.</summary>
     public Mesh Copy()
     {
-        var m = new Mesh { name = name };
+        var m = new Mesh { name = name, isDynamic = isDynamic };
         m.vertices = (Vector3[])_vertices.Clone();
         m.normals = (Vector3[])_normals.Clone();
         m.colors = (Color[])_colors.Clone();

@@ -86,6 +86,7 @@ public sealed class WaterSurface : Component, IPreRender
         _gridDirty = false;
         _mesh = MeshBuilder.Grid(_resolution, _resolution, new Vector2(_size, _size), deepColor, _focus);
         _mesh.name = "Water";
+        _mesh.MarkDynamic();
         _base = (Vector3[])_mesh.vertices.Clone();
         _meshTime = float.NaN;
         var renderer = GetComponent<MeshRenderer>() ?? gameObject.AddComponent<MeshRenderer>();
