@@ -32,6 +32,17 @@ public static class RenderSettings
     public static Color ambientGroundColor { get; set; }
     public static float ambientIntensity { get; set; }
 
+    /// <summary>One ambient colour from every side: sets sky and ground ambient alike.</summary>
+    public static Color ambientLight
+    {
+        get => ambientSkyColor;
+        set
+        {
+            ambientSkyColor = value;
+            ambientGroundColor = value;
+        }
+    }
+
     /// <summary>Unit vector towards the sun, used when the scene has no light.</summary>
     public static Vector3 sunDirection
     {

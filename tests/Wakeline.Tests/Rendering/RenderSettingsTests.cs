@@ -45,4 +45,13 @@ public sealed class RenderSettingsTests : IDisposable
         Assert.True(RenderSettings.sunDirection.Y > 0f, "the default sun is above the horizon");
         Assert.True(RenderSettings.fog);
     }
+
+    [Fact]
+    public void A_flat_ambient_light_sets_sky_and_ground_alike()
+    {
+        var grey = new Wakeline.Engine.Graphics.Color(0.4f, 0.4f, 0.4f);
+        RenderSettings.ambientLight = grey;
+        Assert.Equal(grey, RenderSettings.ambientSkyColor);
+        Assert.Equal(grey, RenderSettings.ambientGroundColor);
+    }
 }
