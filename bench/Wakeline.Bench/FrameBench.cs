@@ -38,6 +38,7 @@ public static class FrameBench
         using var textures = new TextureCache();
         using var ui = new UiRenderer(textures);
         WindowHost.DrawUi = ui.Draw;
+        host.Scene.UseTextures(t => textures.Get(t));
         Raylib.SetTargetFPS(0);
 
         double empty = Median(() =>
@@ -57,6 +58,7 @@ public static class FrameBench
             {
                 rt.Tick();
                 host.Render(rt);
+                textures.EndFrame();
             });
             results.Add((figure, ms, "ms"));
             results.Add((figure.Replace("frame_ms_", "frame_ratio_") + "_vs_empty", ms / empty, "x"));

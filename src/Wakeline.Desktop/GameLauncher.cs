@@ -77,9 +77,11 @@ public static class GameLauncher
             }
         }
 
-        IGameSession session = options.Headless
+        IGameSession? session = options.Headless
             ? new HeadlessSession(rt, first, EngineSetup.PointerTarget, EngineSetup.TopmostAt)
             : WindowedGame.Open(rt, first, options);
+        if (session is null)
+            return 1;
         try
         {
             int code = script is not null

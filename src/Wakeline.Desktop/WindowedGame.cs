@@ -30,13 +30,25 @@ public sealed class WindowedGame : IGameSession, IDisposable
         _textures = textures;
         _ui = ui;
         WindowHost.DrawUi = _ui.Draw;
+        _host.Scene.UseTextures(t => _textures.Get(t));
         // A window that loses the focus is what a phone calls going to the background.
         _host.FocusChanged += focused => Runtime.BroadcastPause(!focused);
     }
 
-    public static WindowedGame Open(Runtime rt, string firstScene, Options options)
+    /// <summary>Open the window; null (with the reason on the error stream) when no display can be had.</summary>
+    public static WindowedGame? Open(Runtime rt, string firstScene, Options options)
     {
-        var host = new WindowHost();
+        WindowHost host;
+        try
+        {
+            host = new WindowHost();
+        }
+        catch (InvalidOperationException e)
+        {
+            Log.Error(e.Message);
+            Console.Error.WriteLine($"{e.Message}; run with --headless, or under xvfb-run on a machine without a display");
+            return null;
+        }
         var textures = new TextureCache();
         var ui = new UiRenderer(textures);
         return new WindowedGame(rt, firstScene, host, textures, ui);
@@ -58,7 +70,13 @@ public sealed class WindowedGame : IGameSession, IDisposable
     {
         EnsureStarted();
         Runtime.Tick();
+        Draw();
+    }
+
+    void Draw()
+    {
         _host.Render(Runtime);
+        _textures.EndFrame();
     }
 
     public void Screenshot(string path) => _host.SaveScreenshot(path);
@@ -96,7 +114,7 @@ public sealed class WindowedGame : IGameSession, IDisposable
                     accumulator -= Clock.TickSeconds;
                 }
             }
-            _host.Render(Runtime);
+            Draw();
             if (frames is { } max && frame + 1 >= max)
                 break;
         }

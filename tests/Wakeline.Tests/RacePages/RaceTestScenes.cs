@@ -107,7 +107,7 @@ public static class RaceTestScenes
         pausePage.TEXT_BOAT_NAME = Label(pause, "TEXT_BOAT_NAME_PAUSE");
         pausePage.BTN_SOUND_ON = SoundOn;
         pausePage.BTN_SOUND_OFF = SoundOff;
-        pausePage.BTN_SOUND = ClickButton(pause, "BTN_SOUND", 0, pausePage.OnClickComplete).GetComponent<Image>();
+        pausePage.BTN_SOUND = UiBuilder.FaceOf(ClickButton(pause, "BTN_SOUND", 0, pausePage.OnClickComplete).GetComponent<Button>()!);
         ClickButton(pause, "BTN_RESUME", 1, pausePage.OnClickComplete);
         ClickButton(pause, "BTN_RESTART", 2, pausePage.OnClickComplete);
         ClickButton(pause, "BTN_HOME", 3, pausePage.OnClickComplete);
