@@ -35,11 +35,13 @@ public static class ShowcaseScene
             stripes = 2,
             wing = true,
             engineCount = 2,
+            engineSize = 0.75f,
         });
         model.transform.SetParent(boat.transform, worldPositionStays: false);
         var rider = boat.AddComponent<WaterRider>();
         rider.water = water;
         rider.model = model.transform;
+        rider.sink = 0.3f;
 
         var cam = new GameObject("Main Camera") { tag = "MainCamera" };
         var camera = cam.AddComponent<Camera>();
