@@ -26,6 +26,9 @@ public static class ServiceRelays
     /// <summary>The interstitial after a lost race.</summary>
     public static void ShowLevelFailedInterstitialAd() => Absent("PluginManager", "ShowLevelFailedInterstitialAd");
 
+    /// <summary>Preload a rewarded video (the main menu opens).</summary>
+    public static void RequestRewardedVideoAd() => Absent("PluginManager", "RequestRewardedVideoAd");
+
     /// <summary>A rewarded video for <paramref name="placement"/>; the reward bridge pays it when watched.</summary>
     public static void ShowRewardedVideoAd(RewardType_Orvane placement) =>
         Absent("PluginManager", "ShowRewardedVideoAd " + placement.ToString());
@@ -46,10 +49,26 @@ public static class ServiceRelays
 
     public static void Call_MoreGames() => Absent("BtnAct_AdsRelated", "Call_MoreGames");
 
+    /// <summary>Play-services sign-out when signed in, else a sign-in.</summary>
+    public static void Call_Authenticate() => Absent("BtnAct_AdsRelated", "Call_Authenticate");
+
+    public static void Call_LbShow() => Absent("BtnAct_AdsRelated", "Call_LbShow");
+
+    public static void Call_AchShow() => Absent("BtnAct_AdsRelated", "Call_AchShow");
+
+    /// <summary>The settings' promo button; the button action itself does nothing in this game.</summary>
+    public static void Call_Promo() => Absent("BtnAct_AdsRelated", "Call_Promo");
+
     // Play services, GooglePlayGamesHandler.
 
     public static void ReportScore(string leaderboardID, long score) =>
         Absent("GooglePlayGamesHandler", "ReportScore " + leaderboardID + " " + score.ToString(CultureInfo.InvariantCulture));
+
+    /// <summary>
+    /// GooglePlayGamesHandler.isSignIn, published by the handler while it lives; null while it is
+    /// absent. A query polled by the menu's sign-in label, so it writes nothing to the log.
+    /// </summary>
+    public static bool? IsSignIn { get; set; }
 
     // Server configuration, ServerDataHandler: the pop-up values it publishes here once a
     // configuration is loaded. Until then the pop-ups are off and offered at no level.
@@ -69,6 +88,7 @@ public static class ServiceRelays
         RatePopUpIsEnabled = false;
         RatePopUpLevelNumbers = NoLevels;
         SharePopUpLevelNumbers = NoLevels;
+        IsSignIn = null;
     }
 
     static void Absent(string component, string call) => Log.Debug(component + " absent: " + call);
