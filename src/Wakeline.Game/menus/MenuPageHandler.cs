@@ -1,0 +1,117 @@
+using System.Globalization;
+using Wakeline.Engine.Core;
+using Wakeline.Engine.Diagnostics;
+using Wakeline.Engine.Storage;
+using Wakeline.Engine.UI;
+using Wakeline.Game.Core;
+using Wakeline.Game.Services;
+
+namespace Wakeline.Game.Menus;
+
+/// <summary>
+/// The main menu: the coin balance, the current boat's name, the sign-in label, and the buttons to
+/// the showroom, the store and settings panels, the play-services screens and more games.
+/// </summary>
+public sealed class MenuPageHandler : ClickPage
+{
+    public const string SignInText = "Sign In";
+    public const string SignOutText = "Sign Out";
+
+    static MenuPageHandler? _instance;
+
+    /// <summary>The registered menu page; while none is, the first live one found is registered.</summary>
+    public static MenuPageHandler? Instance
+    {
+        get
+        {
+            if (_instance is null || _instance.IsDestroyed)
+                _instance = FindObjectOfType<MenuPageHandler>();
+            return _instance;
+        }
+    }
+
+    public Text? TOTAL_COINS;
+    public Text? TEXT_BOAT_NAME;
+
+    /// <summary>The sign-in button's text, "Sign In" or "Sign Out".</summary>
+    public Text? msprite_Signin;
+
+    /// <summary>Scene value: keep the sign-in label up to date from the page's start.</summary>
+    public bool checkSignInOnStart;
+
+    protected override void Awake() => _instance = this;
+
+    protected override void OnDestroy()
+    {
+        if (_instance == this)
+            _instance = null;
+    }
+
+    protected override void Start()
+    {
+        UpdateCoins();
+        if (TEXT_BOAT_NAME is not null)
+            TEXT_BOAT_NAME.text = PlayerPrefs.GetString(ProgressKeys.BoatNames);
+        ServiceRelays.RequestRewardedVideoAd();
+        if (checkSignInOnStart)
+            CheckSignInDelay();
+    }
+
+    public void UpdateCoins()
+    {
+        if (TOTAL_COINS is not null)
+            TOTAL_COINS.text = PlayerPrefs.GetInt(ProgressKeys.TotalCoins).ToString(CultureInfo.InvariantCulture);
+    }
+
+    /// <summary>Set the sign-in label now, then refresh it 3 s later and every 2 s while the page lives.</summary>
+    public void CheckSignInDelay()
+    {
+        CheckSignInText();
+        InvokeRepeating(nameof(CheckSignInText), 3f, 2f);
+    }
+
+    /// <summary>The label follows the play-services sign-in; without play services it stays as it is.</summary>
+    public void CheckSignInText()
+    {
+        if (msprite_Signin is not null && ServiceRelays.IsSignIn is bool signedIn)
+            msprite_Signin.text = signedIn ? SignOutText : SignInText;
+    }
+
+    protected override void Dispatch(string click)
+    {
+        switch (click)
+        {
+            case "BTN_PLAY":
+                // The showroom must start in its own state.
+                GameStates.SetCurrentStateTO(GAME_STATE.UPGRADE_PAGE);
+                SceneManager.LoadScene("BoatSelection");
+                break;
+            case "BTN_STORE":
+                MenuHandler.Instance?.RequestToEnableObject(1);
+                break;
+            case "BTN_SETTINGS":
+                Log.Debug(click);
+                MenuHandler.Instance?.RequestToEnableObject(2);
+                break;
+            case "BTN_SIGNIN":
+                Log.Debug(click);
+                ServiceRelays.Call_Authenticate();
+                break;
+            case "BTN_LEADERBOARD":
+                Log.Debug(click);
+                ServiceRelays.Call_LbShow();
+                break;
+            case "BTN_ACHIEVEMENT":
+                Log.Debug(click);
+                ServiceRelays.Call_AchShow();
+                break;
+            case "BTN_MOREGAMES":
+                Log.Debug(click);
+                ServiceRelays.Call_MoreGames();
+                break;
+            case "BTN_RATE" or "BTN_INSTAGRAM" or "BTN_FACEBOOK" or "BTN_YOUTUBE":
+                Log.Debug(click);
+                break;
+        }
+    }
+}

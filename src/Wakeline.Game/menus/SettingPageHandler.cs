@@ -1,0 +1,109 @@
+using System.Globalization;
+using Wakeline.Engine.Core;
+using Wakeline.Engine.Diagnostics;
+using Wakeline.Engine.Graphics;
+using Wakeline.Engine.Storage;
+using Wakeline.Engine.UI;
+using Wakeline.Game.Audio;
+using Wakeline.Game.Core;
+using Wakeline.Game.Services;
+
+namespace Wakeline.Game.Menus;
+
+/// <summary>
+/// The settings panel: switches all sound and music off or on until the game is closed, and leads
+/// back to its scene's main page, to the store, or home to the main menu.
+/// </summary>
+public sealed class SettingPageHandler : ClickPage
+{
+    static SettingPageHandler? _instance;
+
+    /// <summary>The registered settings page; while none is, the first live one found is registered.</summary>
+    public static SettingPageHandler? Instance
+    {
+        get
+        {
+            if (_instance is null || _instance.IsDestroyed)
+                _instance = FindObjectOfType<SettingPageHandler>();
+            return _instance;
+        }
+    }
+
+    public Text? TOTAL_COINS;
+    public Text? TEXT_BOAT_NAME;
+
+    /// <summary>The sound button's image, showing <see cref="BTN_SOUND_ON"/> or <see cref="BTN_SOUND_OFF"/>.</summary>
+    public Image? BTN_SOUND;
+    public Sprite? BTN_SOUND_ON;
+    public Sprite? BTN_SOUND_OFF;
+
+    protected override void Awake() => _instance = this;
+
+    protected override void OnDestroy()
+    {
+        if (_instance == this)
+            _instance = null;
+    }
+
+    protected override void Start()
+    {
+        if (TOTAL_COINS is not null)
+            TOTAL_COINS.text = PlayerPrefs.GetInt(ProgressKeys.TotalCoins).ToString(CultureInfo.InvariantCulture);
+        if (TEXT_BOAT_NAME is not null)
+            TEXT_BOAT_NAME.text = PlayerPrefs.GetString(ProgressKeys.BoatNames);
+    }
+
+    protected override void Dispatch(string click)
+    {
+        switch (click)
+        {
+            case "BTN_SOUND":
+                Log.Debug(click);
+                SwitchSound();
+                break;
+            case "BTN_BACK":
+                Log.Debug(click);
+                PanelReturn.MenuOrShowroom(SceneManager.GetActiveScene().name, PanelReturn.MainPage);
+                break;
+            case "BTN_STORE":
+                Log.Debug(click);
+                PanelReturn.MenuOrShowroom(SceneManager.GetActiveScene().name, PanelReturn.StorePage);
+                break;
+            case "BTN_HOME":
+                SceneManager.LoadScene("Menu");
+                break;
+            case "BTN_MOREGAMES":
+                Log.Debug(click);
+                ServiceRelays.Call_MoreGames();
+                break;
+            case "BTN_Promo":
+                ServiceRelays.Call_Promo();
+                break;
+            case "BTN_WATCHVIDEO":
+                Log.Debug(click);
+                break;
+        }
+    }
+
+    // One switch for effects and music, kept for this run only: off stops the music playing,
+    // on starts the menu music over.
+    void SwitchSound()
+    {
+        if (GameManager.Instance is not { } gm)
+            return;
+        gm.isSoundPause = !gm.isSoundPause;
+        gm.isMusicPause = gm.isSoundPause;
+        if (gm.isMusicPause)
+        {
+            SoundManager.Instance?.stopSound(SoundManager.currentMusicClip, gm.BGSoundTransform);
+            if (BTN_SOUND is not null)
+                BTN_SOUND.sprite = BTN_SOUND_OFF;
+        }
+        else
+        {
+            SoundManager.Instance?.playMusicSound(SOUND_CLIP.SD_MENU_BG, gm.BGSoundTransform, 1f, true);
+            if (BTN_SOUND is not null)
+                BTN_SOUND.sprite = BTN_SOUND_ON;
+        }
+    }
+}

@@ -1,0 +1,70 @@
+using System.Globalization;
+using Wakeline.Engine.Core;
+using Wakeline.Engine.Diagnostics;
+using Wakeline.Engine.Storage;
+using Wakeline.Engine.UI;
+using Wakeline.Game.Core;
+using Wakeline.Game.Services;
+
+namespace Wakeline.Game.Menus;
+
+/// <summary>The store panel: the coin balance, coins for a rewarded video, and back to its scene's main page.</summary>
+public sealed class StorePageHandler : ClickPage
+{
+    static StorePageHandler? _instance;
+
+    /// <summary>The registered store page; while none is, the first live one found is registered.</summary>
+    public static StorePageHandler? Instance
+    {
+        get
+        {
+            if (_instance is null || _instance.IsDestroyed)
+                _instance = FindObjectOfType<StorePageHandler>();
+            return _instance;
+        }
+    }
+
+    public Text? TOTAL_COINS;
+    public Text? TEXT_BOAT_NAME;
+
+    protected override void Awake() => _instance = this;
+
+    protected override void OnDestroy()
+    {
+        if (_instance == this)
+            _instance = null;
+    }
+
+    protected override void Start()
+    {
+        UpdateCoins();
+        if (TEXT_BOAT_NAME is not null)
+            TEXT_BOAT_NAME.text = PlayerPrefs.GetString(ProgressKeys.BoatNames);
+    }
+
+    /// <summary>Show the stored balance; the reward bridge calls it once a coins video has paid.</summary>
+    public void UpdateCoins()
+    {
+        if (TOTAL_COINS is not null)
+            TOTAL_COINS.text = PlayerPrefs.GetInt(ProgressKeys.TotalCoins).ToString(CultureInfo.InvariantCulture);
+    }
+
+    protected override void Dispatch(string click)
+    {
+        switch (click)
+        {
+            case "BTN_WATCHVIDEO":
+                Log.Debug(click);
+                ServiceRelays.Call_RewardVideo(0);
+                break;
+            case "BTN_BACK":
+                Log.Debug(click);
+                PanelReturn.ToMainPage(SceneManager.GetActiveScene().name);
+                break;
+            case "BTN_MOREGAMES":
+                Log.Debug(click);
+                ServiceRelays.Call_MoreGames();
+                break;
+        }
+    }
+}

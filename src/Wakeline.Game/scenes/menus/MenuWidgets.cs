@@ -1,0 +1,64 @@
+using System.Numerics;
+using Wakeline.Engine.Core;
+using Wakeline.Engine.Graphics;
+using Wakeline.Engine.UI;
+using Wakeline.Game.Menus;
+using Wakeline.Game.UI;
+
+namespace Wakeline.Game.Scenes.Menus;
+
+/// <summary>The pieces the menu pages share: buttons that report to their page, the coin and boat chips, headings.</summary>
+public static class MenuWidgets
+{
+    /// <summary>A pill button that calls its page's <see cref="ClickPage.OnClick"/> with its own name.</summary>
+    public static Button PageButton(ClickPage page, GameObject parent, string name, string label, Color color, Anchor anchor, Vector2 offset,
+        Vector2 size, Sprite? icon = null, int fontSize = Theme.BodySize)
+    {
+        var button = UiBuilder.Button(parent, name, label, color, anchor, offset, size, icon, fontSize);
+        Wire(page, button);
+        return button;
+    }
+
+    /// <summary>A round icon button that reports to its page.</summary>
+    public static Button PageIconButton(ClickPage page, GameObject parent, string name, Sprite icon, Color color, Anchor anchor, Vector2 offset, float diameter)
+    {
+        var button = UiBuilder.IconButton(parent, name, icon, color, anchor, offset, diameter);
+        Wire(page, button);
+        return button;
+    }
+
+    static void Wire(ClickPage page, Button button)
+    {
+        string name = button.gameObject.name;
+        button.onClick.AddListener(() => page.OnClick(name));
+    }
+
+    /// <summary>A dark pill with a coin and the balance text, which it returns.</summary>
+    public static Text CoinChip(GameObject parent, Anchor anchor, Vector2 offset, float width = 230f)
+    {
+        var chip = UiBuilder.Image(parent, "CoinChip", ShapeSprites.Pill, Theme.NavyGlass, anchor, offset, new Vector2(width, 60));
+        UiBuilder.Image(chip.gameObject, "CoinIcon", ShapeSprites.Coin, Theme.Sun, Anchor.Left, new Vector2(8, 0), new Vector2(52, 52));
+        return UiBuilder.Label(chip.gameObject, "TOTAL_COINS", "0", Theme.BodySize + 4, Theme.White, Anchor.Left, new Vector2(70, 1),
+            new Vector2(width - 86, 50), TextAnchor.MiddleLeft);
+    }
+
+    /// <summary>A dark pill with a small caption over the current boat's name text, which it returns.</summary>
+    public static Text BoatChip(GameObject parent, Anchor anchor, Vector2 offset, float width = 300f)
+    {
+        var chip = UiBuilder.Image(parent, "BoatChip", ShapeSprites.Pill, Theme.NavyGlass, anchor, offset, new Vector2(width, 60));
+        UiBuilder.Image(chip.gameObject, "BoatIcon", ShapeSprites.Circle, Theme.Aqua, Anchor.Left, new Vector2(8, 0), new Vector2(44, 44));
+        UiBuilder.Image(chip.gameObject, "BoatIconStar", ShapeSprites.Star, Theme.Navy, Anchor.Left, new Vector2(16, 0), new Vector2(28, 28));
+        UiBuilder.Label(chip.gameObject, "TEXT_BOAT_CAPTION", "YOUR BOAT", Theme.SmallSize - 6, Theme.Aqua, Anchor.TopLeft, new Vector2(64, -6),
+            new Vector2(width - 80, 18), TextAnchor.MiddleLeft, shadow: false);
+        return UiBuilder.Label(chip.gameObject, "TEXT_BOAT_NAME", "", Theme.SmallSize + 2, Theme.White, Anchor.BottomLeft, new Vector2(64, 6),
+            new Vector2(width - 80, 30), TextAnchor.MiddleLeft);
+    }
+
+    /// <summary>A panel's heading on a coloured ribbon across its top edge.</summary>
+    public static void Ribbon(GameObject card, string text, Color color)
+    {
+        var ribbon = UiBuilder.Image(card, "Ribbon", ShapeSprites.Pill, color, Anchor.Top, new Vector2(0, 30), new Vector2(340, 70));
+        var label = UiBuilder.Label(ribbon.gameObject, "TEXT_HEADING", text, Theme.HeadingSize, Theme.White, Anchor.Stretch, Vector2.Zero, Vector2.Zero);
+        label.gameObject.AddComponent<Outline>().effectColor = Theme.Navy.WithAlpha(0.35f);
+    }
+}

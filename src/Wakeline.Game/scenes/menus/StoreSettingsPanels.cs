@@ -1,0 +1,78 @@
+using System.Numerics;
+using Wakeline.Engine.Core;
+using Wakeline.Engine.Graphics;
+using Wakeline.Engine.UI;
+using Wakeline.Game.Menus;
+using Wakeline.Game.UI;
+
+namespace Wakeline.Game.Scenes.Menus;
+
+/// <summary>
+/// The store and settings panels of the scenes between races, built the same way in each. Call
+/// it after the scene's own page so the panels cover it; hand the panels to the scene's sub-page
+/// switcher as page 1 (store) and page 2 (settings), which hides them at its start.
+/// </summary>
+public static class StoreSettingsPanels
+{
+    public const string StoreName = "StorePage";
+    public const string SettingsName = "SettingsPage";
+
+    /// <summary>The store panel and, when <paramref name="withSettings"/>, the settings panel, as children of <paramref name="canvas"/>.</summary>
+    public static (GameObject Store, GameObject? Settings) Build(GameObject canvas, bool withSettings = true) =>
+        (BuildStore(canvas), withSettings ? BuildSettings(canvas) : null);
+
+    public static GameObject BuildStore(GameObject canvas)
+    {
+        var root = UiBuilder.Fill(canvas, StoreName);
+        UiBuilder.Dimmer(root, "Dimmer", 0.55f);
+        var page = root.AddComponent<StorePageHandler>();
+        var card = UiBuilder.Panel(root, "StoreCard", Theme.NavyGlass, Anchor.Center, new Vector2(0, -20), new Vector2(760, 500)).gameObject;
+        MenuWidgets.Ribbon(card, "STORE", Theme.Orange);
+        page.TOTAL_COINS = MenuWidgets.CoinChip(card, Anchor.TopRight, new Vector2(-28, -64));
+        page.TEXT_BOAT_NAME = MenuWidgets.BoatChip(card, Anchor.TopLeft, new Vector2(28, -64));
+        MenuWidgets.PageIconButton(page, card, "BTN_BACK", ShapeSprites.Close, Theme.Coral, Anchor.TopRight, new Vector2(26, 26), 72);
+
+        var offer = UiBuilder.Image(card, "VideoOffer", ShapeSprites.RoundedPanel, Theme.Deep, Anchor.Center, new Vector2(0, -30), new Vector2(660, 200)).gameObject;
+        UiBuilder.Image(offer, "OfferGlow", ShapeSprites.SoftGlow, Theme.Sun.WithAlpha(0.45f), Anchor.Left, new Vector2(10, 0), new Vector2(190, 190));
+        UiBuilder.Image(offer, "OfferCoinBack", ShapeSprites.Coin, Theme.Orange, Anchor.Left, new Vector2(62, 10), new Vector2(92, 92));
+        UiBuilder.Image(offer, "OfferCoin", ShapeSprites.Coin, Theme.Sun, Anchor.Left, new Vector2(44, -6), new Vector2(104, 104));
+        UiBuilder.Label(offer, "TEXT_OFFER", "+500 COINS", Theme.HeadingSize, Theme.Sun, Anchor.TopLeft, new Vector2(200, -24), new Vector2(420, 50),
+            TextAnchor.MiddleLeft);
+        UiBuilder.Label(offer, "TEXT_OFFER_NOTE", "Watch a short video to earn them", Theme.SmallSize, Theme.Mist, Anchor.TopLeft, new Vector2(200, -74),
+            new Vector2(420, 30), TextAnchor.MiddleLeft, bold: false, shadow: false);
+        MenuWidgets.PageButton(page, offer, "BTN_WATCHVIDEO", "WATCH", Theme.Go, Anchor.BottomLeft, new Vector2(200, 22), new Vector2(230, 64),
+            ShapeSprites.VideoCamera);
+
+        MenuWidgets.PageButton(page, card, "BTN_MOREGAMES", "MORE GAMES", Theme.Ocean, Anchor.Bottom, new Vector2(0, 34), new Vector2(300, 70),
+            ShapeSprites.Star);
+        return root;
+    }
+
+    public static GameObject BuildSettings(GameObject canvas)
+    {
+        var root = UiBuilder.Fill(canvas, SettingsName);
+        UiBuilder.Dimmer(root, "Dimmer", 0.55f);
+        var page = root.AddComponent<SettingPageHandler>();
+        var card = UiBuilder.Panel(root, "SettingsCard", Theme.NavyGlass, Anchor.Center, new Vector2(0, -20), new Vector2(700, 500)).gameObject;
+        MenuWidgets.Ribbon(card, "SETTINGS", Theme.Ocean);
+        page.TOTAL_COINS = MenuWidgets.CoinChip(card, Anchor.TopRight, new Vector2(-28, -64));
+        page.TEXT_BOAT_NAME = MenuWidgets.BoatChip(card, Anchor.TopLeft, new Vector2(28, -64));
+        MenuWidgets.PageIconButton(page, card, "BTN_BACK", ShapeSprites.Close, Theme.Coral, Anchor.TopRight, new Vector2(26, 26), 72);
+
+        var row = UiBuilder.Image(card, "SoundRow", ShapeSprites.RoundedPanel, Theme.Deep, Anchor.Center, new Vector2(0, 0), new Vector2(620, 110)).gameObject;
+        UiBuilder.Label(row, "TEXT_SOUND", "SOUND & MUSIC", Theme.BodySize + 2, Theme.White, Anchor.Left, new Vector2(32, 0), new Vector2(380, 50),
+            TextAnchor.MiddleLeft);
+        var sound = MenuWidgets.PageIconButton(page, row, "BTN_SOUND", ShapeSprites.SoundOn, Theme.Go, Anchor.Right, new Vector2(-24, 0), 86);
+        page.BTN_SOUND = IconOf(sound);
+        page.BTN_SOUND_ON = ShapeSprites.SoundOn;
+        page.BTN_SOUND_OFF = ShapeSprites.SoundOff;
+
+        MenuWidgets.PageButton(page, card, "BTN_STORE", "STORE", Theme.Orange, Anchor.Bottom, new Vector2(-210, 40), new Vector2(190, 70), ShapeSprites.Cart);
+        MenuWidgets.PageButton(page, card, "BTN_HOME", "HOME", Theme.Aqua, Anchor.Bottom, new Vector2(0, 40), new Vector2(190, 70), ShapeSprites.Home);
+        MenuWidgets.PageButton(page, card, "BTN_MOREGAMES", "MORE", Theme.Ocean, Anchor.Bottom, new Vector2(210, 40), new Vector2(190, 70), ShapeSprites.Star);
+        return root;
+    }
+
+    // The sound button's picture is its icon, not its round face.
+    static Image IconOf(Button button) => UiBuilder.FaceOf(button).transform.Find("Icon")!.GetComponent<Image>()!;
+}
