@@ -1,4 +1,5 @@
 using System.Globalization;
+using Wakeline.Engine.Core;
 using Wakeline.Engine.Diagnostics;
 
 namespace Wakeline.Game.Services;
@@ -38,6 +39,17 @@ public static class ServiceRelays
     public static void NativeShare(NativeShare target) => Absent("PluginManager", "NativeShare " + target.ToString());
 
     public static void SetReachedPage(string page) => Absent("PluginManager", "SetReachedPage " + page);
+
+    // Facade, PluginManager: toasts.
+
+    /// <summary>A short message: the in-game toast when the facade has one, else the native toast.</summary>
+    public static void ShowToast(string msg) => Absent("PluginManager", "ShowToast " + msg);
+
+    /// <summary>
+    /// PluginManager.toastPopUp, published by the facade while it lives: the in-game toast banner
+    /// it writes messages into. The banner only plays while this is set.
+    /// </summary>
+    public static GameObject? ToastPopUp { get; set; }
 
     // Button actions, BtnAct_AdsRelated.
 
@@ -89,6 +101,7 @@ public static class ServiceRelays
         RatePopUpLevelNumbers = NoLevels;
         SharePopUpLevelNumbers = NoLevels;
         IsSignIn = null;
+        ToastPopUp = null;
     }
 
     static void Absent(string component, string call) => Log.Debug(component + " absent: " + call);

@@ -83,7 +83,8 @@ public static class UiBuilder
 
     /// <summary>
     /// A raised pill button with a label or an icon: a darker lip under a coloured face. The face
-    /// takes the press tint; callers add listeners to <see cref="Button.onClick"/>.
+    /// takes the press tint, the whole button presses in on a click (<see cref="ButtonClick"/>);
+    /// callers add listeners to <see cref="Button.onClick"/>.
     /// </summary>
     public static Button Button(GameObject parent, string name, string label, Color color, Anchor anchor, Vector2 offset, Vector2 size,
         Sprite? icon = null, int fontSize = Theme.BodySize, Sprite? shape = null)
@@ -94,6 +95,7 @@ public static class UiBuilder
         ((RectTransform)lip.transform).Set(Vector2.Zero, Vector2.One, new Vector2(0.5f, 0.5f), new Vector2(0f, -6f), Vector2.Zero);
         var face = Image(root, "Face", sprite, color, Anchor.Stretch, Vector2.Zero, Vector2.Zero, raycast: true);
         var button = root.AddComponent<Button>();
+        root.AddComponent<ButtonClick>();
         button.targetGraphic = face;
         button.colors = new ColorBlock(Color.white, new Color(1.06f, 1.06f, 1.06f, 1f), new Color(0.74f, 0.74f, 0.8f, 1f),
             new Color(0.55f, 0.55f, 0.6f, 0.6f), 1f, 0.08f);
