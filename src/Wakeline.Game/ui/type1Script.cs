@@ -75,6 +75,8 @@ public sealed class type1Script : Component
     {
         if (!arrowImg)
             return;
+        // The running slide would put it straight back where it was.
+        _arrowMove.Stop();
         var arrow = arrowImg!.transform;
         arrow.localPosition = arrow.localPosition with { X = _originX + 1.08f * unit };
         SlideArrow();

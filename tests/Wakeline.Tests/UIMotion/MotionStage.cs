@@ -1,0 +1,96 @@
+using System.Numerics;
+using Wakeline.Engine.Core;
+using Wakeline.Engine.Diagnostics;
+using Wakeline.Engine.Graphics;
+using Wakeline.Engine.Tweening;
+using Wakeline.Engine.UI;
+using Wakeline.Game.Services;
+using Wakeline.Game.UI;
+
+namespace Wakeline.Tests.UIMotion;
+
+/// <summary>
+/// A fresh engine with the UI events and tweens, whose objects are built inside a scene so that
+/// their components wake with every designer value in place, the way scene builders make them.
+/// </summary>
+public sealed class MotionStage
+{
+    public Runtime Rt { get; }
+
+    public MotionStage()
+    {
+        MainThread.Clear();
+        Log.ClearHistory();
+        ServiceRelays.ResetForNewRun();
+        ToastPopupScript.ResetForNewRun();
+        Rt = new Runtime();
+        EventSystem.Install(Rt);
+        TweenSystem.Install(Rt);
+    }
+
+    /// <summary>Register <paramref name="build"/> as a scene and load it as the first one.</summary>
+    public void Build(Action build, string scene = "Stage")
+    {
+        Add(scene, build);
+        Rt.LoadFirstScene(scene);
+    }
+
+    public void Add(string scene, Action build) => Rt.Scenes.Registry.Register(scene, build);
+
+    public void Frames(int n)
+    {
+        for (int i = 0; i < n; i++)
+            Rt.Tick();
+    }
+
+    /// <summary>Whole ticks covering <paramref name="seconds"/> (60 a second).</summary>
+    public void Seconds(double seconds) => Frames((int)Math.Round(seconds * 60.0));
+
+    /// <summary>Ticks until <paramref name="done"/> holds; -1 after <paramref name="limit"/>.</summary>
+    public int FramesUntil(Func<bool> done, int limit = 600)
+    {
+        for (int i = 1; i <= limit; i++)
+        {
+            Rt.Tick();
+            if (done())
+                return i;
+        }
+        return -1;
+    }
+
+    /// <summary>Press and release the pointer on the centre of <paramref name="c"/>'s rectangle.</summary>
+    public void Click(Component c)
+    {
+        Span<Vector3> k = stackalloc Vector3[4];
+        ((RectTransform)c.transform).GetWorldCorners(k);
+        var at = new Vector2((k[0].X + k[2].X) / 2f, (k[0].Y + k[2].Y) / 2f);
+        Rt.Input.SetPointer(at, true);
+        Rt.Tick();
+        Rt.Input.SetPointer(at, false);
+        Rt.Tick();
+    }
+
+    /// <summary>A plain UI object at the root, so its world and local places are the same.</summary>
+    public static GameObject Loose(string name, Vector2 at)
+    {
+        var go = new GameObject(name, rect: true);
+        go.transform.position = new Vector3(at, 0f);
+        return go;
+    }
+
+    public static Sprite[] Pictures(string prefix, int count)
+    {
+        var list = new Sprite[count];
+        for (int i = 0; i < count; i++)
+            list[i] = Sprite.Create(new Texture2D(2, 2) { name = prefix + i });
+        return list;
+    }
+
+    public static bool ErrorLogged(string text)
+    {
+        foreach (var e in Log.Snapshot())
+            if (e.Level == Log.Level.Error && e.Text.Contains(text, StringComparison.Ordinal))
+                return true;
+        return false;
+    }
+}
