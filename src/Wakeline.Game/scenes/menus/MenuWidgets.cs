@@ -61,4 +61,67 @@ public static class MenuWidgets
         var label = UiBuilder.Label(ribbon.gameObject, "TEXT_HEADING", text, Theme.HeadingSize, Theme.White, Anchor.Stretch, Vector2.Zero, Vector2.Zero);
         label.gameObject.AddComponent<Outline>().effectColor = Theme.Navy.WithAlpha(0.35f);
     }
+
+    // Motion: entrances replay whenever their page is shown again.
+
+    /// <summary>Slide in from <paramref name="distance"/> canvas units away each time the object shows.</summary>
+    public static void SlideIn(GameObject go, eMOVE_MODE from, float distance, float delay = 0f, float time = 0.5f)
+    {
+        var slide = go.AddComponent<MoveEffectHandler>();
+        slide._moveMode = from;
+        slide.defaultValue = distance;
+        slide.moveDelay = delay;
+        slide.moveTime = time;
+    }
+
+    /// <summary>Pop in from nothing each time the object shows.</summary>
+    public static void PopIn(GameObject go, float delay = 0f, float time = 0.35f)
+    {
+        var pop = go.AddComponent<ScaleEffectHandler>();
+        pop.scaleDelay = delay;
+        pop.scaleTime = time;
+    }
+
+    /// <summary>Fade the object's graphic in to <paramref name="alpha"/> each time it shows.</summary>
+    public static void FadeIn(GameObject go, float alpha, float time = 0.3f)
+    {
+        var fade = go.AddComponent<FadeEffectHandler>();
+        fade.fadeAmount = alpha;
+        fade.fadeTime = time;
+    }
+
+    /// <summary>Two sparks circling a button's edge while its icon pulses (the more-games call to look).</summary>
+    public static void Sparkle(Button button, float unit)
+    {
+        var root = button.gameObject;
+        var anim = root.AddComponent<type3Script>();
+        anim.unit = unit;
+        anim.MGIcon = UiBuilder.FaceOf(button).transform.Find("Icon")?.gameObject;
+        // They set off from the ends of the top edge, where their first leg runs.
+        anim.type3Spark1 = Spark(root, "Spark1", new Vector2(1.13f * unit, 0.35f * unit));
+        anim.type3Spark2 = Spark(root, "Spark2", new Vector2(-1.18f * unit, 0.35f * unit));
+    }
+
+    static GameObject Spark(GameObject parent, string name, Vector2 at)
+    {
+        var glow = UiBuilder.Image(parent, name, ShapeSprites.SoftGlow, Theme.Sun, Anchor.Center, at, new Vector2(44, 44)).gameObject;
+        UiBuilder.Image(glow, "Core", ShapeSprites.Star, Theme.White, Anchor.Center, Vector2.Zero, new Vector2(20, 20));
+        return glow;
+    }
+
+    /// <summary>
+    /// An arrow sliding again and again from left of <paramref name="at"/> to a little right of it
+    /// (the watch-video call to look): place it just before the button it points at.
+    /// </summary>
+    public static void PointAt(GameObject parent, Anchor anchor, Vector2 at, float unit)
+    {
+        var rail = UiBuilder.Rect(parent, "WatchPointer", anchor, at, new Vector2(unit, unit));
+        var arrow = UiBuilder.Image(rail, "Arrow", ShapeSprites.ArrowRight, Theme.Sun, Anchor.Center, new Vector2(-unit, 0), new Vector2(unit, unit));
+        var anim = rail.AddComponent<type1Script>();
+        anim.unit = unit;
+        anim.arrowImg = arrow.gameObject;
+    }
+
+    /// <summary>The object folds flat and back over and over, like a coin turning.</summary>
+    public static void Spin(GameObject go) => go.AddComponent<type2script>();
 }

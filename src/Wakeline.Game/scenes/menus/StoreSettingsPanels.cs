@@ -24,9 +24,8 @@ public static class StoreSettingsPanels
     public static GameObject BuildStore(GameObject canvas)
     {
         var root = UiBuilder.Fill(canvas, StoreName);
-        UiBuilder.Dimmer(root, "Dimmer", 0.55f);
         var page = root.AddComponent<StorePageHandler>();
-        var card = UiBuilder.Panel(root, "StoreCard", Theme.NavyGlass, Anchor.Center, new Vector2(0, -20), new Vector2(760, 500)).gameObject;
+        var card = Card(root, "StoreCard", new Vector2(760, 500));
         MenuWidgets.Ribbon(card, "STORE", Theme.Orange);
         page.TOTAL_COINS = MenuWidgets.CoinChip(card, Anchor.TopRight, new Vector2(-28, -64));
         page.TEXT_BOAT_NAME = MenuWidgets.BoatChip(card, Anchor.TopLeft, new Vector2(28, -64));
@@ -35,25 +34,27 @@ public static class StoreSettingsPanels
         var offer = UiBuilder.Image(card, "VideoOffer", ShapeSprites.RoundedPanel, Theme.Deep, Anchor.Center, new Vector2(0, -30), new Vector2(660, 200)).gameObject;
         UiBuilder.Image(offer, "OfferGlow", ShapeSprites.SoftGlow, Theme.Sun.WithAlpha(0.45f), Anchor.Left, new Vector2(10, 0), new Vector2(190, 190));
         UiBuilder.Image(offer, "OfferCoinBack", ShapeSprites.Coin, Theme.Orange, Anchor.Left, new Vector2(62, 10), new Vector2(92, 92));
-        UiBuilder.Image(offer, "OfferCoin", ShapeSprites.Coin, Theme.Sun, Anchor.Left, new Vector2(44, -6), new Vector2(104, 104));
+        var coin = UiBuilder.Image(offer, "OfferCoin", ShapeSprites.Coin, Theme.Sun, Anchor.Left, new Vector2(44, -6), new Vector2(104, 104));
+        MenuWidgets.Spin(coin.gameObject);
         UiBuilder.Label(offer, "TEXT_OFFER", "+500 COINS", Theme.HeadingSize, Theme.Sun, Anchor.TopLeft, new Vector2(200, -24), new Vector2(420, 50),
             TextAnchor.MiddleLeft);
         UiBuilder.Label(offer, "TEXT_OFFER_NOTE", "Watch a short video to earn them", Theme.SmallSize, Theme.Mist, Anchor.TopLeft, new Vector2(200, -74),
             new Vector2(420, 30), TextAnchor.MiddleLeft, bold: false, shadow: false);
-        MenuWidgets.PageButton(page, offer, "BTN_WATCHVIDEO", "WATCH", Theme.Go, Anchor.BottomLeft, new Vector2(200, 22), new Vector2(230, 64),
+        MenuWidgets.PageButton(page, offer, "BTN_WATCHVIDEO", "WATCH", Theme.Go, Anchor.BottomLeft, new Vector2(250, 22), new Vector2(230, 64),
             ShapeSprites.VideoCamera);
+        MenuWidgets.PointAt(offer, Anchor.BottomLeft, new Vector2(200, 39), 30f);
 
-        MenuWidgets.PageButton(page, card, "BTN_MOREGAMES", "MORE GAMES", Theme.Ocean, Anchor.Bottom, new Vector2(0, 34), new Vector2(300, 70),
+        var more = MenuWidgets.PageButton(page, card, "BTN_MOREGAMES", "MORE GAMES", Theme.Ocean, Anchor.Bottom, new Vector2(0, 34), new Vector2(300, 70),
             ShapeSprites.Star);
+        MenuWidgets.Sparkle(more, 105f);
         return root;
     }
 
     public static GameObject BuildSettings(GameObject canvas)
     {
         var root = UiBuilder.Fill(canvas, SettingsName);
-        UiBuilder.Dimmer(root, "Dimmer", 0.55f);
         var page = root.AddComponent<SettingPageHandler>();
-        var card = UiBuilder.Panel(root, "SettingsCard", Theme.NavyGlass, Anchor.Center, new Vector2(0, -20), new Vector2(700, 500)).gameObject;
+        var card = Card(root, "SettingsCard", new Vector2(700, 500));
         MenuWidgets.Ribbon(card, "SETTINGS", Theme.Ocean);
         page.TOTAL_COINS = MenuWidgets.CoinChip(card, Anchor.TopRight, new Vector2(-28, -64));
         page.TEXT_BOAT_NAME = MenuWidgets.BoatChip(card, Anchor.TopLeft, new Vector2(28, -64));
@@ -71,6 +72,18 @@ public static class StoreSettingsPanels
         MenuWidgets.PageButton(page, card, "BTN_HOME", "HOME", Theme.Aqua, Anchor.Bottom, new Vector2(0, 40), new Vector2(190, 70), ShapeSprites.Home);
         MenuWidgets.PageButton(page, card, "BTN_MOREGAMES", "MORE", Theme.Ocean, Anchor.Bottom, new Vector2(210, 40), new Vector2(190, 70), ShapeSprites.Star);
         return root;
+    }
+
+    // A dimmed screen and the panel's card rising in over it, each time the panel shows. A slide,
+    // not a pop: the attention animations take their places when they start, and a card still
+    // scaled from nothing would give them none.
+    static GameObject Card(GameObject root, string name, Vector2 size)
+    {
+        var dimmer = UiBuilder.Dimmer(root, "Dimmer", 0.55f);
+        MenuWidgets.FadeIn(dimmer.gameObject, 0.55f, 0.25f);
+        var card = UiBuilder.Panel(root, name, Theme.NavyGlass, Anchor.Center, new Vector2(0, -20), size).gameObject;
+        MenuWidgets.SlideIn(card, eMOVE_MODE.Down, 720f, 0f, 0.45f);
+        return card;
     }
 
     // The sound button's picture is its icon, not its round face.

@@ -1,0 +1,54 @@
+using System.Numerics;
+using Wakeline.Engine.Core;
+using Wakeline.Engine.Graphics;
+using Wakeline.Engine.Rendering;
+using Wakeline.Game.Showcase;
+
+namespace Wakeline.Game.Scenes.Menus;
+
+/// <summary>The 3D world behind a menu page: sun, sky, animated water and one boat riding it, circled slowly by the camera.</summary>
+public static class MenuBackdrop
+{
+    /// <summary>The boat of a fresh install, in the game's colours.</summary>
+    public static readonly BoatDesign DefaultBoat = new()
+    {
+        hullColor = Color.Hex(0x1E88E5),
+        stripeColor = Color.Hex(0xFFC53D),
+        engineAccentColor = Color.Hex(0xFFC53D),
+        stripes = 2,
+        wing = true,
+        engineCount = 2,
+        engineSize = 0.75f,
+    };
+
+    /// <summary>Builds the world and returns the boat's root (its model is the child "Model").</summary>
+    public static GameObject Build(BoatDesign boatDesign, float orbitDegreesPerSecond = 4f)
+    {
+        RenderSettings.Reset();
+        RenderSettings.sunDirection = new Vector3(-0.4f, 0.55f, 0.7f);
+        RenderSettings.cloudCover = 0.3f;
+
+        var sun = new GameObject("Sun");
+        sun.AddComponent<Light>().intensity = 1.15f;
+        sun.transform.rotation = MathUtil.LookRotation(-RenderSettings.sunDirection, Vector3.UnitY);
+
+        var water = new GameObject("Water").AddComponent<WaterSurface>();
+
+        var boat = new GameObject("Boat");
+        boat.transform.localEulerAngles = new Vector3(0, 200f, 0);
+        var model = BoatBuilder.Create("Model", boatDesign);
+        model.transform.SetParent(boat.transform, worldPositionStays: false);
+        var rider = boat.AddComponent<WaterRider>();
+        rider.water = water;
+        rider.model = model.transform;
+        rider.sink = 0.3f;
+
+        var cam = new GameObject("Main Camera") { tag = "MainCamera" };
+        cam.AddComponent<Camera>().fieldOfView = 50f;
+        var orbit = cam.AddComponent<OrbitCamera>();
+        orbit.target = boat.transform;
+        orbit.degreesPerSecond = orbitDegreesPerSecond;
+        water.follow = cam.transform;
+        return boat;
+    }
+}

@@ -1,0 +1,97 @@
+using System.Numerics;
+using Wakeline.Engine.Core;
+using Wakeline.Engine.Graphics;
+using Wakeline.Engine.UI;
+using Wakeline.Game.Audio;
+using Wakeline.Game.Core;
+using Wakeline.Game.Menus;
+using Wakeline.Game.UI;
+
+namespace Wakeline.Game.Scenes.Menus;
+
+/// <summary>The main menu over a boat on the water, with the store and settings panels as its pages 1 and 2.</summary>
+public static class MenuScene
+{
+    public const string Name = "Menu";
+
+    public static void Build()
+    {
+        MenuBackdrop.Build(MenuBackdrop.DefaultBoat);
+        SoundDesk();
+
+        var canvas = UiBuilder.Canvas("Canvas");
+        var menuPage = BuildMenuPage(canvas);
+        var (store, settings) = StoreSettingsPanels.Build(canvas);
+        ToastBanner.Build();
+        var switcher = canvas.AddComponent<MenuHandler>();
+        switcher._MenuObject =
+        [
+            new MenuObject("MainMenu", PanelReturn.MainPage, menuPage),
+            new MenuObject("Store", PanelReturn.StorePage, store),
+            new MenuObject("Settings", PanelReturn.SettingsPage, settings),
+        ];
+    }
+
+    // The scene's own sound desk: page clicks play on its effect object.
+    static void SoundDesk()
+    {
+        var desk = new GameObject("SoundHandler");
+        var sound = desk.AddComponent<SoundHandler>();
+        sound.effectSoundTransform = Child(desk, "EffectSound");
+        sound.engineSoundTransform = Child(desk, "EngineSound");
+        sound.JetSkiTransform = Child(desk, "JetSkiSound");
+    }
+
+    static GameObject Child(GameObject parent, string name)
+    {
+        var go = new GameObject(name);
+        go.transform.SetParent(parent.transform, worldPositionStays: false);
+        return go;
+    }
+
+    static GameObject BuildMenuPage(GameObject canvas)
+    {
+        var root = UiBuilder.Fill(canvas, "MenuPage");
+        var page = root.AddComponent<MenuPageHandler>();
+        page.checkSignInOnStart = true;
+
+        UiBuilder.Image(root, "TopShade", ShapeSprites.VerticalGradient, Theme.Navy.WithAlpha(0.55f), Anchor.Top, Vector2.Zero, new Vector2(1280, 200));
+        var bottom = UiBuilder.Image(root, "BottomShade", ShapeSprites.VerticalGradient, Theme.Navy.WithAlpha(0.6f), Anchor.Bottom, Vector2.Zero,
+            new Vector2(1280, 220));
+        bottom.transform.localEulerAngles = new Vector3(0, 0, 180f);
+
+        var top = UiBuilder.Fill(root, "TopBar");
+        page.TEXT_BOAT_NAME = MenuWidgets.BoatChip(top, Anchor.TopLeft, new Vector2(24, -22));
+        page.TOTAL_COINS = MenuWidgets.CoinChip(top, Anchor.TopRight, new Vector2(-24, -22));
+        var title = UiBuilder.Label(top, "TEXT_TITLE", "WAKELINE", Theme.TitleSize + 24, Theme.White, Anchor.Top, new Vector2(0, -20), new Vector2(700, 110));
+        title.gameObject.AddComponent<Outline>().effectColor = Theme.Navy.WithAlpha(0.8f);
+        UiBuilder.Label(top, "TEXT_TAGLINE", "DRAG RACING ON WATER", Theme.SmallSize + 2, Theme.Sun, Anchor.Top, new Vector2(0, -126), new Vector2(600, 34));
+        MenuWidgets.SlideIn(top, eMOVE_MODE.Up, 260f);
+
+        var playSlot = UiBuilder.Rect(root, "PlaySlot", Anchor.Bottom, new Vector2(0, 44), new Vector2(340, 104));
+        var play = MenuWidgets.PageButton(page, playSlot, "BTN_PLAY", "PLAY", Theme.Go, Anchor.Center, Vector2.Zero, new Vector2(340, 104),
+            ShapeSprites.Play, Theme.HeadingSize + 6);
+        play.gameObject.AddComponent<ButtonShortcut>().Bind("ENTER", KeyCode.Return);
+        MenuWidgets.PopIn(playSlot, 0.15f);
+
+        var store = MenuWidgets.PageButton(page, root, "BTN_STORE", "STORE", Theme.Orange, Anchor.BottomLeft, new Vector2(36, 50), new Vector2(220, 80),
+            ShapeSprites.Cart);
+        MenuWidgets.SlideIn(store.gameObject, eMOVE_MODE.Down, 240f, 0.05f);
+        var settings = MenuWidgets.PageIconButton(page, root, "BTN_SETTINGS", ShapeSprites.Gear, Theme.Ocean, Anchor.BottomLeft, new Vector2(276, 50), 80);
+        MenuWidgets.SlideIn(settings.gameObject, eMOVE_MODE.Down, 240f, 0.1f);
+        var more = MenuWidgets.PageButton(page, root, "BTN_MOREGAMES", "MORE GAMES", Theme.Coral, Anchor.BottomRight, new Vector2(-36, 50),
+            new Vector2(290, 80), ShapeSprites.Star);
+        MenuWidgets.SlideIn(more.gameObject, eMOVE_MODE.Down, 240f, 0.1f);
+        MenuWidgets.Sparkle(more, 100f);
+
+        // Play services down the right edge.
+        var services = UiBuilder.Rect(root, "PlayServices", Anchor.Right, new Vector2(-24, 40), new Vector2(200, 160));
+        var signIn = MenuWidgets.PageButton(page, services, "BTN_SIGNIN", MenuPageHandler.SignInText, Theme.Deep, Anchor.Top, Vector2.Zero,
+            new Vector2(200, 64), ShapeSprites.Check, Theme.SmallSize + 2);
+        page.msprite_Signin = UiBuilder.FaceOf(signIn).transform.Find("Label")!.GetComponent<Text>();
+        MenuWidgets.PageIconButton(page, services, "BTN_LEADERBOARD", ShapeSprites.Trophy, Theme.Sun, Anchor.BottomLeft, new Vector2(14, 0), 76);
+        MenuWidgets.PageIconButton(page, services, "BTN_ACHIEVEMENT", ShapeSprites.Star, Theme.Aqua, Anchor.BottomRight, new Vector2(-14, 0), 76);
+        MenuWidgets.SlideIn(services, eMOVE_MODE.Right, 320f, 0.1f);
+        return root;
+    }
+}

@@ -1,0 +1,122 @@
+using Wakeline.Desktop;
+using Wakeline.Desktop.Scenario;
+using Wakeline.Engine.Audio;
+using Wakeline.Engine.Core;
+using Wakeline.Engine.Diagnostics;
+using Wakeline.Engine.Storage;
+using Wakeline.Game.Audio;
+using Wakeline.Game.Core;
+using Wakeline.Game.Services;
+
+namespace Wakeline.Tests.Menus;
+
+/// <summary>
+/// A fresh headless game for one test: its own data folder, in-memory preferences, a fixed seed,
+/// the engine's usual systems, the shipped sounds and the menu test scenes.
+/// </summary>
+public sealed class MenuFixture : IDisposable
+{
+    readonly string _dataDir;
+    readonly string _previousContent;
+    readonly AudioSystem _audio;
+    readonly List<string> _loads = new();
+
+    public Runtime Rt { get; }
+
+    public MenuFixture(Action? prefs = null)
+    {
+        MainThread.Clear();
+        Log.ClearHistory();
+        GameStates.ResetForNewRun();
+        GameManager.ResetForNewRun();
+        SoundManager.ResetForNewRun();
+        SoundHandler.ResetForNewRun();
+        ServiceRelays.ResetForNewRun();
+        PlayerPrefs.Use(Preferences.InMemory());
+        prefs?.Invoke();
+        GameRandom.InitState(5);
+        _dataDir = Directory.CreateTempSubdirectory("wakeline-menus-").FullName;
+        DataFolder.persistentDataPath = _dataDir;
+        GameConstants_Orvane.ResetForNewRun();
+        _previousContent = Content.Root;
+        Content.Root = Path.Combine(AppContext.BaseDirectory, "content");
+
+        Rt = new Runtime();
+        _audio = EngineSetup.Install(Rt, headless: true);
+        MenuTestScenes.Register(Rt);
+        Rt.Scenes.sceneLoaded += s => _loads.Add(s.name);
+    }
+
+    /// <summary>The scenes loaded so far, in order, the first one included.</summary>
+    public IReadOnlyList<string> Loads => _loads;
+
+    public string ActiveScene => SceneManager.GetActiveScene().name;
+
+    public GameManager Manager => GameManager.Instance ?? throw new InvalidOperationException("no game manager");
+
+    /// <summary>Start the game on its title and let it reach the main menu.</summary>
+    public void Boot()
+    {
+        Rt.LoadFirstScene("Title");
+        Seconds(0.5);
+        if (ActiveScene != "Menu")
+            throw new InvalidOperationException("the title did not lead to the menu");
+    }
+
+    /// <summary>Load a scene and run one frame in it, so its pages have started.</summary>
+    public void Go(string scene)
+    {
+        SceneManager.LoadScene(scene);
+        Frames(2);
+    }
+
+    public void Frames(int n)
+    {
+        for (int i = 0; i < n; i++)
+            Rt.Tick();
+    }
+
+    /// <summary>Whole ticks covering <paramref name="seconds"/> of game time at the fixed step.</summary>
+    public void Seconds(double seconds) => Frames((int)Math.Round(seconds * 60.0));
+
+    /// <summary>A page click's action has run once this much game time has passed.</summary>
+    public void AfterClick() => Seconds(0.4);
+
+    public static GameObject Object(string path) => GameObject.Find(path) ?? throw new InvalidOperationException("no active " + path);
+
+    public static bool Shown(string path) => GameObject.Find(path) is { activeInHierarchy: true };
+
+    /// <summary>How many debug lines read exactly <paramref name="text"/>.</summary>
+    public static int LogLines(string text)
+    {
+        int n = 0;
+        foreach (var e in Log.Snapshot())
+            if (e.Text == text)
+                n++;
+        return n;
+    }
+
+    /// <summary>Whether a debug line contains <paramref name="text"/> (a relay's "absent" line, say).</summary>
+    public static bool Relayed(string text) => Log.Contains(text);
+
+    /// <summary>Whether the scene's effect object is sounding the button click.</summary>
+    public static bool ClickSounding() =>
+        SoundHandler.Instance?.effectSoundTransform?.GetComponent<AudioSource>() is { isPlaying: true, clip.name: "SD_BTN_CLICK" };
+
+    /// <summary>Run a scenario script against this game from its title.</summary>
+    public (int Code, string Output) RunScript(string script)
+    {
+        var output = new StringWriter();
+        var session = new HeadlessSession(Rt, "Title", EngineSetup.PointerTarget, EngineSetup.TopmostAt);
+        int code = new ScenarioRunner(session, output).Run(script);
+        return (code, output.ToString());
+    }
+
+    public void Dispose()
+    {
+        _audio.Dispose();
+        Content.Root = _previousContent;
+        try { Directory.Delete(_dataDir, recursive: true); }
+        catch (IOException) { }
+    }
+}
