@@ -1,0 +1,150 @@
+using System.Globalization;
+using Wakeline.Engine.Core;
+using Wakeline.Engine.Diagnostics;
+using Wakeline.Engine.Storage;
+using Wakeline.Engine.UI;
+using Wakeline.Game.Race;
+
+namespace Wakeline.Game.Core;
+
+/// <summary>
+/// The loading screen before a race: the current championship's opponents with the beaten ones
+/// marked, a random tip, and a bar easing towards full; once it has shown 100 % the race scene
+/// the game manager chose is loaded.
+/// </summary>
+public sealed class LoadingHandler : Component
+{
+    public const string BarPath = "Canvas/LoadingPage/TEX_LOADING";
+
+    /// <summary>How fast the bar closes on its target, per second.</summary>
+    public const float FillRate = 0.8f;
+
+    static readonly string[] Percentages = BuildPercentages();
+
+    public int levelVal;
+    public int levelRem;
+
+    /// <summary>Entry c of each is the name of that slot's opponent in championship c.</summary>
+    public string[] Oponent0 = RaceTuning.OpponentNamesOfSlot(0);
+    public string[] Oponent1 = RaceTuning.OpponentNamesOfSlot(1);
+    public string[] Oponent2 = RaceTuning.OpponentNamesOfSlot(2);
+    public string[] Oponent3 = RaceTuning.OpponentNamesOfSlot(3);
+
+    public Text? TextOponent0;
+    public Text? TextOponent1;
+    public Text? TextOponent2;
+    public Text? TextOponent3;
+
+    /// <summary>The beaten marks of opponent slots 0 to 3.</summary>
+    public GameObject? TexOponent0;
+    public GameObject? TexOponent1;
+    public GameObject? TexOponent2;
+    public GameObject? TexOponent3;
+
+    public string[] Notes =
+    [
+        "Change the gear when Pointer reaches Green for perfect shift.",
+        "Upgrade your Boat to win the race.",
+        "Reward value increases with the Boat you have been selected.",
+        "Timing is important, shift gear when pointer reaches Green.",
+        "Be alert to shift gear when pointer reaches Green.",
+        "Try to avoid overload,this will reduce your Boat performance.",
+        "Perfect shift makes you earn more coins.",
+        "Every perfect shift gives you 100 coins.",
+    ];
+
+    /// <summary>The tip shown.</summary>
+    public Text? TEXT_LOADING;
+
+    public float progress;
+    public float endProgress = 1f;
+
+    /// <summary>The whole percentage, 0 to 100, worked out on the GUI pass.</summary>
+    public float proStatus;
+
+    /// <summary>The bar, looked up by <see cref="BarPath"/> at start.</summary>
+    public Image? TEX_LOADING;
+
+    public Text? TEXT_LOADING_VALUE;
+
+    // What the bar and text last showed: the race loads only once 100 % has been on screen.
+    int _shown = -1;
+    bool _reportedNoScene;
+
+    protected override void Start()
+    {
+        // Through the ladder, so a player past the last championship races the champion again.
+        int levelNumber = PlayerPrefs.GetInt(ProgressKeys.LevelNumber);
+        levelVal = RaceLadder.Championship(levelNumber);
+        levelRem = RaceLadder.Slot(levelNumber);
+        Log.Debug("levelVal " + levelVal.ToString(CultureInfo.InvariantCulture) + " " + NameOf(Oponent0));
+
+        Show(TextOponent0, Oponent0);
+        Show(TextOponent1, Oponent1);
+        Show(TextOponent2, Oponent2);
+        Show(TextOponent3, Oponent3);
+        TexOponent0?.SetActive(levelRem > 0);
+        TexOponent1?.SetActive(levelRem > 1);
+        TexOponent2?.SetActive(levelRem > 2);
+        TexOponent3?.SetActive(false);
+
+        if (TEXT_LOADING is not null && Notes.Length > 0)
+            TEXT_LOADING.text = Notes[GameRandom.Range(0, Notes.Length)];
+
+        TEX_LOADING = GameObject.Find(BarPath)?.GetComponent<Image>();
+        if (TEX_LOADING is null)
+            Log.Error("loading screen: no bar at " + BarPath);
+        proStatus = 0f;
+        endProgress = 1f;
+    }
+
+    protected override void Update()
+    {
+        progress += (endProgress - progress) * MathF.Min(1f, Time.deltaTime * FillRate);
+        if (_shown > 99)
+            LoadRace();
+        int status = (int)Math.Clamp(proStatus, 0f, 100f);
+        if (status == _shown)
+            return;
+        _shown = status;
+        if (TEX_LOADING is not null)
+            TEX_LOADING.fillAmount = status / 100f;
+        if (TEXT_LOADING_VALUE is not null)
+            TEXT_LOADING_VALUE.text = Percentages[status];
+    }
+
+    protected override void OnGUI() => proStatus = MathF.Round(progress * 100f, MidpointRounding.ToEven);
+
+    // Asked again every frame until it happens; a race that cannot be found keeps the screen up.
+    void LoadRace()
+    {
+        string scene = GameManager.Instance?.GoToScene ?? "";
+        if (scene.Length > 0 && Runtime.Current.Scenes.Registry.IndexOf(scene) >= 0)
+        {
+            SceneManager.LoadScene(scene);
+            return;
+        }
+        if (_reportedNoScene)
+            return;
+        _reportedNoScene = true;
+        Log.Error(scene.Length == 0
+            ? "loading screen: no race was chosen (GoToScene is empty); staying here"
+            : $"loading screen: the race scene \"{scene}\" is not in the build list; staying here");
+    }
+
+    string NameOf(string[] names) => levelVal < names.Length ? names[levelVal] : "";
+
+    void Show(Text? label, string[] names)
+    {
+        if (label is not null)
+            label.text = NameOf(names);
+    }
+
+    static string[] BuildPercentages()
+    {
+        var all = new string[101];
+        for (int i = 0; i < all.Length; i++)
+            all[i] = i.ToString(CultureInfo.InvariantCulture) + "%";
+        return all;
+    }
+}

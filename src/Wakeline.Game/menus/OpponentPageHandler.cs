@@ -1,0 +1,112 @@
+using System.Globalization;
+using Wakeline.Engine.Core;
+using Wakeline.Engine.Diagnostics;
+using Wakeline.Engine.Storage;
+using Wakeline.Engine.UI;
+using Wakeline.Game.Core;
+using Wakeline.Game.Race;
+using Wakeline.Game.Services;
+
+namespace Wakeline.Game.Menus;
+
+/// <summary>
+/// The opponent page: the current championship's four opponents by name, the ones already beaten
+/// marked, and the go button to the next race.
+/// </summary>
+public sealed class OpponentPageHandler : ClickPage
+{
+    static OpponentPageHandler? _instance;
+
+    /// <summary>The registered page; while none is, the first live one found is registered.</summary>
+    public static OpponentPageHandler? Instance
+    {
+        get
+        {
+            if (_instance is null || _instance.IsDestroyed)
+                _instance = FindObjectOfType<OpponentPageHandler>();
+            return _instance;
+        }
+    }
+
+    /// <summary>The beaten marks of opponent slots 0 to 3.</summary>
+    public GameObject? TexOponent0;
+    public GameObject? TexOponent1;
+    public GameObject? TexOponent2;
+    public GameObject? TexOponent3;
+
+    /// <summary>The labels of opponent slots 0 to 3.</summary>
+    public Text? TextOponent0;
+    public Text? TextOponent1;
+    public Text? TextOponent2;
+    public Text? TextOponent3;
+
+    /// <summary>The current championship.</summary>
+    public int levelVal;
+
+    /// <summary>How many of its opponents are beaten.</summary>
+    public int levelRem;
+
+    public Text? TEXT_BOAT_NAME;
+    public Text? TOTAL_COINS;
+
+    protected override void Awake() => _instance = this;
+
+    protected override void OnDestroy()
+    {
+        if (_instance == this)
+            _instance = null;
+    }
+
+    protected override void Start()
+    {
+        // Through the ladder, so a player past the last championship meets the champion again.
+        int levelNumber = PlayerPrefs.GetInt(ProgressKeys.LevelNumber);
+        levelVal = RaceLadder.Championship(levelNumber);
+        levelRem = RaceLadder.Slot(levelNumber);
+        Log.Debug("levelRem" + levelRem.ToString(CultureInfo.InvariantCulture));
+
+        TexOponent0?.SetActive(levelRem > 0);
+        TexOponent1?.SetActive(levelRem > 1);
+        TexOponent2?.SetActive(levelRem > 2);
+        TexOponent3?.SetActive(false);
+
+        Name(TextOponent0, 0);
+        Name(TextOponent1, 1);
+        Name(TextOponent2, 2);
+        Name(TextOponent3, 3);
+
+        if (TOTAL_COINS is not null)
+            TOTAL_COINS.text = PlayerPrefs.GetInt(ProgressKeys.TotalCoins).ToString(CultureInfo.InvariantCulture);
+        if (TEXT_BOAT_NAME is not null)
+            TEXT_BOAT_NAME.text = PlayerPrefs.GetString(ProgressKeys.BoatNames);
+    }
+
+    void Name(Text? label, int slot)
+    {
+        if (label is not null)
+            label.text = RaceTuning.OpponentNamesOfSlot(slot)[levelVal];
+    }
+
+    protected override void Dispatch(string click)
+    {
+        switch (click)
+        {
+            case "BTN_GO":
+                RaceStart.Begin(RaceStart.RaceSceneOf(click)!);
+                break;
+            case "BTN_BACK":
+                SceneManager.LoadScene("BoatSelection");
+                break;
+            case "BTN_STORE":
+                ChampionshipHandler.Instance?.RequestToEnableObject(PanelReturn.StorePage);
+                break;
+            case "BTN_MOREGAMES":
+                Log.Debug(click);
+                ServiceRelays.Call_MoreGames();
+                break;
+            case "BTN_ACHIEVEMENT" or "BTN_SETTINGS" or "BTN_RATE" or "BTN_LEADERBOARD" or "BTN_INSTAGRAM" or "BTN_FACEBOOK" or "BTN_YOUTUBE":
+                Log.Debug(click);
+                break;
+        }
+    }
+}
