@@ -23,7 +23,7 @@ public static class MenuTestScenes
     {
         rt.Scenes.Registry.Register("Title", BuildTitle);
         rt.Scenes.Registry.Register("Menu", MenuScene.Build);
-        rt.Scenes.Registry.Register(TitleAlone, () => TitlePageBuilder.Build(UiBuilder.Canvas("Canvas")));
+        rt.Scenes.Registry.Register(TitleAlone, () => TitlePage(UiBuilder.Canvas("Canvas")));
         rt.Scenes.Registry.Register("BoatSelection", () =>
         {
             var (canvas, main, store, settings) = PanelScene(withSettings: true);
@@ -50,8 +50,11 @@ public static class MenuTestScenes
         music.AddComponent<BGSoundController>();
         gm.BGSoundTransform = music;
         manager.AddComponent<SoundManager>();
-        TitlePageBuilder.Build(UiBuilder.Canvas("Canvas"));
+        TitlePage(UiBuilder.Canvas("Canvas"));
     }
+
+    static void TitlePage(GameObject canvas) =>
+        TitlePageBuilder.Build(canvas, UiBuilder.Rect(canvas, "Logo", Anchor.Top, new(0, -70), new(900, 220)));
 
     // A main page, the shared panels over it, and a sound desk for the clicks.
     static (GameObject Canvas, GameObject Main, GameObject Store, GameObject? Settings) PanelScene(bool withSettings)
