@@ -9,7 +9,7 @@ namespace Wakeline.Game.UI;
 /// Builds UI objects for the scene builders: canvases, panels, images, labels and buttons placed
 /// by an anchor, an offset and a size in canvas units (1280 x 720, y up).
 /// </summary>
-public static class UiBuilder
+public static partial class UiBuilder
 {
     public static GameObject Canvas(string name, int sortingOrder = 0)
     {

@@ -1,0 +1,48 @@
+using System.Numerics;
+using Wakeline.Engine.Core;
+using Wakeline.Engine.Graphics;
+using Wakeline.Engine.Tweening;
+using Wakeline.Engine.UI;
+using Wakeline.Game.Audio;
+using Wakeline.Game.Scenes.Menus;
+using Wakeline.Game.UI;
+
+namespace Wakeline.Game.Scenes;
+
+/// <summary>
+/// The first scene: it creates the long-lived game object and shows the game's name over a boat
+/// on the water, with the menu music.
+/// </summary>
+public static class TitleScene
+{
+    public const string Name = "Title";
+
+    public static void Build()
+    {
+        var manager = GameCorePrefab.Build();
+        manager.BGSoundTransform!.AddComponent<BGSoundController>();
+        MenuBackdrop.Build(MenuBackdrop.DefaultBoat, orbitDegreesPerSecond: 6f);
+        Splash();
+    }
+
+    static void Splash()
+    {
+        var canvas = UiBuilder.Canvas("TitleCanvas");
+        // A darker sky band behind the name keeps it readable over any frame of the water.
+        var band = UiBuilder.Image(canvas, "TopShade", ShapeSprites.VerticalGradient, Theme.Navy.WithAlpha(0.55f), Anchor.Top, Vector2.Zero, new Vector2(1280f, 360f));
+        band.raycastTarget = false;
+
+        var logo = UiBuilder.Rect(canvas, "Logo", Anchor.Top, new Vector2(0f, -70f), new Vector2(900f, 220f));
+        var word = UiBuilder.Label(logo, "TEXT_GAME_NAME", "WAKELINE", Theme.TitleSize + 56, Theme.White, Anchor.Top, Vector2.Zero, new Vector2(900f, 150f));
+        var outline = word.gameObject.AddComponent<Outline>();
+        outline.effectColor = Theme.Navy.WithAlpha(0.85f);
+        outline.effectDistance = new Vector2(3f, -3f);
+        UiBuilder.Image(logo, "Wake", ShapeSprites.Pill, Theme.Sun, Anchor.Top, new Vector2(-40f, -150f), new Vector2(560f, 14f));
+        UiBuilder.Image(logo, "WakeTail", ShapeSprites.Pill, Theme.Aqua, Anchor.Top, new Vector2(290f, -150f), new Vector2(60f, 14f));
+        UiBuilder.Label(logo, "TEXT_TAGLINE", "DRAG RACING ON THE WATER", Theme.BodySize + 2, Theme.Sun, Anchor.Top, new Vector2(0f, -176f), new Vector2(800f, 40f));
+        Tween.MoveFrom(logo, new TweenArgs { y = 180f, time = 0.9f, delay = 0.15f, easeType = EaseType.easeOutBack, isLocal = true });
+
+        var chip = UiBuilder.Image(canvas, "VersionChip", ShapeSprites.Pill, Theme.NavyGlass, Anchor.Bottom, new Vector2(0f, 28f), new Vector2(300f, 44f));
+        UiBuilder.Label(chip.gameObject, "TEXT_VERSION", "GET READY TO RACE", Theme.SmallSize, Theme.Mist, Anchor.Stretch, Vector2.Zero, Vector2.Zero);
+    }
+}

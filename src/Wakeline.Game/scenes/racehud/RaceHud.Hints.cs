@@ -1,0 +1,46 @@
+using System.Numerics;
+using Wakeline.Engine.Core;
+using Wakeline.Engine.Graphics;
+using Wakeline.Engine.UI;
+using Wakeline.Game.UI;
+
+namespace Wakeline.Game.Scenes.RaceHud;
+
+// The first race's three hints: speech bubbles over the throttle, the gear button and the nitrous button.
+public static partial class RaceHud
+{
+    static GameObject[] Hints(GameObject panel, ControlParts controls) =>
+    [
+        Bubble(panel, "Hint0", controls.Throttle, "HOLD TO REV UP", "Keep the needle in the white box for GO!", left: true),
+        Bubble(panel, "Hint1", controls.Gear, "SHIFT IN THE BOX", "Tap when the needle is inside the white box", left: false),
+        Bubble(panel, "Hint2", controls.Nitro, "NITRO IS CHARGING", "Tap it when it glows for extra speed", left: true),
+    ];
+
+    const float BubbleWidth = 330f;
+    const float BubbleHeight = 104f;
+
+    /// <summary>A white bubble above <paramref name="target"/>, its tail pointing down at the target's middle.</summary>
+    static GameObject Bubble(GameObject panel, string name, GameObject target, string title, string body, bool left)
+    {
+        var t = (RectTransform)target.transform;
+        Span<Vector3> corners = stackalloc Vector3[4];
+        t.GetWorldCorners(corners);
+        float centreX = (corners[0].X + corners[2].X) / 2f;
+        float top = corners[1].Y;
+        // Keep the bubble on screen while its tail stays over the control.
+        float bubbleLeft = Math.Clamp(left ? centreX - 70f : centreX - BubbleWidth + 70f, 16f, 1280f - 16f - BubbleWidth);
+        float bottom = top + 34f;
+
+        var root = UiBuilder.Rect(panel, name, Anchor.BottomLeft, new Vector2(bubbleLeft, bottom), new Vector2(BubbleWidth, BubbleHeight));
+        var shadow = UiBuilder.Image(root, "Shadow", ShapeSprites.RoundedPanel, Theme.Shadow, Anchor.Stretch, Vector2.Zero, Vector2.Zero);
+        ((RectTransform)shadow.transform).Set(Vector2.Zero, Vector2.One, new Vector2(0.5f, 0.5f), new Vector2(0f, -6f), new Vector2(4f, 4f));
+        UiBuilder.Image(root, "Tail", HudArt.BubbleTail, Color.white, Anchor.BottomLeft, new Vector2(centreX - bubbleLeft - 20f, -24f), new Vector2(40f, 28f));
+        var face = UiBuilder.Image(root, "Face", ShapeSprites.RoundedPanel, Color.white, Anchor.Stretch, Vector2.Zero, Vector2.Zero);
+        UiBuilder.Image(face.gameObject, "Accent", ShapeSprites.Pill, Theme.Sun, Anchor.Left, new Vector2(14f, 0f), new Vector2(10f, BubbleHeight - 30f));
+        UiBuilder.Label(face.gameObject, "Title", title, Theme.BodySize - 2, UiBuilder.CardInk, Anchor.TopLeft, new Vector2(36f, -12f), new Vector2(BubbleWidth - 50f, 32f), TextAnchor.MiddleLeft, shadow: false);
+        var text = UiBuilder.Label(face.gameObject, "Body", body, Theme.SmallSize - 2, UiBuilder.CardInk.WithAlpha(0.8f), Anchor.TopLeft, new Vector2(36f, -44f), new Vector2(BubbleWidth - 50f, 50f), TextAnchor.UpperLeft, bold: false, shadow: false);
+        text.lineSpacing = 0.95f;
+        root.SetActive(false);
+        return root;
+    }
+}
