@@ -9,6 +9,7 @@ public static class GameScenes
 
     public static void Register(SceneRegistry registry)
     {
+        registry.Register(Menus.MenuScene.Name, Menus.MenuScene.Build);
         registry.Register(Showcase, ShowcaseScene.Build);
     }
 }

@@ -41,6 +41,8 @@ public static class TitleScene
         UiBuilder.Image(logo, "WakeTail", ShapeSprites.Pill, Theme.Aqua, Anchor.Top, new Vector2(290f, -150f), new Vector2(60f, 14f));
         UiBuilder.Label(logo, "TEXT_TAGLINE", "DRAG RACING ON THE WATER", Theme.BodySize + 2, Theme.Sun, Anchor.Top, new Vector2(0f, -176f), new Vector2(800f, 40f));
         Tween.MoveFrom(logo, new TweenArgs { y = 180f, time = 0.9f, delay = 0.15f, easeType = EaseType.easeOutBack, isLocal = true });
+        // The title page leads on to the menu and brings a nameplate in behind the name.
+        TitlePageBuilder.Build(canvas, logo);
 
         var chip = UiBuilder.Image(canvas, "VersionChip", ShapeSprites.Pill, Theme.NavyGlass, Anchor.Bottom, new Vector2(0f, 28f), new Vector2(300f, 44f));
         UiBuilder.Label(chip.gameObject, "TEXT_VERSION", "GET READY TO RACE", Theme.SmallSize, Theme.Mist, Anchor.Stretch, Vector2.Zero, Vector2.Zero);

@@ -2,14 +2,15 @@ using Wakeline.Engine.Core;
 using Wakeline.Game.Audio;
 using Wakeline.Game.Core;
 using Wakeline.Game.Menus;
+using Wakeline.Game.Scenes;
 using Wakeline.Game.Scenes.Menus;
 using Wakeline.Game.UI;
 
 namespace Wakeline.Tests.Menus;
 
 /// <summary>
-/// The game's title page and menu scene, with the core they need, and small showroom and
-/// championship stand-ins that carry the shared store and settings panels.
+/// The game's title and menu scenes, and small showroom and championship stand-ins that carry
+/// the shared store and settings panels.
 /// </summary>
 public static class MenuTestScenes
 {
@@ -21,7 +22,7 @@ public static class MenuTestScenes
 
     public static void Register(Runtime rt)
     {
-        rt.Scenes.Registry.Register("Title", BuildTitle);
+        rt.Scenes.Registry.Register(TitleScene.Name, TitleScene.Build);
         rt.Scenes.Registry.Register("Menu", MenuScene.Build);
         rt.Scenes.Registry.Register(TitleAlone, () => TitlePage(UiBuilder.Canvas("Canvas")));
         rt.Scenes.Registry.Register("BoatSelection", () =>
@@ -39,18 +40,6 @@ public static class MenuTestScenes
             var (canvas, main, store, settings) = PanelScene(withSettings: true);
             canvas.AddComponent<MenuHandler>()._MenuObject = [new("Main", 0, main), new("Store", 1, store), new("Settings", 2, settings)];
         });
-    }
-
-    static void BuildTitle()
-    {
-        var manager = new GameObject("GameManager");
-        var gm = manager.AddComponent<GameManager>();
-        var music = new GameObject("BGSound");
-        music.transform.SetParent(manager.transform);
-        music.AddComponent<BGSoundController>();
-        gm.BGSoundTransform = music;
-        manager.AddComponent<SoundManager>();
-        TitlePage(UiBuilder.Canvas("Canvas"));
     }
 
     static void TitlePage(GameObject canvas) =>

@@ -16,6 +16,9 @@ public static class MenuScene
 
     public static void Build()
     {
+        // Started right here, the game has no core yet: build it, with the menu music.
+        if (GameManager.Instance is null)
+            GameCorePrefab.Build().BGSoundTransform!.AddComponent<BGSoundController>();
         MenuBackdrop.Build(MenuBackdrop.DefaultBoat);
         SoundDesk();
 
