@@ -10,5 +10,6 @@ public static class Benches
         new("tick", TickBench.Run),
         new("startup", StartupBench.Run),
         new("frame", FrameBench.Run),
+        new("sceneload", SceneLoadBench.Run),
     ];
 }

@@ -10,6 +10,8 @@ public static class GameScenes
     public static void Register(SceneRegistry registry)
     {
         registry.Register(Menus.MenuScene.Name, Menus.MenuScene.Build);
+        registry.Register(Menus.ChampionshipScene.Name, Menus.ChampionshipScene.Build);
+        registry.Register(Menus.LoadingScene.Name, Menus.LoadingScene.Build);
         registry.Register(Showcase, ShowcaseScene.Build);
     }
 }

@@ -1,0 +1,133 @@
+using Wakeline.Desktop;
+using Wakeline.Desktop.Scenario;
+using Wakeline.Engine.Audio;
+using Wakeline.Engine.Core;
+using Wakeline.Engine.Diagnostics;
+using Wakeline.Engine.Storage;
+using Wakeline.Game.Audio;
+using Wakeline.Game.Core;
+using Wakeline.Game.Menus;
+using Wakeline.Game.Scenes.Menus;
+using Wakeline.Game.Services;
+
+namespace Wakeline.Tests.Championships;
+
+/// <summary>
+/// A fresh headless game for one test: its own data folder, in-memory preferences, a fixed seed,
+/// the real championship and loading scenes, and stand-ins for the showroom and the four races.
+/// </summary>
+public sealed class ChampionshipFixture : IDisposable
+{
+    public static readonly string[] RaceScenes = ["Ingame", "Ingame 1", "Ingame 2", "Ingame 3"];
+
+    readonly string _dataDir;
+    readonly string _previousContent;
+    readonly AudioSystem _audio;
+    readonly List<string> _loads = new();
+
+    public Runtime Rt { get; }
+
+    /// <param name="levelNumber">The stored progress; null leaves the store as a fresh install has it.</param>
+    public ChampionshipFixture(int? levelNumber = null, int seed = 5)
+    {
+        MainThread.Clear();
+        Log.ClearHistory();
+        GameStates.ResetForNewRun();
+        GameManager.ResetForNewRun();
+        SoundManager.ResetForNewRun();
+        SoundHandler.ResetForNewRun();
+        ServiceRelays.ResetForNewRun();
+        PlayerPrefs.Use(Preferences.InMemory());
+        if (levelNumber is int level)
+        {
+            // An install that has been played: the manager does not seed the store again.
+            PlayerPrefs.SetInt(ProgressKeys.PlayerPref, -1);
+            PlayerPrefs.SetInt(ProgressKeys.LevelNumber, level);
+            PlayerPrefs.SetInt(ProgressKeys.TotalCoins, 4321);
+            PlayerPrefs.SetString(ProgressKeys.BoatNames, "Sea Dart");
+        }
+        GameRandom.InitState(seed);
+        _dataDir = Directory.CreateTempSubdirectory("wakeline-champs-").FullName;
+        DataFolder.persistentDataPath = _dataDir;
+        GameConstants_Orvane.ResetForNewRun();
+        _previousContent = Content.Root;
+        Content.Root = Path.Combine(AppContext.BaseDirectory, "content");
+
+        Rt = new Runtime();
+        _audio = EngineSetup.Install(Rt, headless: true);
+        Rt.Scenes.Registry.Register("BoatSelection", () => new GameObject("ShowroomStandIn"));
+        Rt.Scenes.Registry.Register(ChampionshipScene.Name, ChampionshipScene.Build);
+        Rt.Scenes.Registry.Register(LoadingScene.Name, LoadingScene.Build);
+        foreach (var race in RaceScenes)
+            Rt.Scenes.Registry.Register(race, () => new GameObject("RaceStandIn"));
+        Rt.Scenes.sceneLoaded += s => _loads.Add(s.name);
+    }
+
+    public IReadOnlyList<string> Loads => _loads;
+
+    public static string ActiveScene => SceneManager.GetActiveScene().name;
+
+    public static GameManager Manager => GameManager.Instance ?? throw new InvalidOperationException("no game manager");
+    public static ChampionshipPageHandler Page => ChampionshipPageHandler.Instance ?? throw new InvalidOperationException("no championship page");
+    public static OpponentPageHandler Opponents => OpponentPageHandler.Instance ?? throw new InvalidOperationException("no opponent page");
+    public static LoadingHandler Loading => EngineObject.FindObjectOfType<LoadingHandler>() ?? throw new InvalidOperationException("no loading screen");
+
+    /// <summary>Start the game right on <paramref name="scene"/> and run one frame, so its pages have started.</summary>
+    public void Open(string scene)
+    {
+        Rt.LoadFirstScene(scene);
+        Frames(1);
+    }
+
+    /// <summary>Open the championship scene and show its opponent page the way the player does.</summary>
+    public void OpenOpponents()
+    {
+        Open(ChampionshipScene.Name);
+        Page.OnClick("BTN_OPPONENTS");
+        AfterClick();
+    }
+
+    public void Frames(int n)
+    {
+        for (int i = 0; i < n; i++)
+            Rt.Tick();
+    }
+
+    public void Seconds(double seconds) => Frames((int)Math.Round(seconds * 60.0));
+
+    /// <summary>A page click's action has run once this much game time has passed.</summary>
+    public void AfterClick() => Seconds(0.4);
+
+    public static GameObject Object(string path) => GameObject.Find(path) ?? throw new InvalidOperationException("no active " + path);
+
+    public static bool Shown(GameObject? go) => go is { activeInHierarchy: true };
+
+    public static int LogLines(string text)
+    {
+        int n = 0;
+        foreach (var e in Log.Snapshot())
+            if (e.Text == text)
+                n++;
+        return n;
+    }
+
+    public static bool ClickSounding() =>
+        SoundHandler.Instance?.effectSoundTransform?.GetComponent<AudioSource>() is { isPlaying: true, clip.name: "SD_BTN_CLICK" };
+
+    /// <summary>Run a scenario script against this game, started on <paramref name="scene"/>.</summary>
+    public (int Code, string Output) RunScript(string scene, string script)
+    {
+        var output = new StringWriter();
+        var session = new HeadlessSession(Rt, scene, EngineSetup.PointerTarget, EngineSetup.TopmostAt);
+        int code = new ScenarioRunner(session, output).Run(script);
+        return (code, output.ToString());
+    }
+
+    public void Dispose()
+    {
+        _audio.Dispose();
+        Content.Root = _previousContent;
+        try { Directory.Delete(_dataDir, recursive: true); }
+        catch (IOException) { }
+    }
+}
