@@ -68,7 +68,7 @@ public static class MenuScene
         page.TOTAL_COINS = MenuWidgets.CoinChip(top, Anchor.TopRight, new Vector2(-24, -22));
         var title = UiBuilder.Label(top, "TEXT_TITLE", "WAKELINE", Theme.TitleSize + 24, Theme.White, Anchor.Top, new Vector2(0, -20), new Vector2(700, 110));
         title.gameObject.AddComponent<Outline>().effectColor = Theme.Navy.WithAlpha(0.8f);
-        UiBuilder.Label(top, "TEXT_TAGLINE", "DRAG RACING ON WATER", Theme.SmallSize + 2, Theme.Sun, Anchor.Top, new Vector2(0, -126), new Vector2(600, 34));
+        UiBuilder.Label(top, "TEXT_TAGLINE", "DRAG RACING ON THE WATER", Theme.SmallSize + 2, Theme.Sun, Anchor.Top, new Vector2(0, -126), new Vector2(600, 34));
         MenuWidgets.SlideIn(top, eMOVE_MODE.Up, 260f);
 
         var playSlot = UiBuilder.Rect(root, "PlaySlot", Anchor.Bottom, new Vector2(0, 44), new Vector2(340, 104));

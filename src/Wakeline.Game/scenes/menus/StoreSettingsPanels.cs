@@ -61,8 +61,10 @@ public static class StoreSettingsPanels
         MenuWidgets.PageIconButton(page, card, "BTN_BACK", ShapeSprites.Close, Theme.Coral, Anchor.TopRight, new Vector2(26, 26), 72);
 
         var row = UiBuilder.Image(card, "SoundRow", ShapeSprites.RoundedPanel, Theme.Deep, Anchor.Center, new Vector2(0, 0), new Vector2(620, 110)).gameObject;
-        UiBuilder.Label(row, "TEXT_SOUND", "SOUND & MUSIC", Theme.BodySize + 2, Theme.White, Anchor.Left, new Vector2(32, 0), new Vector2(380, 50),
+        UiBuilder.Label(row, "TEXT_SOUND", "SOUND & MUSIC", Theme.BodySize + 2, Theme.White, Anchor.Left, new Vector2(32, 14), new Vector2(420, 44),
             TextAnchor.MiddleLeft);
+        UiBuilder.Label(row, "TEXT_SOUND_NOTE", "On or off until you close the game", Theme.SmallSize - 2, Theme.Mist, Anchor.Left, new Vector2(32, -22),
+            new Vector2(420, 28), TextAnchor.MiddleLeft, bold: false, shadow: false);
         var sound = MenuWidgets.PageIconButton(page, row, "BTN_SOUND", ShapeSprites.SoundOn, Theme.Go, Anchor.Right, new Vector2(-24, 0), 86);
         page.BTN_SOUND = IconOf(sound);
         page.BTN_SOUND_ON = ShapeSprites.SoundOn;
