@@ -60,7 +60,7 @@ public static partial class RaceHud
         fill.fillAmount = 0f;
         control.TEX_BOOST_FILL = fill;
 
-        var glow = UiBuilder.Image(holder, "ReadyGlow", ShapeSprites.SoftGlow, Color.Hex(0xB79CFF), Anchor.Center, Vector2.Zero, new Vector2(ring * 1.25f, ring * 1.25f));
+        var glow = UiBuilder.Image(holder, "ReadyGlow", ShapeSprites.SoftGlow, Color.Hex(0xB79CFF), Anchor.Center, Vector2.Zero, new Vector2(ring * 1.5f, ring * 1.5f));
         var button = RoundControl(holder, "BTN_NITRO", HudArt.RoundButton("nitro", NitroColor), Anchor.Center, Vector2.Zero, NitroButton);
         UiBuilder.Image(button, "Bolt", HudArt.Bolt, Color.white, Anchor.Center, new Vector2(0f, 14f), new Vector2(50f, 50f));
         Caption(button, "NITRO", null, -30f, Theme.SmallSize);
