@@ -1,0 +1,208 @@
+using System.Numerics;
+using Wakeline.Engine.Core;
+using Wakeline.Engine.Graphics;
+using Wakeline.Engine.Rendering;
+
+namespace Wakeline.Game.Race3D;
+
+/// <summary>
+/// The foam a running boat leaves: two arms spreading out in a V from the hull's sides and the
+/// churned wash between them, laid on the water as one ribbon mesh in world space. Points are
+/// dropped behind the transom as the boat moves and fade with age, so the wake stays where it
+/// was made and dies away once the boat stops; nothing is drawn while it stands still.
+/// Bookkeeping runs every frame, the mesh is only rebuilt for frames that are drawn.
+/// </summary>
+public sealed class BoatWake : Component, IPreRender
+{
+    const int Capacity = 72;
+    const int Rows = Capacity + 1;
+    const int PerRow = 9;
+
+    public BoatRig? rig;
+    public WaterSurface? water;
+
+    /// <summary>Seconds a patch of foam lasts.</summary>
+    public float lifetime = 2f;
+    /// <summary>Below this speed (m/s) the boat makes no new foam.</summary>
+    public float minSpeed = 1.5f;
+    /// <summary>How far the arms move apart per metre behind the boat.</summary>
+    public float spread = 0.3f;
+    /// <summary>Brightness and strength of the foam (rougher seas churn more).</summary>
+    public float strength = 1f;
+    public Color foamColor = Color.white;
+    /// <summary>Height of the foam over the water, to stay clear of the sheet between its grid points.</summary>
+    public float lift = 0.09f;
+
+    readonly float[] _x = new float[Capacity];
+    readonly float[] _born = new float[Capacity];
+    readonly float[] _power = new float[Capacity];
+    readonly float[] _grain = new float[Capacity];
+    int _head, _count, _spawned;
+    float _liveX, _livePower;
+    float _laneZ;
+
+    MeshRenderer? _renderer;
+    Mesh? _mesh;
+    Vector3[] _v = [];
+    Color[] _c = [];
+    float _drawnAt = float.NaN;
+
+    /// <summary>Foam patches alive now.</summary>
+    public int liveCount => _count;
+
+    /// <summary>Whether anything of the wake is drawn.</summary>
+    public bool showing => _renderer is { enabled: true };
+
+    public Mesh? mesh => _mesh;
+
+    protected override void Awake() => EnsureMesh();
+
+    protected override void OnEnable() => RenderWorld.Current.RegisterPreRender(this);
+    protected override void OnDisable() => RenderWorld.Current.UnregisterPreRender(this);
+
+    void EnsureMesh()
+    {
+        if (_mesh is not null)
+            return;
+        _renderer = GetComponent<MeshRenderer>() ?? gameObject.AddComponent<MeshRenderer>();
+        _renderer.material ??= new Material(MaterialKind.Transparent) { name = "WakeFoam", glossiness = 0.2f, doubleSided = true, mainTexture = FoamTextures.Streaks };
+        int n = Rows * PerRow;
+        _v = new Vector3[n];
+        _c = new Color[n];
+        var normals = new Vector3[n];
+        var uv = new Vector2[n];
+        for (int r = 0; r < Rows; r++)
+            for (int k = 0; k < PerRow; k++)
+            {
+                normals[r * PerRow + k] = Vector3.UnitY;
+                // Each ribbon runs 0 to 1 across its three columns; along the wake the pattern is even.
+                uv[r * PerRow + k] = new Vector2((k % 3) * 0.5f, r & 1);
+            }
+        var tris = new int[(Rows - 1) * 3 * 4 * 3];
+        int t = 0;
+        for (int r = 0; r < Rows - 1; r++)
+            for (int ribbon = 0; ribbon < 3; ribbon++)
+                for (int half = 0; half < 2; half++)
+                {
+                    int a = r * PerRow + ribbon * 3 + half;
+                    int b = a + 1, c = a + 1 + PerRow, d = a + PerRow;
+                    tris[t++] = a; tris[t++] = d; tris[t++] = c;
+                    tris[t++] = a; tris[t++] = c; tris[t++] = b;
+                }
+        _mesh = new Mesh { name = "Wake" };
+        _mesh.MarkDynamic();
+        _mesh.vertices = _v;
+        _mesh.normals = normals;
+        _mesh.colors = _c;
+        _mesh.uv = uv;
+        _mesh.triangles = tris;
+        _renderer.mesh = _mesh;
+        _renderer.enabled = false;
+    }
+
+    protected override void LateUpdate()
+    {
+        EnsureMesh();
+        if (rig is null)
+            return;
+        rig.Step();
+        float now = Time.time;
+        if (Time.deltaTime <= 0f)
+            return;
+        while (_count > 0 && now - _born[Oldest()] > lifetime)
+            _count--;
+
+        var stern = rig.sternPosition;
+        _laneZ = rig.transform.position.Z;
+        _liveX = stern.X;
+        float speed = rig.speed;
+        _livePower = speed > minSpeed ? Math.Clamp(speed / 32f, 0.3f, 1.15f) * strength : 0f;
+        if (_livePower > 0f)
+        {
+            float spacing = MathF.Max(0.5f, speed * lifetime / (Capacity - 4));
+            if (_count == 0 || _liveX - _x[Newest()] >= spacing)
+                Drop(_liveX, now, _livePower);
+        }
+        _renderer!.enabled = _count > 0;
+    }
+
+    void Drop(float x, float now, float power)
+    {
+        // A little unevenness along the wake, fixed to the water where the patch was made.
+        _spawned++;
+        uint h = (uint)_spawned * 2654435761u;
+        h ^= h >> 15;
+        _x[_head] = x;
+        _born[_head] = now;
+        _power[_head] = power * (0.7f + 0.3f * (h & 0xFF) / 255f);
+        _grain[_head] = ((h >> 8) & 0xFFFF) / 65535f;
+        _head = (_head + 1) % Capacity;
+        if (_count < Capacity)
+            _count++;
+    }
+
+    int Newest() => (_head - 1 + Capacity) % Capacity;
+    int Oldest() => (_head - _count + Capacity) % Capacity;
+
+    public void OnPreRender()
+    {
+        if (_mesh is null || rig is null || !showing)
+            return;
+        float now = Time.time;
+        if (now == _drawnAt)
+            return;
+        _drawnAt = now;
+        float halfBeam = rig.beam * 0.5f;
+        // Row 0 follows the transom; then the patches from the newest to the oldest.
+        WriteRow(0, _liveX, 0f, _livePower, 0.5f, halfBeam, now);
+        int last = 0;
+        for (int i = 0; i < _count; i++)
+        {
+            int slot = (_head - 1 - i + Capacity * 2) % Capacity;
+            WriteRow(i + 1, _x[slot], now - _born[slot], _power[slot], _grain[slot], halfBeam, now);
+            last = i + 1;
+        }
+        // Rows not in use fold onto the last one, invisible.
+        for (int r = last + 1; r < Rows; r++)
+            for (int k = 0; k < PerRow; k++)
+            {
+                _v[r * PerRow + k] = _v[last * PerRow + k];
+                _c[r * PerRow + k] = default;
+            }
+        _mesh.MarkVerticesChanged();
+    }
+
+    void WriteRow(int row, float x, float age, float power, float grain, float halfBeam, float now)
+    {
+        float behind = MathF.Max(0f, _liveX - x);
+        float life = Math.Clamp(1f - age / lifetime, 0f, 1f);
+        float fade = power * life * life;
+        // The arms are born at the hull's sides and reach full strength a few metres back.
+        float onset = Math.Clamp(behind / 5f, 0f, 1f);
+        // A slow meander fixed to the water keeps the arms from looking ruled.
+        float wander = MathF.Sin(x * 0.21f + _laneZ) * 0.25f * onset;
+        float armOffset = halfBeam * 0.85f + behind * spread + wander;
+        float armWidth = 0.6f + behind * 0.11f + power * 0.4f;
+        float washHalf = halfBeam * 0.85f + behind * 0.1f;
+        float armAlpha = Math.Clamp(fade * (0.35f + 0.5f * onset) * (0.75f + 0.25f * grain), 0f, 1f);
+        float washAlpha = Math.Clamp(fade * 1.15f * MathF.Exp(-behind / 18f) * (0.8f + 0.2f * (1f - grain)), 0f, 1f);
+
+        int i = row * PerRow;
+        // Port arm (+z), wash, starboard arm (-z); each inner edge, middle, outer edge.
+        Put(i + 0, x, _laneZ + armOffset - armWidth * 0.5f, 0f, now);
+        Put(i + 1, x, _laneZ + armOffset, armAlpha, now);
+        Put(i + 2, x, _laneZ + armOffset + armWidth * 0.5f, 0f, now);
+        Put(i + 3, x, _laneZ + washHalf, 0f, now);
+        Put(i + 4, x, _laneZ + wander * 0.4f, washAlpha, now);
+        Put(i + 5, x, _laneZ - washHalf, 0f, now);
+        Put(i + 6, x, _laneZ - armOffset + armWidth * 0.5f, 0f, now);
+        Put(i + 7, x, _laneZ - armOffset, armAlpha, now);
+        Put(i + 8, x, _laneZ - armOffset - armWidth * 0.5f, 0f, now);
+    }
+
+    void Put(int index, float x, float z, float alpha, float now)
+    {
+        _v[index] = new Vector3(x, WaterHeight.At(water, x, z, now) + lift, z);
+        _c[index] = foamColor.WithAlpha(alpha);
+    }
+}

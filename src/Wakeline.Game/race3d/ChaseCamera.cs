@@ -1,0 +1,170 @@
+using System.Numerics;
+using Wakeline.Engine.Core;
+using Wakeline.Engine.Rendering;
+
+namespace Wakeline.Game.Race3D;
+
+/// <summary>
+/// The race camera: low behind the player's boat and a little towards the opponent's lane, the
+/// player's hull held on the left third of the picture and in the band the HUD leaves free.
+/// When the opponent falls back the camera pulls back just far enough to keep it in that band
+/// too, closing its lens as it goes (the way television follows a race), so the player's boat
+/// keeps its size. The camera rides on the boat's smoothed position, so it never lags or
+/// shakes; only its pull-back and field of view ease, by frame time.
+/// </summary>
+public sealed class ChaseCamera : Component
+{
+    public BoatRig? player;
+    public BoatRig? opponent;
+
+    /// <summary>Distance behind the player's hull centre at rest; longer boats add to it.</summary>
+    public float distance = 11f;
+    public float height = 4.4f;
+    /// <summary>Height gained per metre of pull-back.</summary>
+    public float climb = 0.03f;
+    public float maxDistance = 140f;
+    /// <summary>The narrowest the lens closes while pulled back, degrees.</summary>
+    public float minFieldOfView = 24f;
+    /// <summary>Share of the gap to the opponent's lane the camera stands over.</summary>
+    public float sideShare = 0.2f;
+
+    /// <summary>Where the player's hull sits in the picture.</summary>
+    public float screenX = 1f / 3f;
+    public float screenY = 0.42f;
+
+    /// <summary>The band both boats are kept in (the HUD covers the rest).</summary>
+    public float bandBottom = 0.24f, bandTop = 0.74f, bandRight = 0.92f;
+
+    public float baseFieldOfView = 50f;
+    /// <summary>Degrees added at full speed, for the rush.</summary>
+    public float speedFieldOfView = 8f;
+    public float fullSpeed = 45f;
+
+    Camera? _camera;
+    float _back = float.NaN, _side, _lens, _lookY;
+
+    /// <summary>The current pull-back behind the player's hull centre.</summary>
+    public float currentDistance => _back;
+
+    protected override void Start() => Follow(snap: true);
+
+    protected override void LateUpdate() => Follow(snap: false);
+
+    /// <summary>Place the camera for this frame; <paramref name="snap"/> skips the easing (the first frame).</summary>
+    public void Follow(bool snap)
+    {
+        if (player is null)
+            return;
+        _camera ??= GetComponent<Camera>();
+        player.Step();
+        opponent?.Step();
+        float dt = Time.deltaTime;
+        snap |= float.IsNaN(_back);
+        if (dt <= 0f && !snap)
+            return;
+
+        float aspect = _camera?.aspect ?? 16f / 9f;
+        float lens = baseFieldOfView + speedFieldOfView * Math.Clamp(MathF.Max(0f, player.speed) / fullSpeed, 0f, 1f);
+        float lane = player.transform.position.Z;
+        float side = opponent is null ? 0f : (opponent.transform.position.Z - lane) * sideShare;
+        float rest = distance + player.length * 0.55f;
+        var target = player.centre;
+        float water = player.water?.transform.position.Y ?? 0f;
+        float lookY = snap ? target.Y : _lookY;
+
+        float wanted = rest;
+        if (opponent is not null)
+        {
+            var shot = new Shot(this, rest, side, target, lookY, water, lens, aspect);
+            var other = opponent.centre;
+            if (!shot.Shows(rest, other))
+                wanted = shot.PullBack(other);
+        }
+
+        if (snap)
+        {
+            _back = wanted;
+            _side = side;
+            _lens = lens;
+            _lookY = target.Y;
+        }
+        else
+        {
+            // Out quickly to keep the opponent, back in gently.
+            float rate = wanted > _back ? 5f : 1.2f;
+            _back += (wanted - _back) * (1f - MathF.Exp(-rate * dt));
+            _side += (side - _side) * (1f - MathF.Exp(-2f * dt));
+            _lens += (lens - _lens) * (1f - MathF.Exp(-1.5f * dt));
+            // The swell lifts the boat; the camera follows its height only slowly.
+            _lookY += (target.Y - _lookY) * (1f - MathF.Exp(-1.5f * dt));
+        }
+
+        var final = new Shot(this, rest, _side, target, _lookY, water, _lens, aspect);
+        var eye = final.Eye(_back);
+        float fov = final.FieldOfView(_back);
+        transform.SetPositionAndRotation(eye, ChaseFraming.Aim(eye, final.Aim, screenX, screenY, fov, aspect));
+        if (_camera is not null)
+            _camera.fieldOfView = fov;
+    }
+
+    /// <summary>The camera's placement for a pull-back, and whether it shows a point in the band.</summary>
+    readonly struct Shot
+    {
+        readonly ChaseCamera _c;
+        readonly float _rest, _side, _water, _lens, _aspect;
+        readonly Vector3 _target;
+        public readonly Vector3 Aim;
+
+        public Shot(ChaseCamera c, float rest, float side, Vector3 target, float lookY, float water, float lens, float aspect)
+        {
+            _c = c;
+            _rest = rest;
+            _side = side;
+            _target = target;
+            _water = water;
+            _lens = lens;
+            _aspect = aspect;
+            Aim = new Vector3(target.X, lookY, target.Z);
+        }
+
+        public Vector3 Eye(float back) =>
+            new(_target.X - back, _water + _c.height + (back - _rest) * _c.climb, _target.Z + _side);
+
+        /// <summary>The lens closes as the camera backs off, so the player's boat stays the same size, down to the narrowest.</summary>
+        public float FieldOfView(float back)
+        {
+            if (back <= _rest)
+                return _lens;
+            float half = MathF.Atan(MathF.Tan(_lens * MathUtil.Deg2Rad * 0.5f) * _rest / back) * MathUtil.Rad2Deg;
+            return MathF.Max(MathF.Min(_c.minFieldOfView, _lens), half * 2f);
+        }
+
+        public bool Shows(float back, Vector3 point)
+        {
+            var eye = Eye(back);
+            float fov = FieldOfView(back);
+            var rotation = ChaseFraming.Aim(eye, Aim, _c.screenX, _c.screenY, fov, _aspect);
+            var p = ChaseFraming.Project(eye, rotation, point, fov, _aspect);
+            return ChaseFraming.Inside(p, 1f - _c.bandRight, _c.bandRight, _c.bandBottom, _c.bandTop);
+        }
+
+        // The shortest pull-back that shows the point, found by halving; the far limit when none does.
+        public float PullBack(Vector3 point)
+        {
+            float hi = _c.maxDistance;
+            if (!Shows(hi, point))
+                return hi;
+            float lo = _rest;
+            for (int i = 0; i < 14; i++)
+            {
+                float mid = (lo + hi) * 0.5f;
+                if (Shows(mid, point))
+                    hi = mid;
+                else
+                    lo = mid;
+            }
+            // A little more than just enough, so the opponent does not sit on the band's edge.
+            return MathF.Min(_c.maxDistance, hi * 1.06f + 1f);
+        }
+    }
+}

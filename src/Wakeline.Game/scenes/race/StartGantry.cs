@@ -1,0 +1,104 @@
+using System.Numerics;
+using Wakeline.Engine.Core;
+using Wakeline.Engine.Graphics;
+using Wakeline.Engine.Rendering;
+using Wakeline.Game.Race3D;
+
+namespace Wakeline.Game.Scenes.Race;
+
+/// <summary>
+/// The start: a floating gantry over both lanes, two lattice towers on pontoons carrying a
+/// truss with a light bar over each lane (red while waiting, green at the go) and the START board.
+/// </summary>
+internal static class StartGantry
+{
+    const float Half = 15f;
+    const float TrussY = 6.6f;
+    static readonly Color Red = Color.Hex(0xFF2B2B);
+    static readonly Color Green = Color.Hex(0x37FF6B);
+
+    public static GameObject Build(LookStyle style, WaterSurface water, Transform[] boats)
+    {
+        var root = new GameObject("StartGantry");
+        root.transform.position = new Vector3(CourseLayout.StartX, 0f, 0f);
+
+        var frame = new MeshBuilder { color = style.frame };
+        foreach (float z in stackalloc[] { -Half, Half })
+            Truss.Add(frame, new Vector3(0f, 0.4f, z), new Vector3(0f, TrussY + 0.45f, z), 0.9f, 1.2f);
+        Truss.Add(frame, new Vector3(0f, TrussY, -Half - 0.45f), new Vector3(0f, TrussY, Half + 0.45f), 0.9f, 1.5f);
+
+        var paint = new MeshBuilder();
+        foreach (float z in stackalloc[] { -Half, Half })
+        {
+            paint.color = style.pontoon;
+            paint.AddBox(new Vector3(0f, -0.05f, z), new Vector3(3.2f, 1.1f, 4.2f));
+            paint.color = style.accent;
+            paint.AddBox(new Vector3(0f, 0.42f, z), new Vector3(3.26f, 0.16f, 4.26f));
+        }
+        // The board over the middle.
+        paint.color = style.accent;
+        paint.AddBox(new Vector3(0f, TrussY + 1.55f, 0f), new Vector3(0.3f, 1.9f, 9.4f));
+        paint.color = style.frame;
+        foreach (float z in stackalloc[] { -3.8f, 3.8f })
+            paint.AddBeam(new Vector3(0f, TrussY + 0.45f, z), new Vector3(0f, TrussY + 0.7f, z), 0.12f);
+
+        var red = new MeshBuilder { color = Red };
+        var green = new MeshBuilder { color = Green };
+        foreach (float lane in stackalloc[] { CourseLayout.PlayerLaneZ, CourseLayout.OpponentLaneZ })
+            LightBar(paint, red, green, lane);
+
+        SceneParts.Draw(root, "Frame", frame, SceneParts.Lit(0.5f, "GantryFrame"));
+        SceneParts.Draw(root, "Body", paint, SceneParts.Lit(0.4f, "GantryBody"));
+        var redLamps = SceneParts.Draw(root, "RedLamps", red, SceneParts.Glowing("RedLamps"))!.gameObject;
+        var greenLamps = SceneParts.Draw(root, "GreenLamps", green, SceneParts.Glowing("GreenLamps"))!.gameObject;
+        if (style.night)
+        {
+            foreach (float lane in stackalloc[] { CourseLayout.PlayerLaneZ, CourseLayout.OpponentLaneZ })
+            {
+                SceneParts.Glow(redLamps, new Vector3(-0.5f, TrussY - 0.95f, lane), 5f, Red.WithAlpha(0.55f));
+                SceneParts.Glow(greenLamps, new Vector3(-0.5f, TrussY - 1.65f, lane), 5f, Green.WithAlpha(0.55f));
+            }
+        }
+        SceneParts.Sign(root, "StartSign", "START", new Vector3(-0.2f, TrussY + 1.55f, 0f), 1.5f, Color.white);
+
+        foreach (float z in stackalloc[] { -Half, Half })
+        {
+            var flag = new MeshBuilder().AddFlag(Vector3.Zero, 2.6f, new Vector2(2f, 1.2f), 8, style.frame, style.accent, pennant: true).ToMesh("StartFlag");
+            var f = SceneParts.Draw(root, "Flag", flag, new Material(MaterialKind.Lit) { name = "Flag", doubleSided = true });
+            f.transform.localPosition = new Vector3(0f, TrussY + 0.45f, z);
+            f.gameObject.AddComponent<FlagWave>().phase = z * 0.05f;
+        }
+
+        var floater = root.AddComponent<Floater>();
+        floater.water = water;
+        floater.footA = new Vector3(0f, 0f, -Half);
+        floater.footB = new Vector3(0f, 0f, Half);
+
+        var lights = root.AddComponent<StartLights>();
+        lights.red = redLamps;
+        lights.green = greenLamps;
+        lights.boats = boats;
+        lights.lineX = CourseLayout.StartX;
+        return root;
+    }
+
+    // A housing hung under the truss over one lane, five red lamps above five green ones, facing the boats.
+    static void LightBar(MeshBuilder paint, MeshBuilder red, MeshBuilder green, float lane)
+    {
+        const float hang = 1.7f;
+        float y = TrussY - hang;
+        paint.color = Color.Hex(0x1A1F27);
+        paint.AddBox(new Vector3(-0.1f, y + 0.35f, lane), new Vector3(0.4f, 1.65f, 4.4f));
+        foreach (float dz in stackalloc[] { -1.8f, 1.8f })
+            paint.AddBeam(new Vector3(-0.1f, y + 1.15f, lane + dz), new Vector3(0f, TrussY - 0.4f, lane + dz), 0.1f);
+        for (int k = 0; k < 5; k++)
+        {
+            float z = lane + (k - 2) * 0.82f;
+            paint.color = Color.Hex(0x0B0E12);
+            SceneParts.LampFace(paint, new Vector3(-0.31f, y + 0.75f, z), 0.33f);
+            SceneParts.LampFace(paint, new Vector3(-0.31f, y + 0.05f, z), 0.33f);
+            SceneParts.LampFace(red, new Vector3(-0.33f, y + 0.75f, z), 0.26f);
+            SceneParts.LampFace(green, new Vector3(-0.33f, y + 0.05f, z), 0.26f);
+        }
+    }
+}
