@@ -9,6 +9,10 @@ public static class GameScenes
 
     public static void Register(SceneRegistry registry)
     {
+        // Build index 0: the game starts here, and the four races follow it.
+        registry.Register(TitleScene.Name, TitleScene.Build);
+        foreach (var (name, look) in RaceScenes.All)
+            registry.Register(name, () => RaceScenes.Build(name, look));
         registry.Register(Menus.MenuScene.Name, Menus.MenuScene.Build);
         registry.Register(Menus.ChampionshipScene.Name, Menus.ChampionshipScene.Build);
         registry.Register(Menus.LoadingScene.Name, Menus.LoadingScene.Build);

@@ -20,12 +20,12 @@ public static partial class RacePages
     {
         var page = Page(canvas, "PausePage");
         var handler = page.AddComponent<PausePage>();
-        var card = UiBuilder.Card(page, "PauseCard", "PAUSED", Theme.Ocean, new Vector2(0f, -10f), new Vector2(520f, 440f));
+        var card = UiBuilder.Card(page, "PauseCard", "PAUSED", Theme.Ocean, new Vector2(0f, -10f), new Vector2(560f, 440f));
         var c = card.gameObject;
-        handler.TEXT_BOAT_NAME = UiBuilder.StatRow(c, "BoatRow", "Your boat", HudArt.BoatGlyph, Theme.Ocean, new Vector2(0f, -70f), new Vector2(440f, 58f), "TEXT_BOAT_NAME");
-        handler.TOTAL_COINS = UiBuilder.StatRow(c, "CoinRow", "Coins", ShapeSprites.Coin, Theme.Orange, new Vector2(0f, -138f), new Vector2(440f, 58f), "TOTAL_COINS");
+        handler.TEXT_BOAT_NAME = UiBuilder.StatRow(c, "BoatRow", "Your boat", HudArt.BoatGlyph, Theme.Ocean, new Vector2(0f, -70f), new Vector2(470f, 58f), "TEXT_BOAT_NAME");
+        handler.TOTAL_COINS = UiBuilder.StatRow(c, "CoinRow", "Coins", ShapeSprites.Coin, Theme.Orange, new Vector2(0f, -138f), new Vector2(470f, 58f), "TOTAL_COINS");
 
-        var resume = UiBuilder.Button(c, "BTN_RESUME", "RESUME", Theme.Go, Anchor.Bottom, new Vector2(0f, 112f), new Vector2(300f, 76f), ShapeSprites.Play, Theme.BodySize + 4);
+        var resume = UiBuilder.Button(c, "BTN_RESUME", "RESUME", Theme.Go, Anchor.Bottom, new Vector2(0f, 112f), new Vector2(280f, 76f), ShapeSprites.Play, Theme.BodySize + 4);
         resume.onClick.AddListener(() => handler.OnClickComplete("BTN_RESUME"));
         UiBuilder.BindKeys(resume.gameObject, Anchor.Right, new Vector2(14f, 0f), KeyCode.P, KeyCode.GamepadStart);
 

@@ -1,0 +1,100 @@
+using Wakeline.Desktop;
+using Wakeline.Desktop.Scenario;
+using Wakeline.Engine.Audio;
+using Wakeline.Engine.Core;
+using Wakeline.Engine.Diagnostics;
+using Wakeline.Engine.Storage;
+using Wakeline.Game.Audio;
+using Wakeline.Game.Core;
+using Wakeline.Game.Scenes;
+using Wakeline.Game.Services;
+
+namespace Wakeline.Tests.RaceScenes;
+
+/// <summary>
+/// One run of the real game, headless: the game's own scene list, the engine's usual systems,
+/// a fresh process state, its own data folder and a fixed seed. Scripts drive it through the
+/// scenario runner, the way the executable's --script does.
+/// </summary>
+public sealed class GameRun : IDisposable
+{
+    public const string PrefsFile = "prefs.json";
+
+    readonly AudioSystem _audio;
+    readonly string _previousContent;
+    readonly bool _ownsFolder;
+    readonly HeadlessSession _session;
+
+    public Runtime Rt { get; }
+    public string DataDir { get; }
+
+    /// <param name="firstScene">The scene the game starts on (the executable's --scene).</param>
+    /// <param name="dataDir">A data folder to reuse (a restart); a new temporary one when null.</param>
+    public GameRun(string firstScene = TitleScene.Name, string? dataDir = null, int seed = 5)
+    {
+        MainThread.Clear();
+        Log.ClearHistory();
+        GameStates.ResetForNewRun();
+        GameManager.ResetForNewRun();
+        SoundManager.ResetForNewRun();
+        SoundHandler.ResetForNewRun();
+        ServiceRelays.ResetForNewRun();
+        GameConstants_Orvane.ResetForNewRun();
+        GameRandom.InitState(seed);
+        _ownsFolder = dataDir is null;
+        DataDir = dataDir ?? Directory.CreateTempSubdirectory("wakeline-racescene-").FullName;
+        DataFolder.persistentDataPath = DataDir;
+        PlayerPrefs.Use(Preferences.Open(Path.Combine(DataDir, PrefsFile)));
+        _previousContent = Content.Root;
+        Content.Root = Path.Combine(AppContext.BaseDirectory, "content");
+
+        Rt = new Runtime();
+        _audio = EngineSetup.Install(Rt, headless: true);
+        GameScenes.Register(Rt.Scenes.Registry);
+        _session = new HeadlessSession(Rt, firstScene, EngineSetup.PointerTarget, EngineSetup.TopmostAt);
+    }
+
+    /// <summary>Run a script on this game where the last one stopped; the runner's exit code and output.</summary>
+    public (int Code, string Output) Script(string script)
+    {
+        var output = new StringWriter();
+        int code = new ScenarioRunner(_session, output).Run(script);
+        return (code, output.ToString());
+    }
+
+    /// <summary>Run a script that must pass.</summary>
+    public void Pass(string script)
+    {
+        var (code, output) = Script(script);
+        Assert.True(code == ScenarioRunner.ExitPass, output);
+    }
+
+    public void Frames(int n)
+    {
+        _session.EnsureStarted();
+        for (int i = 0; i < n; i++)
+            _session.Step();
+    }
+
+    /// <summary>How many debug lines are exactly <paramref name="word"/>.</summary>
+    public static int LogCount(string word)
+    {
+        int n = 0;
+        foreach (var e in Log.Snapshot())
+            if (e.Text == word)
+                n++;
+        return n;
+    }
+
+    public static int Pref(string key) => PlayerPrefs.GetInt(key);
+
+    public void Dispose()
+    {
+        PlayerPrefs.Save();
+        _audio.Dispose();
+        Content.Root = _previousContent;
+        PlayerPrefs.Use(Preferences.InMemory());
+        if (_ownsFolder)
+            TempFolders.Delete(DataDir);
+    }
+}

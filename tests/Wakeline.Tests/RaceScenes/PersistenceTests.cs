@@ -1,0 +1,63 @@
+using Wakeline.Engine.Core;
+using Wakeline.Engine.Storage;
+using Wakeline.Game.Core;
+using Wakeline.Game.Race;
+using Wakeline.Game.Services;
+
+namespace Wakeline.Tests.RaceScenes;
+
+/// <summary>What a race leaves on disk, read back by a new start of the game on the same data folder.</summary>
+public class PersistenceTests
+{
+    [Fact]
+    public void A_won_race_is_still_won_after_the_game_is_started_again()
+    {
+        string dir = TempFolders.Create();
+        try
+        {
+            int coins;
+            using (var first = new GameRun(dataDir: dir))
+            {
+                first.Pass(Scenarios.Read("race_win.txt"));
+                coins = GameRun.Pref(ProgressKeys.TotalCoins);
+                Assert.InRange(coins, 2400, 3400);
+            }
+
+            using var second = new GameRun("Ingame", dataDir: dir);
+            second.Pass("frames 2");
+            Assert.Equal(1, GameRun.Pref(ProgressKeys.LevelNumber));
+            Assert.Equal(coins, GameRun.Pref(ProgressKeys.TotalCoins));
+            Assert.Equal(coins, GameManager.Instance!.TotalCoins);
+            // The next race shows the balance and meets the ladder's second opponent.
+            second.Pass($"expect text TOTAL_COINS {coins}\nexpect text TrackOpponentLabel \"{RaceTuning.OpponentNames[1].ToUpperInvariant()}\"");
+            Assert.Equal(RaceTuning.AISpeedValChange[1], (int)AIHandler.Instance!.AIchangeVal);
+        }
+        finally
+        {
+            TempFolders.Delete(dir);
+        }
+    }
+
+    [Fact]
+    public void A_damaged_saved_game_is_replaced_by_a_new_one_and_the_race_runs()
+    {
+        string dir = TempFolders.Create();
+        try
+        {
+            string file = Path.Combine(dir, "GameData.dat");
+            File.WriteAllBytes(file, [0x57, 0x4C, 0xFF, 0x00, 0x13, 0x37, 0x00, 0x42]);
+            using var run = new GameRun(dataDir: dir);
+            run.Pass("frames 2\nexpect log unreadable\nscene Ingame\nframes 2");
+
+            Assert.False(GameDataHandler.Instance!.GameData!.isRated);
+            using (var stream = File.OpenRead(GameConstants_Orvane.LocalGameDataPath))
+                Assert.NotNull(BinaryRecord.Read<GameData>(stream));
+            Assert.Equal(GAME_STATE.INGAME, GameStates.currentState);
+            Assert.NotNull(GameObject.Find("BTN_ACCELERATION"));
+        }
+        finally
+        {
+            TempFolders.Delete(dir);
+        }
+    }
+}
