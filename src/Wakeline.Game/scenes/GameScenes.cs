@@ -14,6 +14,7 @@ public static class GameScenes
         foreach (var (name, look) in RaceScenes.All)
             registry.Register(name, () => RaceScenes.Build(name, look));
         registry.Register(Menus.MenuScene.Name, Menus.MenuScene.Build);
+        registry.Register(Menus.BoatSelectionScene.Name, Menus.BoatSelectionScene.Build);
         registry.Register(Menus.ChampionshipScene.Name, Menus.ChampionshipScene.Build);
         registry.Register(Menus.LoadingScene.Name, Menus.LoadingScene.Build);
         registry.Register(Showcase, ShowcaseScene.Build);

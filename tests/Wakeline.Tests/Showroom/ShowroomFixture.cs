@@ -1,0 +1,117 @@
+using Wakeline.Desktop;
+using Wakeline.Desktop.Scenario;
+using Wakeline.Engine.Audio;
+using Wakeline.Engine.Core;
+using Wakeline.Engine.Diagnostics;
+using Wakeline.Engine.Storage;
+using Wakeline.Game.Audio;
+using Wakeline.Game.Core;
+using Wakeline.Game.Menus;
+using Wakeline.Game.Scenes.Menus;
+using Wakeline.Game.Services;
+
+namespace Wakeline.Tests.Showroom;
+
+/// <summary>
+/// A fresh headless game for one test: its own data folder, in-memory preferences, a fixed seed,
+/// a boot scene with the long-lived core, the real showroom scene and stand-ins for the scenes
+/// it leads to.
+/// </summary>
+public sealed class ShowroomFixture : IDisposable
+{
+    readonly string _dataDir;
+    readonly string _previousContent;
+    readonly AudioSystem _audio;
+    readonly string _firstScene;
+    HeadlessSession? _session;
+
+    public Runtime Rt { get; }
+
+    /// <summary>A game that starts on <paramref name="firstScene"/>: the boot scene, or the showroom itself.</summary>
+    public ShowroomFixture(string firstScene = "Boot")
+    {
+        _firstScene = firstScene;
+        MainThread.Clear();
+        Log.ClearHistory();
+        GameStates.ResetForNewRun();
+        GameManager.ResetForNewRun();
+        SoundManager.ResetForNewRun();
+        SoundHandler.ResetForNewRun();
+        ServiceRelays.ResetForNewRun();
+        PlayerPrefs.Use(Preferences.InMemory());
+        GameRandom.InitState(5);
+        _dataDir = Directory.CreateTempSubdirectory("wakeline-showroom-").FullName;
+        DataFolder.persistentDataPath = _dataDir;
+        GameConstants_Orvane.ResetForNewRun();
+        _previousContent = Content.Root;
+        Content.Root = Path.Combine(AppContext.BaseDirectory, "content");
+
+        Rt = new Runtime();
+        _audio = EngineSetup.Install(Rt, headless: true);
+        Rt.Scenes.Registry.Register("Boot", BuildBoot);
+        Rt.Scenes.Registry.Register("Menu", () => new GameObject("MenuRoot"));
+        Rt.Scenes.Registry.Register(BoatSelectionScene.Name, BoatSelectionScene.Build);
+        Rt.Scenes.Registry.Register("ChampionshipPage", () => new GameObject("ChampionshipRoot"));
+    }
+
+    static void BuildBoot()
+    {
+        var manager = new GameObject("GameManager");
+        var gm = manager.AddComponent<GameManager>();
+        var music = new GameObject("BGSound");
+        music.transform.SetParent(manager.transform);
+        gm.BGSoundTransform = music;
+        manager.AddComponent<SoundManager>();
+        manager.AddComponent<GameDataHandler>();
+    }
+
+    public static BoatSelectionPageHandler Page => BoatSelectionPageHandler.Instance ?? throw new InvalidOperationException("no showroom page");
+    public static GameManager Manager => GameManager.Instance ?? throw new InvalidOperationException("no game manager");
+
+    public static int Coins => PlayerPrefs.GetInt(ProgressKeys.TotalCoins);
+    public static string BoatNames => PlayerPrefs.GetString(ProgressKeys.BoatNames);
+    public static bool Owned(int boat) => Manager.UPGRADES[boat] == "1";
+    public static string ActiveScene => SceneManager.GetActiveScene().name;
+
+    /// <summary>Runs a script in this game; the first one starts it on its first scene.</summary>
+    public (int Code, string Output) Run(string script)
+    {
+        var output = new StringWriter();
+        _session ??= new HeadlessSession(Rt, _firstScene, EngineSetup.PointerTarget, EngineSetup.TopmostAt);
+        int code = new ScenarioRunner(_session, output).Run(script);
+        return (code, output.ToString());
+    }
+
+    /// <summary>Runs the script and fails the test with its output unless every expectation held.</summary>
+    public void Pass(string script)
+    {
+        var (code, output) = Run(script);
+        Assert.True(code == 0, output);
+    }
+
+    /// <summary>Enters the showroom and lets its entrance finish, as a player would before pressing anything.</summary>
+    public const string Open = "scene BoatSelection\nwait 0.7";
+
+    /// <summary>Clicks a button and lets its 0.35 s answer pass.</summary>
+    public static string Click(string button, int times = 1)
+    {
+        var lines = new List<string>();
+        for (int i = 0; i < times; i++)
+            lines.Add($"click {button}\nwait 0.5");
+        return string.Join('\n', lines);
+    }
+
+    public void Seconds(double seconds)
+    {
+        for (int i = 0, n = (int)Math.Round(seconds * 60.0); i < n; i++)
+            Rt.Tick();
+    }
+
+    public void Dispose()
+    {
+        _audio.Dispose();
+        Content.Root = _previousContent;
+        try { Directory.Delete(_dataDir, recursive: true); }
+        catch (IOException) { }
+    }
+}
