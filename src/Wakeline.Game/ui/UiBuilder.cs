@@ -49,15 +49,13 @@ public static partial class UiBuilder
         return img;
     }
 
-    /// <summary>A rounded panel with a soft shadow under it.</summary>
+    /// <summary>A rounded panel with a shadow under it (drawn beneath the panel, and shown and hidden with it).</summary>
     public static Image Panel(GameObject parent, string name, Color color, Anchor anchor, Vector2 offset, Vector2 size, bool blocksClicks = true)
     {
-        var shadow = Image(parent, name + "_shadow", ShapeSprites.RoundedPanel, Theme.Shadow, anchor, offset + new Vector2(0, -8), size + new Vector2(8, 8));
-        shadow.gameObject.name = name + "_shadow";
         var panel = Image(parent, name, ShapeSprites.RoundedPanel, color, anchor, offset, size, blocksClicks);
-        // The shadow belongs to the panel so that showing and hiding it moves both.
-        shadow.transform.SetParent(panel.transform, worldPositionStays: true);
-        shadow.transform.SetAsFirstSibling();
+        var shadow = panel.gameObject.AddComponent<Shadow>();
+        shadow.effectColor = Theme.Shadow;
+        shadow.effectDistance = new Vector2(4f, -8f);
         return panel;
     }
 
