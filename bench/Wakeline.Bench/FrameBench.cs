@@ -22,6 +22,8 @@ public static class FrameBench
     static readonly (string Figure, string Scene, int SettleTicks)[] Scenes =
     [
         ("frame_ms_showcase", GameScenes.Showcase, 120),
+        ("frame_ms_menu", "Menu", 120),
+        ("frame_ms_showroom", "BoatSelection", 120),
     ];
 
     public static IEnumerable<(string, double, string)> Run()
