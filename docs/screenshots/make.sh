@@ -138,6 +138,27 @@ wait 1
 screenshot $OUT/menu_settings.png
 SCRIPT
 
+# The showroom on a first start with some coins: boat 0 owned with its select button, boat 2
+# with its watch-to-unlock offer, boat 5 locked with its price.
+scenario showroom <<SCRIPT
+scene BoatSelection
+pref int TotalCoins 12500
+wait 1.5
+screenshot $OUT/showroom_boat0.png
+click BTN_RARROW
+wait 0.5
+click BTN_RARROW
+wait 2.5
+screenshot $OUT/showroom_boat2.png
+click BTN_RARROW
+wait 0.5
+click BTN_RARROW
+wait 0.5
+click BTN_RARROW
+wait 3
+screenshot $OUT/showroom_boat5.png
+SCRIPT
+
 # The championships one race into the second championship, the opponent page over them
 # through its button, and the loading screen its go button leads to, half-way along its bar.
 scenario championships <<SCRIPT
