@@ -9,14 +9,14 @@ public static class GameScenes
 
     public static void Register(SceneRegistry registry)
     {
-        // Build index 0: the game starts here, and the four races follow it.
+        // Build index 0: the game starts here; the pages follow in the order a player meets them.
         registry.Register(TitleScene.Name, TitleScene.Build);
-        foreach (var (name, look) in RaceScenes.All)
-            registry.Register(name, () => RaceScenes.Build(name, look));
         registry.Register(Menus.MenuScene.Name, Menus.MenuScene.Build);
         registry.Register(Menus.BoatSelectionScene.Name, Menus.BoatSelectionScene.Build);
         registry.Register(Menus.ChampionshipScene.Name, Menus.ChampionshipScene.Build);
         registry.Register(Menus.LoadingScene.Name, Menus.LoadingScene.Build);
+        foreach (var (name, look) in RaceScenes.All)
+            registry.Register(name, () => RaceScenes.Build(name, look));
         registry.Register(Showcase, ShowcaseScene.Build);
     }
 }
