@@ -11,5 +11,6 @@ public static class Benches
         new("startup", StartupBench.Run),
         new("frame", FrameBench.Run),
         new("sceneload", SceneLoadBench.Run),
+        new("race", RaceBench.Run),
     ];
 }
