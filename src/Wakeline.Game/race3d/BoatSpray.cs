@@ -18,7 +18,7 @@ public sealed class BoatSpray : Component, IPreRender
 
     public BoatRig? rig;
     public WaterSurface? water;
-    /// <summary>Pooled drop sprites, placed in the world (not under the boat).</summary>
+    /// <summary>Pooled drop sprites, placed in the world (not under the boat); a clear one is not drawn.</summary>
     public SpriteRenderer[] drops = [];
 
     /// <summary>Speed (m/s) where spray starts, and where it is full.</summary>
@@ -152,8 +152,9 @@ public sealed class BoatSpray : Component, IPreRender
             var s = drops[i];
             if (_dropAge[i] >= _dropLife[i])
             {
-                if (s.enabled)
-                    s.enabled = false;
+                // A spent drop stays enabled but clear: the picture pass skips it.
+                if (s.color.a != 0f)
+                    s.color = sprayColor.WithAlpha(0f);
                 continue;
             }
             _dropAge[i] += dt;
@@ -163,8 +164,6 @@ public sealed class BoatSpray : Component, IPreRender
             s.color = sprayColor.WithAlpha((1f - k) * (1f - k) * 0.75f);
             float size = (0.45f + 1.6f * k) * (0.7f + 0.5f * roughness);
             s.size = new Vector2(size, size);
-            if (!s.enabled)
-                s.enabled = true;
         }
     }
 

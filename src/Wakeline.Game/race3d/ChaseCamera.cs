@@ -9,8 +9,10 @@ namespace Wakeline.Game.Race3D;
 /// player's hull held on the left third of the picture and in the band the HUD leaves free.
 /// When the opponent falls back the camera pulls back just far enough to keep it in that band
 /// too, closing its lens as it goes (the way television follows a race), so the player's boat
-/// keeps its size. The camera rides on the boat's smoothed position, so it never lags or
-/// shakes; only its pull-back and field of view ease, by frame time.
+/// keeps its size. An opponent too far behind for that is let go, and the camera eases back to
+/// the player: a speck of a boat behind a speck of a boat shows nobody anything (the HUD's bars
+/// tell the gap). The camera rides on the boat's smoothed position, so it never lags or shakes;
+/// only its pull-back and field of view ease, by frame time.
 /// </summary>
 public sealed class ChaseCamera : Component
 {
@@ -22,7 +24,7 @@ public sealed class ChaseCamera : Component
     public float height = 4.4f;
     /// <summary>Height gained per metre of pull-back.</summary>
     public float climb = 0.03f;
-    public float maxDistance = 140f;
+    public float maxDistance = 60f;
     /// <summary>The narrowest the lens closes while pulled back, degrees.</summary>
     public float minFieldOfView = 24f;
     /// <summary>Share of the gap to the opponent's lane the camera stands over.</summary>
@@ -45,6 +47,9 @@ public sealed class ChaseCamera : Component
 
     /// <summary>The current pull-back behind the player's hull centre.</summary>
     public float currentDistance => _back;
+
+    /// <summary>The pull-back with nothing to keep in view: the player's boat alone.</summary>
+    public float restDistance => player is null ? distance : distance + player.length * 0.55f;
 
     protected override void Start() => Follow(snap: true);
 
@@ -70,29 +75,14 @@ public sealed class ChaseCamera : Component
         float rest = distance + player.length * 0.55f;
         var target = player.centre;
         float water = player.water?.transform.position.Y ?? 0f;
-        float lookY = snap ? target.Y : _lookY;
-
-        float wanted = rest;
-        if (opponent is not null)
-        {
-            var shot = new Shot(this, rest, side, target, lookY, water, lens, aspect);
-            var other = opponent.centre;
-            if (!shot.Shows(rest, other))
-                wanted = shot.PullBack(other);
-        }
-
         if (snap)
         {
-            _back = wanted;
             _side = side;
             _lens = lens;
             _lookY = target.Y;
         }
         else
         {
-            // Out quickly to keep the opponent, back in gently.
-            float rate = wanted > _back ? 5f : 1.2f;
-            _back += (wanted - _back) * (1f - MathF.Exp(-rate * dt));
             _side += (side - _side) * (1f - MathF.Exp(-2f * dt));
             _lens += (lens - _lens) * (1f - MathF.Exp(-1.5f * dt));
             // The swell lifts the boat; the camera follows its height only slowly.
@@ -100,6 +90,12 @@ public sealed class ChaseCamera : Component
         }
 
         var final = new Shot(this, rest, _side, target, _lookY, water, _lens, aspect);
+        float wanted = rest;
+        if (opponent is not null && !final.Shows(rest, opponent.centre))
+            wanted = final.PullBack(opponent.centre);
+        // Out quickly to keep the opponent, back in gently.
+        _back = snap ? wanted : _back + (wanted - _back) * (1f - MathF.Exp(-(wanted > _back ? 12f : 1.2f) * dt));
+
         var eye = final.Eye(_back);
         float fov = final.FieldOfView(_back);
         transform.SetPositionAndRotation(eye, ChaseFraming.Aim(eye, final.Aim, screenX, screenY, fov, aspect));
@@ -148,12 +144,12 @@ public sealed class ChaseCamera : Component
             return ChaseFraming.Inside(p, 1f - _c.bandRight, _c.bandRight, _c.bandBottom, _c.bandTop);
         }
 
-        // The shortest pull-back that shows the point, found by halving; the far limit when none does.
+        // The shortest pull-back that shows the point, found by halving; none when not even the farthest does.
         public float PullBack(Vector3 point)
         {
             float hi = _c.maxDistance;
             if (!Shows(hi, point))
-                return hi;
+                return _rest;
             float lo = _rest;
             for (int i = 0; i < 14; i++)
             {

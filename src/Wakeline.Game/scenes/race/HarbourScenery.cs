@@ -49,11 +49,13 @@ internal static class HarbourScenery
         paint.Draw(root, "Harbour", SceneParts.Lit(0.25f, "Harbour"));
         lamps.Draw(root, "HarbourLights", SceneParts.Glowing("HarbourLights"));
         var blinking = SceneParts.Group("AviationLights", cranes);
-        SceneParts.Draw(blinking, "Lamps", craneLights, SceneParts.Glowing("AviationLights"));
+        var craneLamps = SceneParts.Draw(blinking, "Lamps", craneLights, SceneParts.Glowing("AviationLights"))!;
+        var craneGlows = new List<SpriteRenderer>();
         foreach (var p in lightSpots)
-            SceneParts.Glow(blinking, p, 6f, Color.Hex(0xFF3030, 0.6f));
+            craneGlows.Add(SceneParts.Glow(blinking, p, 6f, Color.Hex(0xFF3030, 0.6f)));
         var blink = cranes.AddComponent<Blinker>();
-        blink.target = blinking;
+        blink.lamps = [craneLamps];
+        blink.glows = [.. craneGlows];
         blink.period = 1.6f;
         blink.onShare = 0.55f;
 
@@ -265,11 +267,9 @@ internal static class HarbourScenery
         foreach (var (mesh, color, sign) in new[] { (red, Color.Hex(0xFF3030, 0.65f), -1f), (green, Color.Hex(0x30FF70, 0.65f), 1f) })
         {
             var beacon = SceneParts.Group(sign > 0f ? "GreenBeacon" : "RedBeacon", root);
-            var lit = SceneParts.Group("Lit", beacon);
-            SceneParts.Draw(lit, "Lamp", mesh, SceneParts.Glowing("Beacon"));
-            SceneParts.Glow(lit, new Vector3(x, 11.6f, sign * 24f), 14f, color);
             var blink = beacon.AddComponent<Blinker>();
-            blink.target = lit;
+            blink.lamps = [SceneParts.Draw(beacon, "Lamp", mesh, SceneParts.Glowing("Beacon"))!];
+            blink.glows = [SceneParts.Glow(beacon, new Vector3(x, 11.6f, sign * 24f), 14f, color)];
             blink.period = 3f;
             blink.onShare = 0.35f;
             blink.phase = sign > 0f ? 0f : 1.5f;

@@ -71,7 +71,6 @@ internal sealed class RacingBoat
             var s = d.AddComponent<SpriteRenderer>();
             s.sprite = FoamTextures.Mist;
             s.color = Color.white.WithAlpha(0f);
-            s.enabled = false;
             spray.drops[i] = s;
         }
 
