@@ -85,25 +85,5 @@ public sealed class SettingPageHandler : ClickPage
         }
     }
 
-    // One switch for effects and music, kept for this run only: off stops the music playing,
-    // on starts the menu music over.
-    void SwitchSound()
-    {
-        if (GameManager.Instance is not { } gm)
-            return;
-        gm.isSoundPause = !gm.isSoundPause;
-        gm.isMusicPause = gm.isSoundPause;
-        if (gm.isMusicPause)
-        {
-            SoundManager.Instance?.stopSound(SoundManager.currentMusicClip, gm.BGSoundTransform);
-            if (BTN_SOUND is not null)
-                BTN_SOUND.sprite = BTN_SOUND_OFF;
-        }
-        else
-        {
-            SoundManager.Instance?.playMusicSound(SOUND_CLIP.SD_MENU_BG, gm.BGSoundTransform, 1f, true);
-            if (BTN_SOUND is not null)
-                BTN_SOUND.sprite = BTN_SOUND_ON;
-        }
-    }
+    void SwitchSound() => SoundSwitch.Flip(BTN_SOUND, BTN_SOUND_ON, BTN_SOUND_OFF);
 }

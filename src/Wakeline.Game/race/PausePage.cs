@@ -69,24 +69,5 @@ public sealed class PausePage : Component
         }
     }
 
-    // The per-run sound switch: off stops the music playing, on starts the menu music.
-    void SwitchSound()
-    {
-        if (GameManager.Instance is not { } gm)
-            return;
-        gm.isSoundPause = !gm.isSoundPause;
-        gm.isMusicPause = gm.isSoundPause;
-        if (gm.isSoundPause)
-        {
-            SoundManager.Instance?.stopSound(SoundManager.currentMusicClip, gm.BGSoundTransform);
-            if (BTN_SOUND is not null)
-                BTN_SOUND.sprite = BTN_SOUND_OFF;
-        }
-        else
-        {
-            SoundManager.Instance?.playMusicSound(SOUND_CLIP.SD_MENU_BG, gm.BGSoundTransform, 1f, true);
-            if (BTN_SOUND is not null)
-                BTN_SOUND.sprite = BTN_SOUND_ON;
-        }
-    }
+    void SwitchSound() => SoundSwitch.Flip(BTN_SOUND, BTN_SOUND_ON, BTN_SOUND_OFF);
 }
