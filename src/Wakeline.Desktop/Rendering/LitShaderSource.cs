@@ -39,7 +39,7 @@ internal static class LitShaderSource
                 vec3 ambient = mix(ambientGround, ambientSky, N.y * 0.5 + 0.5);
                 vec3 H = normalize(sunDir + V);
                 float shininess = mix(12.0, 140.0, gloss);
-                float spec = pow(max(dot(N, H), 0.0), shininess) * (0.15 + gloss * 0.85) * step(0.0, ndl);
+                float specular = pow(max(dot(N, H), 0.0), shininess) * (0.15 + gloss * 0.85) * step(0.0, ndl);
                 float fresnel = pow(1.0 - max(dot(N, V), 0.0), 4.0);
                 vec3 reflected = skyGradient(reflect(-V, N));
                 // A soft fill from the side away from the sun, as light bounced off the sea,
@@ -47,7 +47,7 @@ internal static class LitShaderSource
                 vec3 fillDir = normalize(vec3(-sunDir.x, 0.6, -sunDir.z));
                 vec3 fill = (sunColor * 0.55 + ambientSky * 0.45) * max(dot(N, fillDir), 0.0) * 0.38;
                 color = albedo.rgb * (ambient + fill + sunColor * wrap * 0.95);
-                color += sunColor * spec * 0.7;
+                color += sunColor * specular * 0.7;
                 color = mix(color, reflected, fresnel * gloss * 0.45);
                 // A faint rim keeps silhouettes crisp against the bright sky.
                 color += ambientSky * pow(1.0 - max(dot(N, V), 0.0), 3.0) * 0.08;
