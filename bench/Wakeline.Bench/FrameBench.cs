@@ -24,6 +24,7 @@ public static class FrameBench
         ("frame_ms_showcase", GameScenes.Showcase, 120),
         ("frame_ms_menu", "Menu", 120),
         ("frame_ms_showroom", "BoatSelection", 120),
+        ("frame_ms_race", "Ingame", 120),
     ];
 
     public static IEnumerable<(string, double, string)> Run()
