@@ -3,6 +3,7 @@ using Raylib_cs;
 using Wakeline.Desktop;
 using Wakeline.Desktop.Graphics;
 using Wakeline.Desktop.Hosting;
+using Wakeline.Desktop.Rendering;
 using Wakeline.Desktop.UiDraw;
 using Wakeline.Engine.Core;
 using Wakeline.Engine.Diagnostics;
@@ -44,7 +45,7 @@ public static class FrameBench
         host.Scene.UseTextures(t => textures.Get(t));
         Raylib.SetTargetFPS(0);
 
-        double empty = Median(() =>
+        var (empty, emptyCpu) = Median(() =>
         {
             Raylib.BeginDrawing();
             Raylib.ClearBackground(Color.DarkBlue);
@@ -52,12 +53,22 @@ public static class FrameBench
             Raylib.EndDrawing();
         });
         results.Add(("frame_ms_empty", empty, "ms"));
+        results.Add(("frame_cpu_ms_empty", emptyCpu, "ms"));
         foreach (var (figure, scene, settle) in Scenes)
         {
-            rt.LoadFirstScene(scene);
+            // A scene that cannot load costs its own figures, not everyone else's.
+            try
+            {
+                rt.LoadFirstScene(scene);
+            }
+            catch (ArgumentException e)
+            {
+                Console.Error.WriteLine($"{figure}: failed: {e.Message}");
+                continue;
+            }
             for (int i = 0; i < settle; i++)
                 rt.Tick();
-            double ms = Median(() =>
+            var (ms, cpu) = Median(() =>
             {
                 rt.Tick();
                 host.Render(rt);
@@ -65,6 +76,10 @@ public static class FrameBench
             });
             results.Add((figure, ms, "ms"));
             results.Add((figure.Replace("frame_ms_", "frame_ratio_") + "_vs_empty", ms / empty, "x"));
+            // Processor time, all threads: the work itself, which other load on the machine barely moves.
+            results.Add((figure.Replace("frame_ms_", "frame_cpu_ms_"), cpu, "ms"));
+            results.Add((figure.Replace("frame_ms_", "frame_cpu_ratio_") + "_vs_empty", cpu / emptyCpu, "x"));
+            Profile(figure.Replace("frame_ms_", ""), rt, host, textures, ui, results);
         }
         WindowHost.DrawUi = null;
         // The showcase ratio is the headline figure.
@@ -72,18 +87,68 @@ public static class FrameBench
         return results;
     }
 
-    static double Median(Action frame)
+    /// <summary>
+    /// The same frame again with each pass waited for and timed, and the GL traffic counted.
+    /// Waiting serialises the GPU, so the passes add up to a little more than the frame above.
+    /// </summary>
+    static void Profile(string scene, Runtime rt, WindowHost host, TextureCache textures, UiRenderer ui, List<(string, double, string)> results)
+    {
+        if (!FrameProfile.Start())
+            return;
+        try
+        {
+            long redrawn = 0, shown = 0;
+            double smoothed = 0;
+            for (int round = 0; round < 2; round++)
+            {
+                // The first round warms the profiled path up; only the second is kept.
+                FrameProfile.Reset();
+                redrawn = shown = 0;
+                smoothed = 0;
+                for (int i = 0; i < Measured / 2; i++)
+                {
+                    FrameProfile.BeginFrame();
+                    rt.Tick();
+                    FrameProfile.Lap(FramePass.Tick);
+                    host.Render(rt);
+                    textures.EndFrame();
+                    redrawn += ui.RedrawnTiles;
+                    shown += ui.ShownTiles;
+                    smoothed += host.Scene.SmoothedShare;
+                }
+            }
+            foreach (var pass in Enum.GetValues<FramePass>())
+                results.Add(($"pass_ms_{scene}_{pass.ToString().ToLowerInvariant()}", FrameProfile.Milliseconds(pass), "ms"));
+            foreach (var pass in Enum.GetValues<FramePass>())
+                results.Add(($"pass_cpu_ms_{scene}_{pass.ToString().ToLowerInvariant()}", FrameProfile.CpuMilliseconds(pass), "ms"));
+            results.Add(($"draw_calls_{scene}", FrameProfile.DrawCallsPerFrame, "calls"));
+            results.Add(($"buffer_kb_{scene}", FrameProfile.BufferBytesPerFrame / 1024.0, "KB"));
+            int frames = Math.Max(1, FrameProfile.Frames);
+            results.Add(($"ui_tiles_shown_{scene}", shown / (double)frames, "tiles"));
+            results.Add(($"ui_tiles_redrawn_{scene}", redrawn / (double)frames, "tiles"));
+            results.Add(($"smoothed_share_{scene}", smoothed / frames, "of the picture"));
+        }
+        finally
+        {
+            FrameProfile.Stop();
+        }
+    }
+
+    /// <summary>The median frame on the clock, and the mean processor time a frame took.</summary>
+    static (double Ms, double CpuMs) Median(Action frame)
     {
         for (int i = 0; i < Warmup; i++)
             frame();
         var times = new double[Measured];
+        long cpu0 = FrameProfile.ProcessCpu();
         for (int i = 0; i < Measured; i++)
         {
             long t0 = Stopwatch.GetTimestamp();
             frame();
             times[i] = Stopwatch.GetElapsedTime(t0).TotalMilliseconds;
         }
+        double cpu = (FrameProfile.ProcessCpu() - cpu0) / 1e6 / Measured;
         Array.Sort(times);
-        return times[Measured / 2];
+        return (times[Measured / 2], cpu);
     }
 }

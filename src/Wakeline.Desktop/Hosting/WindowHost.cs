@@ -36,7 +36,9 @@ public sealed class WindowHost : IDisposable
         if (DisplayCheck.Problem() is { } noDisplay)
             throw new InvalidOperationException(noDisplay);
         RaylibLog.Install();
-        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.Msaa4xHint | ConfigFlags.VSyncHint);
+        // No multisampling: on a software renderer it doubles the cost of every pass; the scene
+        // smooths the edges of solid geometry itself, and the interface is smooth by its textures.
+        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint);
         Raylib.InitWindow(width, height, title);
         if (!Raylib.IsWindowReady())
             throw new InvalidOperationException("the game window could not be opened (no display or no OpenGL 3.3)");
@@ -98,15 +100,20 @@ public sealed class WindowHost : IDisposable
         _lastRuntime = runtime;
         var viewport = Viewport;
         Raylib.BeginDrawing();
-        Raylib.ClearBackground(Color.Black);
+        // The scene covers its viewport; only the bars of a window of another shape need clearing.
+        if (viewport.Width < viewport.WindowWidth - 0.5f || viewport.Height < viewport.WindowHeight - 0.5f)
+            Raylib.ClearBackground(Color.Black);
+        FrameProfile.Lap(FramePass.Clear);
         Scene.Render(runtime, viewport);
         DrawUi?.Invoke(runtime, viewport);
+        FrameProfile.Lap(FramePass.Ui);
         if (_captureTo is { } path)
         {
             _captureTo = null;
             Capture(path);
         }
         Raylib.EndDrawing();
+        FrameProfile.Lap(FramePass.Present);
     }
 
     /// <summary>

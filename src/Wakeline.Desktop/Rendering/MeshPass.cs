@@ -18,26 +18,21 @@ internal sealed unsafe class MeshPass : IDisposable
     static readonly EngineMaterial Fallback = new(MaterialKind.Lit) { name = "Default" };
 
     readonly ShaderProgram _lit;
-    readonly ShaderProgram _water;
     Raylib_cs.Material _litMaterial;
-    Raylib_cs.Material _waterMaterial;
     readonly int _tint, _gloss, _shading, _opaque, _ambientSky, _ambientGround;
-    readonly int _wTime, _wWaveA, _wWaveB, _wCount, _wCentre, _wFade, _wTotal, _wDeep, _wShallow, _wFoam, _wFoamAt, _wAmbient;
-    readonly Vector4[] _waveA = new Vector4[WaterShaderSource.MaxWaves];
-    readonly Vector4[] _waveB = new Vector4[WaterShaderSource.MaxWaves];
+    // One water program per number of wave trains, built when a sea with that many first shows.
+    readonly Dictionary<int, WaterProgram> _water = new();
+    readonly NoiseTextures _noise;
     float[] _sortKeys = new float[64];
     MeshRenderer[] _sorted = new MeshRenderer[64];
 
-    public MeshPass()
+    public MeshPass(NoiseTextures noise)
     {
+        _noise = noise;
         _lit = new ShaderProgram("lit", ShaderChunks.MeshVertex, LitShaderSource.Fragment);
-        _water = new ShaderProgram("water", ShaderChunks.MeshVertex, WaterShaderSource.Fragment);
         _litMaterial = Raylib.LoadMaterialDefault();
-        _waterMaterial = Raylib.LoadMaterialDefault();
         if (_lit.Valid)
             _litMaterial.Shader = _lit.Shader;
-        if (_water.Valid)
-            _waterMaterial.Shader = _water.Shader;
 
         _tint = _lit.Loc("tint");
         _gloss = _lit.Loc("gloss");
@@ -45,19 +40,6 @@ internal sealed unsafe class MeshPass : IDisposable
         _opaque = _lit.Loc("opaque");
         _ambientSky = _lit.Loc("ambientSky");
         _ambientGround = _lit.Loc("ambientGround");
-
-        _wTime = _water.Loc("time");
-        _wWaveA = _water.Loc("waveA");
-        _wWaveB = _water.Loc("waveB");
-        _wCount = _water.Loc("waveCount");
-        _wCentre = _water.Loc("sheetCentre");
-        _wFade = _water.Loc("fade");
-        _wTotal = _water.Loc("totalAmplitude");
-        _wDeep = _water.Loc("deepColor");
-        _wShallow = _water.Loc("shallowColor");
-        _wFoam = _water.Loc("foamColor");
-        _wFoamAt = _water.Loc("foamThreshold");
-        _wAmbient = _water.Loc("ambientSky");
     }
 
     public void BeginFrame(in FrameLighting light)
@@ -65,24 +47,30 @@ internal sealed unsafe class MeshPass : IDisposable
         _lit.SetAtmosphere(light);
         _lit.Set(_ambientSky, light.AmbientSky);
         _lit.Set(_ambientGround, light.AmbientGround);
-        _water.SetAtmosphere(light);
-        _water.Set(_wAmbient, light.AmbientSky);
     }
 
-    public void DrawOpaque(RenderWorld world, MeshCache meshes, TextureLookup textures, in FrustumTest frustum, in FrameLighting light)
+    /// <summary>
+    /// The solid meshes, the water after the rest: what stands on the sea hides some of it, and
+    /// the depth test then spares those pixels the sea's costlier shading.
+    /// </summary>
+    public void DrawOpaque(RenderWorld world, MeshCache meshes, TextureLookup textures, in FrustumTest frustum, in FrameLighting light, EdgeRegions edges)
     {
         var list = world.MeshRenderers;
-        for (int i = 0; i < list.Count; i++)
+        for (int pass = 0; pass < 2; pass++)
         {
-            var r = list[i];
-            var material = r.material ?? Fallback;
-            if (material.isTransparent)
-                continue;
-            Draw(r, material, meshes, textures, frustum, light, opaque: true);
+            bool water = pass == 1;
+            for (int i = 0; i < list.Count; i++)
+            {
+                var r = list[i];
+                var material = r.material ?? Fallback;
+                if (material.isTransparent || (material.kind == MaterialKind.Water) != water)
+                    continue;
+                Draw(r, material, meshes, textures, frustum, light, edges, opaque: true);
+            }
         }
     }
 
-    public void DrawTransparent(RenderWorld world, MeshCache meshes, TextureLookup textures, in FrustumTest frustum, in FrameLighting light)
+    public void DrawTransparent(RenderWorld world, MeshCache meshes, TextureLookup textures, in FrustumTest frustum, in FrameLighting light, EdgeRegions edges)
     {
         var list = world.MeshRenderers;
         int n = 0;
@@ -105,12 +93,13 @@ internal sealed unsafe class MeshPass : IDisposable
         Array.Sort(_sortKeys, _sorted, 0, n);
         Rlgl.DisableDepthMask();
         for (int i = 0; i < n; i++)
-            Draw(_sorted[i], _sorted[i].material!, meshes, textures, frustum, light, opaque: false);
+            Draw(_sorted[i], _sorted[i].material!, meshes, textures, frustum, light, edges, opaque: false);
         Rlgl.EnableDepthMask();
         Array.Clear(_sorted, 0, n);
     }
 
-    void Draw(MeshRenderer r, EngineMaterial material, MeshCache meshes, TextureLookup textures, in FrustumTest frustum, in FrameLighting light, bool opaque)
+    void Draw(MeshRenderer r, EngineMaterial material, MeshCache meshes, TextureLookup textures, in FrustumTest frustum, in FrameLighting light,
+        EdgeRegions edges, bool opaque)
     {
         var mesh = r.mesh;
         if (mesh is null || !r.isActiveAndEnabled)
@@ -119,16 +108,24 @@ internal sealed unsafe class MeshPass : IDisposable
         var (centre, radius) = FrustumTest.WorldSphere(mesh.bounds, world);
         if (!frustum.Visible(centre, radius))
             return;
+        bool isWater = material.kind == MaterialKind.Water;
+        // The sea is timed on its own; waiting around every small mesh would cost more than it draws.
+        if (isWater)
+            FrameProfile.Lap(opaque ? FramePass.Opaque : FramePass.Transparent);
         var gpu = meshes.Get(mesh);
         if (gpu is null)
             return;
 
         Raylib_cs.Material native;
-        if (material.kind == MaterialKind.Water)
+        if (isWater)
         {
-            SetWater(r.GetComponent<WaterSurface>(), light);
-            _water.SetFog(light, material.receiveFog);
-            native = _waterMaterial;
+            var surface = r.GetComponent<WaterSurface>();
+            var program = Water(surface);
+            if (surface is null)
+                program.SetCalm(material.color, light, material.receiveFog);
+            else
+                program.Set(surface, light, material.receiveFog);
+            native = program.Material;
         }
         else
         {
@@ -139,7 +136,8 @@ internal sealed unsafe class MeshPass : IDisposable
             _lit.SetFog(light, material.receiveFog);
             native = _litMaterial;
         }
-        native.Maps[(int)MaterialMapIndex.Albedo].Texture = material.mainTexture is { } tex ? textures.Get(tex) : default;
+        native.Maps[(int)MaterialMapIndex.Albedo].Texture = isWater ? _noise.Detail
+            : material.mainTexture is { } tex ? textures.Get(tex) : default;
         if (native.Maps[(int)MaterialMapIndex.Albedo].Texture.Id == 0)
             native.Maps[(int)MaterialMapIndex.Albedo].Texture = WhiteTexture;
 
@@ -154,42 +152,23 @@ internal sealed unsafe class MeshPass : IDisposable
             Rlgl.SetCullFace(CullFront);
         }
         Raylib.DrawMesh(gpu.Native, native, RaylibConvert.ToRaylib(world));
+        if (isWater)
+            FrameProfile.Lap(FramePass.Water);
+        else
+            edges.Add(mesh.bounds, world);
     }
 
     static Texture2D WhiteTexture => new() { Id = Rlgl.GetTextureIdDefault(), Width = 1, Height = 1, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 };
 
-    void SetWater(WaterSurface? water, in FrameLighting light)
+    WaterProgram Water(WaterSurface? surface)
     {
-        if (water is null)
+        int count = surface is null ? 0 : Math.Min(surface.waves.Length, WaterShaderSource.MaxWaves);
+        if (!_water.TryGetValue(count, out var program))
         {
-            _water.Set(_wCount, 0);
-            _water.Set(_wTotal, 0f);
-            _water.Set(_wFade, new Vector2(1e6f, 2e6f));
-            return;
+            program = new WaterProgram(count);
+            _water.Add(count, program);
         }
-        var waves = water.waves;
-        int count = Math.Min(waves.Length, WaterShaderSource.MaxWaves);
-        float total = 0f;
-        for (int i = 0; i < count; i++)
-        {
-            var w = waves[i];
-            var d = w.unitDirection;
-            _waveA[i] = new Vector4(d.X, d.Y, w.waveNumber, w.speed);
-            _waveB[i] = new Vector4(w.amplitude, MathF.Max(1f, w.sharpness), w.phase, 0f);
-        }
-        foreach (var w in waves)
-            total += MathF.Abs(w.amplitude);
-        _water.Set(_wWaveA, _waveA.AsSpan(0, Math.Max(count, 1)));
-        _water.Set(_wWaveB, _waveB.AsSpan(0, Math.Max(count, 1)));
-        _water.Set(_wCount, count);
-        _water.Set(_wTime, water.time);
-        _water.Set(_wCentre, water.transform.position);
-        _water.Set(_wFade, new Vector2(water.fadeStart, water.fadeEnd));
-        _water.Set(_wTotal, total);
-        _water.Set(_wDeep, RaylibConvert.Rgb(water.deepColor));
-        _water.Set(_wShallow, RaylibConvert.Rgb(water.shallowColor));
-        _water.Set(_wFoam, RaylibConvert.Rgb(water.foamColor));
-        _water.Set(_wFoamAt, water.foamThreshold);
+        return program;
     }
 
     /// <summary>Put the culling back the way Raylib's 2D drawing expects it.</summary>
@@ -201,12 +180,12 @@ internal sealed unsafe class MeshPass : IDisposable
 
     public void Dispose()
     {
-        // The materials' maps are Raylib's; their shaders are ours and go with the programs.
+        // The material's maps are Raylib's; its shader is ours and goes with the program.
         _litMaterial.Shader = default;
-        _waterMaterial.Shader = default;
         Raylib.MemFree(_litMaterial.Maps);
-        Raylib.MemFree(_waterMaterial.Maps);
         _lit.Dispose();
-        _water.Dispose();
+        foreach (var program in _water.Values)
+            program.Dispose();
+        _water.Clear();
     }
 }

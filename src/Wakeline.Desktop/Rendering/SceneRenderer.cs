@@ -8,17 +8,30 @@ namespace Wakeline.Desktop.Rendering;
 
 /// <summary>
 /// Draws an engine's 3D scene through its main camera into the letterboxed 16:9 viewport:
-/// sky, opaque meshes and water, transparent meshes, then pictures and texts in the world.
+/// opaque meshes, water, the sky behind them, transparent meshes, then pictures and texts in
+/// the world; then the edges of solid things are smoothed (see <see cref="EdgeSmoothing"/>).
 /// Needs an open window (a GL context); one per window.
 /// </summary>
 public sealed class SceneRenderer : IDisposable
 {
     readonly MeshCache _meshes = new();
     readonly TextureLookup _textures = new();
-    readonly SkyPass _sky = new();
-    readonly MeshPass _meshPass = new();
+    readonly NoiseTextures _noise = new();
+    readonly SkyPass _sky;
+    readonly MeshPass _meshPass;
     readonly SpritePass _spritePass = new();
     readonly TextAtlas _atlas = new();
+    readonly EdgeSmoothing _smoothing = new();
+    readonly EdgeRegions _edges = new();
+
+    public SceneRenderer()
+    {
+        _sky = new SkyPass(_noise);
+        _meshPass = new MeshPass(_noise);
+    }
+
+    /// <summary>Share of the last frame's picture (0..1) that had its edges smoothed.</summary>
+    public float SmoothedShare { get; private set; }
 
     /// <summary>Meshes currently held on the GPU.</summary>
     public int UploadedMeshCount => _meshes.Count;
@@ -37,8 +50,6 @@ public sealed class SceneRenderer : IDisposable
         Rlgl.DrawRenderBatchActive();
         int x = (int)MathF.Round(viewport.OffsetX), y = (int)MathF.Round(viewport.OffsetY);
         int w = (int)MathF.Round(viewport.Width), h = (int)MathF.Round(viewport.Height);
-        // The API counts viewport rows from the bottom of the window.
-        Rlgl.Viewport(x, viewport.WindowHeight - y - h, w, h);
 
         var camera = world.MainCamera;
         if (camera is null)
@@ -47,30 +58,59 @@ public sealed class SceneRenderer : IDisposable
             return;
         }
 
+        // The API counts viewport rows from the bottom of the window.
+        Rlgl.Viewport(x, viewport.WindowHeight - y - h, w, h);
+        ClearDepth();
+        _edges.Begin(camera, w, h);
+
         var savedProjection = Rlgl.GetMatrixProjection();
         var savedModelview = Rlgl.GetMatrixModelview();
         var light = FrameLighting.Gather(world, camera.transform.position);
         float time = (float)runtime.Clock.time;
-
-        _sky.Draw(camera, light, time);
+        FrameProfile.Lap(FramePass.Prepare);
 
         Rlgl.SetMatrixProjection(RaylibConvert.ToRaylib(camera.projectionMatrix));
         Rlgl.SetMatrixModelView(RaylibConvert.ToRaylib(camera.worldToCameraMatrix));
         Rlgl.EnableDepthTest();
         var frustum = new FrustumTest(camera);
         _meshPass.BeginFrame(light);
-        _meshPass.DrawOpaque(world, _meshes, _textures, frustum, light);
-        _meshPass.DrawTransparent(world, _meshes, _textures, frustum, light);
+        _meshPass.DrawOpaque(world, _meshes, _textures, frustum, light, _edges);
+        FrameProfile.Lap(FramePass.Opaque);
+        // The sky goes behind what is already drawn, before anything that blends over it.
+        _sky.Draw(camera, light, time);
+        FrameProfile.Lap(FramePass.Sky);
+        _meshPass.DrawTransparent(world, _meshes, _textures, frustum, light, _edges);
+        FrameProfile.Lap(FramePass.Transparent);
         MeshPass.RestoreCulling();
         Rlgl.DisableBackfaceCulling();
         _spritePass.Draw(world, _textures, _atlas, camera, light);
         Rlgl.EnableBackfaceCulling();
 
         Rlgl.DrawRenderBatchActive();
+        FrameProfile.Lap(FramePass.Sprites);
         Rlgl.DisableDepthTest();
         Rlgl.SetMatrixProjection(savedProjection);
         Rlgl.SetMatrixModelView(savedModelview);
         Rlgl.Viewport(0, 0, viewport.WindowWidth, viewport.WindowHeight);
+        SmoothedShare = 0f;
+        if (_smoothing.Available)
+        {
+            long area = 0;
+            foreach (var r in _edges.Rects)
+                area += (long)(r.X1 - r.X0) * (r.Y1 - r.Y0);
+            SmoothedShare = area / (float)Math.Max(1, w * h);
+            _smoothing.Apply(x, y, w, h, viewport.WindowHeight, _edges.Rects);
+        }
+        FrameProfile.Lap(FramePass.Smooth);
+    }
+
+    // The sky covers every pixel the meshes leave, so the colour needs no clearing, only depth.
+    static void ClearDepth()
+    {
+        Rlgl.ColorMask(false, false, false, false);
+        Rlgl.EnableDepthMask();
+        Rlgl.ClearScreenBuffers();
+        Rlgl.ColorMask(true, true, true, true);
     }
 
     static void ClearTo(Color color, Viewport viewport)
@@ -82,10 +122,12 @@ public sealed class SceneRenderer : IDisposable
 
     public void Dispose()
     {
+        _smoothing.Dispose();
         _atlas.Dispose();
         _spritePass.Dispose();
         _meshPass.Dispose();
         _sky.Dispose();
+        _noise.Dispose();
         _meshes.Dispose();
     }
 }

@@ -40,17 +40,31 @@ internal static class ShaderChunks
         // mode (-1 off, 0 linear, 1 exp, 2 exp squared), density, start, end
         uniform vec4 fogParams;
 
+        // Powers by products and square roots, never pow(): a software renderer spends dozens of
+        // instructions on each transcendental function, on every pixel. The two fractional
+        // powers of the gradient are matched by blends of roots to within about 0.01 and 0.03.
         vec3 skyGradient(vec3 dir)
         {
             float y = dir.y;
-            vec3 up = mix(skyHorizon, skyTop, pow(clamp(y, 0.0, 1.0), 0.55));
-            vec3 down = mix(skyHorizon, skyBottom, pow(clamp(-y, 0.0, 1.0), 0.4));
-            vec3 c = y >= 0.0 ? up : down;
+            float m = min(abs(y), 1.0);
+            float r = sqrt(m);
+            // y^0.55 above the horizon, y^0.4 below it.
+            float k = y >= 0.0 ? 0.86 * r + 0.14 * m : 0.6 * r + 0.4 * sqrt(r);
+            vec3 c = mix(skyHorizon, y >= 0.0 ? skyTop : skyBottom, k);
             // The air glows warm around the sun and the haze thickens along the horizon.
-            float toward = max(dot(dir, sunDir), 0.0);
-            c = mix(c, sunColor, clamp(pow(toward, 5.0) * 0.22 + pow(toward, 64.0) * 0.45, 0.0, 1.0));
-            c = mix(c, fogColor, pow(1.0 - abs(y), 14.0) * 0.65);
+            float t = max(dot(dir, sunDir), 0.0);
+            float t2 = t * t, t4 = t2 * t2, t8 = t4 * t4, t16 = t8 * t8, t32 = t16 * t16;
+            c = mix(c, sunColor, clamp(t4 * t * 0.22 + t32 * t32 * 0.45, 0.0, 1.0));
+            float a = 1.0 - abs(y);
+            float a2 = a * a, a4 = a2 * a2;
+            c = mix(c, fogColor, a4 * a4 * a4 * a2 * 0.65);
             return c;
+        }
+
+        // What fog looks like along a view direction: its own colour and the low sky there, so it glows toward the sun.
+        vec3 hazeAlong(vec3 dir)
+        {
+            return mix(fogColor, skyGradient(vec3(dir.x, max(dir.y, 0.0) * 0.3, dir.z)), 0.5);
         }
 
         float fogAmount(float d)
@@ -70,41 +84,7 @@ internal static class ShaderChunks
             float d = length(ray);
             float f = fogAmount(d);
             if (f <= 0.0) return color;
-            vec3 dir = ray / max(d, 1e-4);
-            vec3 haze = mix(fogColor, skyGradient(vec3(dir.x, max(dir.y, 0.0) * 0.3, dir.z)), 0.5);
-            return mix(color, haze, f);
-        }
-        """;
-
-    /// <summary>Value noise and a few octaves of it (clouds, foam).</summary>
-    public const string Noise = """
-        float hash(vec2 p)
-        {
-            p = fract(p * vec2(123.34, 456.21));
-            p += dot(p, p + 45.32);
-            return fract(p.x * p.y);
-        }
-
-        float noise(vec2 p)
-        {
-            vec2 i = floor(p);
-            vec2 f = fract(p);
-            vec2 u = f * f * (3.0 - 2.0 * f);
-            return mix(mix(hash(i), hash(i + vec2(1.0, 0.0)), u.x),
-                       mix(hash(i + vec2(0.0, 1.0)), hash(i + vec2(1.0, 1.0)), u.x), u.y);
-        }
-
-        float fbm(vec2 p)
-        {
-            float v = 0.0;
-            float a = 0.5;
-            for (int i = 0; i < 5; i++)
-            {
-                v += a * noise(p);
-                p = p * 2.03 + vec2(17.1, 9.2);
-                a *= 0.5;
-            }
-            return v;
+            return mix(color, hazeAlong(ray / max(d, 1e-4)), f);
         }
         """;
 }

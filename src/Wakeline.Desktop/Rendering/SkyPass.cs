@@ -4,14 +4,19 @@ using Wakeline.Engine.Rendering;
 
 namespace Wakeline.Desktop.Rendering;
 
-/// <summary>Fills the picture with the sky (or the camera's plain colour) before the scene.</summary>
+/// <summary>
+/// Fills what the solid scene left empty with the sky (or the camera's plain colour). Drawn at
+/// the far plane after the opaque meshes, so the depth test spares every pixel already covered.
+/// </summary>
 internal sealed class SkyPass : IDisposable
 {
     readonly ShaderProgram _shader;
-    readonly int _right, _up, _forward, _tanHalf, _time, _cloudCover, _cloudColor, _cloudWind;
+    readonly NoiseTextures _noise;
+    readonly int _right, _up, _forward, _tanHalf, _time, _cloudCover, _cloudColor, _cloudWind, _sunEdge;
 
-    public SkyPass()
+    public SkyPass(NoiseTextures noise)
     {
+        _noise = noise;
         _shader = new ShaderProgram("sky", SkyShaderSource.Vertex, SkyShaderSource.Fragment);
         _right = _shader.Loc("camRight");
         _up = _shader.Loc("camUp");
@@ -21,13 +26,15 @@ internal sealed class SkyPass : IDisposable
         _cloudCover = _shader.Loc("cloudCover");
         _cloudColor = _shader.Loc("cloudColor");
         _cloudWind = _shader.Loc("cloudWind");
+        _sunEdge = _shader.Loc("sunEdge");
+        _shader.Set(_shader.Loc("cells"), 1f / NoiseTextures.CloudCells);
     }
 
     public void Draw(Camera camera, in FrameLighting light, float time)
     {
         if (camera.clearFlags == CameraClearFlags.SolidColor || !_shader.Valid)
         {
-            DrawQuad(RaylibConvert.ToRaylib(camera.backgroundColor));
+            DrawQuad(RaylibConvert.ToRaylib(camera.backgroundColor), Rlgl.GetTextureIdDefault());
             return;
         }
         var t = camera.transform;
@@ -41,34 +48,39 @@ internal sealed class SkyPass : IDisposable
         _shader.Set(_cloudCover, light.CloudCover);
         _shader.Set(_cloudColor, light.CloudColor);
         _shader.Set(_cloudWind, light.CloudWind);
+        _shader.Set(_sunEdge, MathF.Cos(light.SunSize * MathF.PI / 180f));
         Raylib.BeginShaderMode(_shader.Shader);
-        DrawQuad(Color.White);
+        DrawQuad(Color.White, _noise.Clouds.Id);
         Raylib.EndShaderMode();
     }
 
-    // A quad over the whole viewport in clip space; the sky's vertex stage passes it through.
-    static void DrawQuad(Color color)
+    // A quad over the whole viewport at the far plane in clip space (the sky's vertex stage puts
+    // it there; Raylib's default one is given a depth of 1 directly), depth-tested, not written.
+    static void DrawQuad(Color color, uint texture)
     {
-        Rlgl.DisableDepthTest();
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.EnableDepthTest();
         Rlgl.DisableDepthMask();
         Rlgl.DisableBackfaceCulling();
         var projection = Rlgl.GetMatrixProjection();
         var modelview = Rlgl.GetMatrixModelview();
         Rlgl.SetMatrixProjection(Matrix4x4.Identity);
         Rlgl.SetMatrixModelView(Matrix4x4.Identity);
+        Rlgl.SetTexture(texture);
         Rlgl.Begin(DrawMode.Quads);
         Rlgl.Color4ub(color.R, color.G, color.B, color.A);
-        Rlgl.Vertex3f(-1f, -1f, 0f);
-        Rlgl.Vertex3f(1f, -1f, 0f);
-        Rlgl.Vertex3f(1f, 1f, 0f);
-        Rlgl.Vertex3f(-1f, 1f, 0f);
+        Rlgl.TexCoord2f(0f, 0f);
+        Rlgl.Vertex3f(-1f, -1f, 1f);
+        Rlgl.Vertex3f(1f, -1f, 1f);
+        Rlgl.Vertex3f(1f, 1f, 1f);
+        Rlgl.Vertex3f(-1f, 1f, 1f);
         Rlgl.End();
         Rlgl.DrawRenderBatchActive();
+        Rlgl.SetTexture(0);
         Rlgl.SetMatrixProjection(projection);
         Rlgl.SetMatrixModelView(modelview);
         Rlgl.EnableDepthMask();
         Rlgl.EnableBackfaceCulling();
-        Rlgl.EnableDepthTest();
     }
 
     public void Dispose() => _shader.Dispose();

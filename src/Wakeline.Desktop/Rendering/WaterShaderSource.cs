@@ -1,111 +1,162 @@
+using System.Text;
+
 namespace Wakeline.Desktop.Rendering;
 
 /// <summary>
-/// The sea: the same wave trains as the engine's surface give the large shape and its slope per
-/// pixel; fine ripples on top, a Fresnel mix of the water's body colour with the sky's
-/// reflection, the sun's glitter, streaky foam on the crests, and fog into the horizon.
+/// The sea, written out for a number of wave trains. The vertex stage lifts the engine's flat
+/// grid by the same trains the boats ride and works out what changes smoothly across it: the
+/// slope, the water's colour by how near the crest it is, where foam gathers, the fog. The pixels
+/// add ripples and the foam's lace from the baked detail texture, light the water, mix in the
+/// sky's reflection by Fresnel and add the sun's glitter. The
+/// trains are written out one by one with fixed indices: a software renderer runs a loop over a
+/// uniform count far slower than the same code unrolled.
 /// </summary>
 internal static class WaterShaderSource
 {
     public const int MaxWaves = 6;
 
-    public const string Fragment = ShaderChunks.Version + ShaderChunks.Atmosphere + ShaderChunks.Noise + """
-        in vec3 fragWorld;
-        in vec3 fragNormal;
-        in vec4 fragColor;
-        in vec2 fragUv;
+    const string Shared = """
         uniform vec3 eye;
-        uniform vec3 ambientSky;
         uniform float time;
-        // Per wave: direction x, direction z, wave number, speed; then amplitude, sharpness, phase.
+
+        """;
+
+    // Per wave: direction x, direction z, wave number, speed; then amplitude, sharpness, phase.
+    const string VertexHead = """
+        in vec3 vertexPosition;
+        uniform mat4 mvp;
+        uniform mat4 matModel;
         uniform vec4 waveA[6];
         uniform vec4 waveB[6];
-        uniform int waveCount;
-        uniform vec3 sheetCentre;
         uniform vec2 fade;
         uniform float totalAmplitude;
         uniform vec3 deepColor;
         uniform vec3 shallowColor;
-        uniform vec3 foamColor;
         uniform float foamThreshold;
-        out vec4 finalColor;
+        out vec3 fragWorld;
+        // slope, foam on the crests, how much of the waves is left this far out
+        out vec4 fragWave;
+        // the water's own colour before the light
+        out vec3 fragBody;
+        // haze colour, fog amount
+        out vec4 fragFog;
 
-        // The slope of each train fades once its waves are too small on screen to resolve,
+        // The slope of a train fades once its waves are too small on screen to resolve,
         // so distant water does not sparkle with noise.
-        float waves(vec2 p, float dist, out vec2 slope)
+        void train(vec4 a, vec4 b, vec2 p, float dist, inout float h, inout vec2 slope)
         {
-            float h = 0.0;
-            slope = vec2(0.0);
-            for (int i = 0; i < 6; i++)
-            {
-                if (i >= waveCount) break;
-                vec4 a = waveA[i];
-                vec4 b = waveB[i];
-                float wavelength = 6.2831853 / a.z;
-                float lod = 1.0 - smoothstep(wavelength * 10.0, wavelength * 28.0, dist);
-                float theta = a.z * (dot(a.xy, p) - a.w * time) + b.z;
-                float s = sin(theta);
-                float c = cos(theta);
-                float lift = (s + 1.0) * 0.5;
-                float pw = pow(max(lift, 1e-5), b.y - 1.0);
-                h += b.x * (2.0 * pw * lift - 1.0);
-                slope += b.x * b.y * pw * c * a.z * a.xy * lod;
-            }
-            return h;
+            float theta = a.z * (dot(a.xy, p) - a.w * time) + b.z;
+            float lift = (sin(theta) + 1.0) * 0.5;
+            float pw = pow(max(lift, 1e-5), b.y - 1.0);
+            h += b.x * (2.0 * pw * lift - 1.0);
+            float wavelength = 6.2831853 / a.z;
+            float lod = 1.0 - smoothstep(wavelength * 10.0, wavelength * 28.0, dist);
+            slope += b.x * b.y * pw * cos(theta) * a.z * a.xy * lod;
         }
 
         void main()
         {
-            vec2 p = fragWorld.xz;
-            float dist = length(fragWorld - eye);
-            float fromCentre = length(p - sheetCentre.xz);
-            float att = 1.0 - smoothstep(fade.x, fade.y, fromCentre);
+            vec3 rest = (matModel * vec4(vertexPosition, 1.0)).xyz;
+            float dist = length(rest - eye);
+            float att = 1.0 - smoothstep(fade.x, fade.y, length(vertexPosition.xz));
+            float h = 0.0;
+            vec2 slope = vec2(0.0);
 
-            vec2 slope;
-            float h = waves(p, dist, slope) * att;
-            slope *= att;
+        """;
 
-            // Ripples too small for the grid; they fade with distance before they can shimmer.
-            float detail = 1.0 / (1.0 + dist * 0.035);
-            vec2 q = p * 0.9 + vec2(time * 0.6, time * 0.35);
-            vec2 ripple = vec2(noise(q) - noise(q + vec2(0.37, 0.0)), noise(q) - noise(q + vec2(0.0, 0.37)));
-            vec2 q2 = p * 2.7 - vec2(time * 0.9, time * 1.3);
-            ripple += 0.5 * vec2(noise(q2) - noise(q2 + vec2(0.21, 0.0)), noise(q2) - noise(q2 + vec2(0.0, 0.21)));
-            slope += ripple * 1.6 * detail;
+    const string VertexTail = """
+            vec3 world = rest + vec3(0.0, h * att, 0.0);
+            vec3 ray = world - eye;
+            float d = length(ray);
+            vec3 V = -ray / max(d, 1e-4);
 
-            vec3 N = normalize(vec3(-slope.x, 1.0, -slope.y));
-            vec3 V = normalize(eye - fragWorld);
-            float crest = totalAmplitude > 0.0 ? clamp((h / max(att, 1e-3) / totalAmplitude + 1.0) * 0.5, 0.0, 1.0) : 0.5;
+            // How near the crest: troughs keep the deep colour, crests lighten and foam.
+            float crest = totalAmplitude > 0.0 ? clamp((h / totalAmplitude + 1.0) * 0.5, 0.0, 1.0) : 0.5;
             crest = mix(0.5, crest, att);
-
             vec3 body = mix(deepColor, shallowColor, smoothstep(0.15, 0.95, crest));
             // Sunlight through the backs of the waves.
-            float through = pow(max(dot(-V, sunDir) * 0.5 + 0.5, 0.0), 3.0) * smoothstep(0.45, 0.9, crest);
-            body += shallowColor * through * 0.35;
-            body *= 0.55 + 0.45 * max(dot(N, sunDir), 0.0) + ambientSky * 0.15;
+            float through = max(dot(-V, sunDir) * 0.5 + 0.5, 0.0);
+            body += shallowColor * through * through * through * smoothstep(0.45, 0.9, crest) * 0.35;
 
-            float cosV = max(dot(N, V), 0.0);
-            float fresnel = 0.02 + 0.98 * pow(1.0 - cosV, 5.0);
-            vec3 R = reflect(-V, N);
-            R.y = abs(R.y);
-            vec3 sky = skyGradient(R);
-            vec3 color = mix(body, sky, clamp(fresnel * 0.9, 0.0, 1.0));
-
-            float glint = pow(max(dot(R, sunDir), 0.0), 900.0) * 9.0 + pow(max(dot(R, sunDir), 0.0), 90.0) * 0.45;
-            color += sunColor * glint;
-
-            // Foam gathers on the crests as lace: thin bright ridges of noise, thicker at the very top.
-            float foamMask = smoothstep(foamThreshold, 1.0, crest) * att;
-            vec2 fp = p * 0.55 + vec2(time * 0.08, -time * 0.15);
-            float ridges = 1.0 - abs(fbm(fp) * 2.0 - 1.0);
-            float lace = smoothstep(0.78, 0.96, ridges);
-            float foam = clamp(foamMask * (lace * 1.1 + 0.12), 0.0, 1.0);
-            float specks = smoothstep(0.72, 0.86, noise(p * 3.1 + vec2(time * 0.4, 0.0))) * 0.35 * detail * foamMask;
-            foam = clamp(foam + specks, 0.0, 0.92);
-            color = mix(color, foamColor * (0.8 + 0.25 * max(dot(N, sunDir), 0.0)), foam);
-
-            color = applyFog(color, fragWorld, eye);
-            finalColor = vec4(color, 1.0);
+            fragWorld = world;
+            fragWave = vec4(slope * att, smoothstep(foamThreshold, 1.0, crest) * att, att);
+            fragBody = body;
+            fragFog = vec4(hazeAlong(ray / max(d, 1e-4)), fogAmount(d));
+            gl_Position = mvp * vec4(vertexPosition.x, vertexPosition.y + h * att, vertexPosition.z, 1.0);
         }
         """;
+
+    public const string Fragment = ShaderChunks.Version + ShaderChunks.Atmosphere + Shared + """
+        in vec3 fragWorld;
+        in vec4 fragWave;
+        in vec3 fragBody;
+        in vec4 fragFog;
+        uniform sampler2D texture0;
+        uniform vec3 ambientSky;
+        uniform vec3 foamColor;
+        // One over the noise cells the detail texture holds: noise coordinates to texture ones.
+        uniform float cells;
+        out vec4 finalColor;
+
+        void main()
+        {
+            vec2 p = fragWorld.xz;
+            vec3 toEye = eye - fragWorld;
+            float dist = length(toEye);
+            vec3 V = toEye / dist;
+
+            // Ripples too small for the grid, two layers drifting apart; they fade with distance
+            // before they can shimmer. The coarse layer's texel also holds the foam's lace, the
+            // fine one's the foam's specks.
+            float detail = 1.0 / (1.0 + dist * 0.035);
+            vec4 coarse = texture(texture0, (p * 0.9 + vec2(0.6, 0.35) * time) * cells);
+            vec4 small = texture(texture0, (p * 2.7 - vec2(0.9, 1.3) * time) * cells);
+            // The finer layer was a difference over a shorter step: 0.21 of the baked 0.37.
+            vec2 ripple = (coarse.rg - 0.5) + (small.rg - 0.5) * 0.28;
+            vec2 slope = fragWave.xy + ripple * 1.6 * detail;
+
+            vec3 N = normalize(vec3(-slope.x, 1.0, -slope.y));
+            float sunLight = max(dot(N, sunDir), 0.0);
+            vec3 body = fragBody * (0.55 + 0.45 * sunLight + ambientSky * 0.15);
+
+            float f = 1.0 - max(dot(N, V), 0.0);
+            float f2 = f * f;
+            float fresnel = 0.02 + 0.98 * f2 * f2 * f;
+            vec3 R = reflect(-V, N);
+            R.y = abs(R.y);
+            vec3 color = mix(body, skyGradient(R), clamp(fresnel * 0.9, 0.0, 1.0));
+
+            // The glitter: the reflection's nearness to the sun to the 90th and the 900th power,
+            // nothing to see below 0.95 (the 90th power is then under a hundredth).
+            float g = dot(R, sunDir);
+            if (g > 0.95)
+            {
+                float g2 = g * g, g8 = g2 * g2 * g2 * g2, g16 = g8 * g8, g64 = g16 * g16 * g16 * g16;
+                float g90 = g64 * g16 * g8 * g2;
+                float g180 = g90 * g90, g720 = g180 * g180 * g180 * g180;
+                color += sunColor * (g720 * g180 * 9.0 + g90 * 0.45);
+            }
+
+            // Foam gathers on the crests as lace: thin bright ridges of noise, thicker at the very top.
+            float foamMask = fragWave.z;
+            if (foamMask > 0.0)
+            {
+                float foam = clamp(foamMask * (smoothstep(0.78, 0.96, coarse.b) * 1.1 + 0.12), 0.0, 1.0);
+                foam += smoothstep(0.72, 0.86, small.a) * 0.35 * detail * foamMask;
+                color = mix(color, foamColor * (0.8 + 0.25 * sunLight), clamp(foam, 0.0, 0.92));
+            }
+
+            finalColor = vec4(mix(color, fragFog.rgb, fragFog.a), 1.0);
+        }
+        """;
+
+    /// <summary>The vertex stage for <paramref name="count"/> trains (at most <see cref="MaxWaves"/>).</summary>
+    public static string Vertex(int count)
+    {
+        count = Math.Clamp(count, 0, MaxWaves);
+        var vs = new StringBuilder(ShaderChunks.Version).Append(ShaderChunks.Atmosphere).Append(Shared).Append(VertexHead);
+        for (int i = 0; i < count; i++)
+            vs.Append($"    train(waveA[{i}], waveB[{i}], rest.xz, dist, h, slope);\n");
+        return vs.Append(VertexTail).ToString();
+    }
 }

@@ -21,7 +21,8 @@ public sealed class UiRenderer : IDisposable
 {
     readonly TextureCache _textures;
     readonly Shader _sdf;
-    readonly UiBatch _batch;
+    readonly UiBatch _batch = new();
+    readonly UiCompositor _compositor;
     readonly TextDrawer? _text;
     readonly List<UiElement> _elements = new();
     readonly UiMesh _mesh = new();
@@ -31,6 +32,12 @@ public sealed class UiRenderer : IDisposable
 
     public FontSet? Fonts { get; }
 
+    /// <summary>Tiles of the window drawn again in the last frame, because what they show changed.</summary>
+    public int RedrawnTiles => _compositor.RedrawnTiles;
+
+    /// <summary>Tiles of the window the interface covered in the last frame.</summary>
+    public int ShownTiles => _compositor.ShownTiles;
+
     /// <summary>Keep drawing inside the canvas area (off-canvas parts of a slide-in do not show in the bars).</summary>
     public bool ClipToCanvas { get; set; } = true;
 
@@ -39,7 +46,7 @@ public sealed class UiRenderer : IDisposable
         _textures = textures;
         _white = Rlgl.GetTextureIdDefault();
         _sdf = SdfTextShader.Load();
-        _batch = new UiBatch(_sdf);
+        _compositor = new UiCompositor(_sdf);
         Fonts = FontSet.Load();
         if (Fonts is not null)
             _text = new TextDrawer(Fonts);
@@ -48,9 +55,7 @@ public sealed class UiRenderer : IDisposable
     public void Draw(Runtime rt, Viewport vp)
     {
         var canvases = Canvas.GetDrawOrder(rt);
-        if (canvases.Count == 0)
-            return;
-        _batch.Begin(vp, ClipToCanvas);
+        _batch.Clear();
         for (int ci = 0; ci < canvases.Count; ci++)
         {
             _elements.Clear();
@@ -71,7 +76,11 @@ public sealed class UiRenderer : IDisposable
             }
         }
         _elements.Clear();
-        _batch.End();
+        var clip = ClipToCanvas
+            ? ((int)MathF.Floor(vp.OffsetX), (int)MathF.Floor(vp.OffsetY),
+                (int)MathF.Floor(vp.OffsetX) + (int)MathF.Ceiling(vp.Width), (int)MathF.Floor(vp.OffsetY) + (int)MathF.Ceiling(vp.Height))
+            : (0, 0, vp.WindowWidth, vp.WindowHeight);
+        _compositor.Present(_batch.Quads, vp, clip);
     }
 
     void DrawElement(in UiElement e, in Viewport vp)
@@ -93,17 +102,19 @@ public sealed class UiRenderer : IDisposable
                 return;
             case Image img:
                 ImageMesh.Build(img, _mesh);
-                DrawMesh(g, img.activeSprite?.texture is { } tex ? _textures.Get(tex).Id : _white, m, color, e.groupAlpha);
+                var tex = img.activeSprite?.texture;
+                DrawMesh(g, tex is null ? _white : _textures.Get(tex).Id, tex?.Version ?? 0, m, color, e.groupAlpha);
                 return;
             case RawImage raw:
                 ImageMesh.Build(raw, _mesh);
-                uint id = raw.texture is { } rtex ? _textures.Get(rtex, repeat: NeedsRepeat(raw.uvRect)).Id : _white;
-                DrawMesh(g, id, m, color, e.groupAlpha);
+                var rtex = raw.texture;
+                uint id = rtex is null ? _white : _textures.Get(rtex, repeat: NeedsRepeat(raw.uvRect)).Id;
+                DrawMesh(g, id, rtex?.Version ?? 0, m, color, e.groupAlpha);
                 return;
         }
     }
 
-    void DrawMesh(Graphic g, uint texture, in Affine2D m, EngineColor color, float groupAlpha)
+    void DrawMesh(Graphic g, uint texture, int version, in Affine2D m, EngineColor color, float groupAlpha)
     {
         if (_mesh.vertexCount == 0)
             return;
@@ -113,9 +124,9 @@ public sealed class UiRenderer : IDisposable
         {
             var c = EffectColor(fx, color, groupAlpha);
             for (int k = 0; k < fx.CopyCount; k++)
-                _batch.Triangles(texture, _mesh.vertices, m, fx.CopyOffset(k), c);
+                _batch.Triangles(texture, version, _mesh.vertices, m, fx.CopyOffset(k), c);
         }
-        _batch.Triangles(texture, _mesh.vertices, m, Vector2.Zero, color);
+        _batch.Triangles(texture, version, _mesh.vertices, m, Vector2.Zero, color);
     }
 
     void DrawText(Text t, in Affine2D m, EngineColor color, float groupAlpha)
@@ -141,6 +152,7 @@ public sealed class UiRenderer : IDisposable
 
     public void Dispose()
     {
+        _compositor.Dispose();
         Fonts?.Dispose();
         if (_sdf.Id != 0)
             Raylib.UnloadShader(_sdf);

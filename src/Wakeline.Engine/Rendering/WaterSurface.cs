@@ -5,23 +5,22 @@ using Wakeline.Engine.Graphics;
 namespace Wakeline.Engine.Rendering;
 
 /// <summary>
-/// An animated sea: a grid that is fine near its centre and reaches the horizon, lifted by a sum
-/// of wave trains. Heights are a pure function of position and game time, so boats can bob on
-/// <see cref="SampleHeight(float, float)"/> and headless runs stay deterministic; the grid itself
-/// is only rebuilt when a frame is drawn. With <see cref="follow"/> set the sheet recentres under
-/// that object in whole cells, so it never ends however far the race goes. The object should be
-/// unrotated and unscaled; its height is the calm water level.
+/// An animated sea: a sum of wave trains over a flat grid that is fine near its centre and
+/// reaches the horizon. Heights are a pure function of position and game time, so boats can bob
+/// on <see cref="SampleHeight(float, float)"/> and headless runs stay deterministic. The grid
+/// stays flat in memory: the renderer lifts it by the same trains, fading them with
+/// <see cref="Attenuation"/> and colouring by <see cref="Crest"/>, so an animated sea costs no
+/// vertex upload per frame. With <see cref="follow"/> set the sheet recentres under that object
+/// in whole cells, so it never ends however far the race goes. The object should be unrotated
+/// and unscaled; its height is the calm water level.
 /// </summary>
 public sealed class WaterSurface : Component, IPreRender
 {
     Mesh? _mesh;
-    Vector3[] _base = Array.Empty<Vector3>();
     float _time;
-    float _meshTime = float.NaN;
-    Vector3 _meshOrigin;
     float _size = 1800f;
-    int _resolution = 150;
-    float _focus = 0.88f;
+    int _resolution = 96;
+    float _focus = 0.92f;
     bool _gridDirty = true;
 
     public WaterWave[] waves { get; set; } = DefaultWaves();
@@ -40,7 +39,13 @@ public sealed class WaterSurface : Component, IPreRender
         set { _resolution = Math.Clamp(value, 1, 254); _gridDirty = true; }
     }
 
-    /// <summary>How strongly the cells gather under the centre (0 even .. 0.95).</summary>
+    /// <summary>
+    /// How strongly the cells gather under the centre (0 even .. 0.95): the finest cells are
+    /// this much smaller than even ones. Away from the centre they grow the way a view over the
+    /// sea foreshortens (as the tangent of the angle below the horizon), so far rows do not
+    /// crowd into the few pixels above the horizon, where each sliver of a triangle costs a
+    /// software renderer as much as a large one.
+    /// </summary>
     public float focus
     {
         get => _focus;
@@ -59,7 +64,7 @@ public sealed class WaterSurface : Component, IPreRender
 
     public Transform? follow { get; set; }
 
-    /// <summary>Game time the surface shows (set every frame).</summary>
+    /// <summary>Game time the surface shows (set every frame); the renderer animates the waves to it.</summary>
     public float time => _time;
     public Mesh? mesh => _mesh;
 
@@ -84,14 +89,43 @@ public sealed class WaterSurface : Component, IPreRender
     void BuildGrid()
     {
         _gridDirty = false;
-        _mesh = MeshBuilder.Grid(_resolution, _resolution, new Vector2(_size, _size), deepColor, _focus);
+        _mesh = MeshBuilder.Grid(_resolution, _resolution, new Vector2(_size, _size), deepColor);
         _mesh.name = "Water";
-        _mesh.MarkDynamic();
-        _base = (Vector3[])_mesh.vertices.Clone();
-        _meshTime = float.NaN;
+        Spread(_mesh.vertices, _size * 0.5f, _focus);
+        _mesh.MarkVerticesChanged();
         var renderer = GetComponent<MeshRenderer>() ?? gameObject.AddComponent<MeshRenderer>();
         renderer.mesh = _mesh;
         renderer.material ??= new Material(MaterialKind.Water) { name = "Water", glossiness = 0.9f };
+    }
+
+    /// <summary>
+    /// Move an even grid's x and z to s·tan(θu)/tan(θ) (u from -1 to 1 across the sheet), with θ
+    /// chosen so the slope at the centre is 1 - focus: fine underfoot, growing fast outwards.
+    /// </summary>
+    static void Spread(Vector3[] v, float half, float focus)
+    {
+        if (focus <= 0f)
+            return;
+        float theta = SpreadAngle(1f - focus);
+        float scale = half / MathF.Tan(theta);
+        for (int i = 0; i < v.Length; i++)
+        {
+            var p = v[i];
+            v[i] = new Vector3(scale * MathF.Tan(theta * p.X / half), p.Y, scale * MathF.Tan(theta * p.Z / half));
+        }
+    }
+
+    // θ with θ / tan θ = slope, by bisection (the ratio falls from 1 at 0 to 0 at a right angle).
+    static float SpreadAngle(float slope)
+    {
+        float lo = 0f, hi = MathF.PI / 2f;
+        for (int i = 0; i < 40; i++)
+        {
+            float mid = (lo + hi) * 0.5f;
+            if (mid / MathF.Tan(mid) > slope) lo = mid;
+            else hi = mid;
+        }
+        return (lo + hi) * 0.5f;
     }
 
     protected internal override void OnEnable() => RenderWorld.Current.RegisterPreRender(this);
@@ -126,12 +160,22 @@ public sealed class WaterSurface : Component, IPreRender
         return Vector3.Normalize(new Vector3(-sx, 1f, -sz));
     }
 
+    /// <summary>Height of the highest possible crest above the calm level: the sum of the trains' amplitudes.</summary>
+    public float totalAmplitude
+    {
+        get
+        {
+            float total = 0f;
+            foreach (var w in waves)
+                total += MathF.Abs(w.amplitude);
+            return total;
+        }
+    }
+
     /// <summary>How close to a crest a point is: 0 in the deepest trough, 1 on the highest possible crest.</summary>
     public float Crest(float height)
     {
-        float total = 0f;
-        foreach (var w in waves)
-            total += MathF.Abs(w.amplitude);
+        float total = totalAmplitude;
         return total <= 1e-6f ? 0.5f : Math.Clamp((height / total + 1f) * 0.5f, 0f, 1f);
     }
 
@@ -163,44 +207,10 @@ public sealed class WaterSurface : Component, IPreRender
 
     public void OnPreRender() => UpdateMesh();
 
-    /// <summary>Bring the grid to the current time and place (the renderer does this before drawing).</summary>
+    /// <summary>Have the grid ready for drawing: a new sheet when its size or cells changed since the last frame.</summary>
     public void UpdateMesh()
     {
         if (_mesh is null || _gridDirty)
             BuildGrid();
-        var origin = transform.position;
-        if (_meshTime == _time && _meshOrigin == origin)
-            return;
-        _meshTime = _time;
-        _meshOrigin = origin;
-        var mesh = _mesh!;
-        var v = mesh.vertices;
-        var n = mesh.normals;
-        var c = mesh.colors;
-        for (int i = 0; i < _base.Length; i++)
-        {
-            var b = _base[i];
-            float att = Attenuation(MathF.Sqrt(b.X * b.X + b.Z * b.Z));
-            float h = 0f, sx = 0f, sz = 0f;
-            if (att > 0f)
-            {
-                h = Waves(b.X + origin.X, b.Z + origin.Z, _time, out sx, out sz) * att;
-                sx *= att;
-                sz *= att;
-            }
-            v[i] = new Vector3(b.X, h, b.Z);
-            n[i] = Vector3.Normalize(new Vector3(-sx, 1f, -sz));
-            c[i] = ColourAt(h, att);
-        }
-        mesh.MarkVerticesChanged();
-    }
-
-    // Troughs deep, crests lighter and capped with foam; flattened far water keeps the mid tone.
-    Color ColourAt(float height, float attenuation)
-    {
-        float crest = attenuation > 0f ? Crest(height / attenuation) : 0.5f;
-        var water = Color.Lerp(deepColor, shallowColor, crest * attenuation + 0.5f * (1f - attenuation));
-        float foam = foamThreshold >= 1f ? 0f : Math.Clamp((crest - foamThreshold) / (1f - foamThreshold), 0f, 1f) * attenuation;
-        return Color.Lerp(water, foamColor, foam * foam);
     }
 }

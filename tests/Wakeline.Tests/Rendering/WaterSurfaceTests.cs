@@ -51,46 +51,35 @@ public class WaterSurfaceTests
     }
 
     [Fact]
-    public void The_drawn_sheet_matches_the_sampled_height_near_its_centre()
+    public void The_sheet_is_flat_fine_under_its_centre_and_reaches_its_edges()
     {
-        var (h, water) = Sea();
-        h.Frames(30);
-        RenderWorld.Of(h.Rt).PrepareFrame();
+        var (_, water) = Sea();
+        water.UpdateMesh();
         var mesh = water.mesh!;
-        int checkedVertices = 0;
-        for (int i = 0; i < mesh.vertexCount; i++)
-        {
-            var v = mesh.vertices[i];
-            if (new Vector2(v.X, v.Z).Length() > water.fadeStart)
-                continue;
-            Assert.Equal(water.SampleHeight(v.X, v.Z, water.time), v.Y, 4);
-            var n = water.SampleNormal(v.X, v.Z, water.time);
-            Assert.True(Vector3.Distance(n, mesh.normals[i]) < 1e-3f);
-            checkedVertices++;
-        }
-        Assert.True(checkedVertices > 100);
-        Assert.Equal(h.Rt.Clock.time, water.time, 4);
+        int side = water.resolution + 1;
+        Assert.Equal(side * side, mesh.vertexCount);
+        Assert.All(mesh.vertices, v => Assert.Equal(0f, v.Y));
+        // One row of the grid, from edge to edge: spacing smallest in the middle, growing outwards.
+        var row = new float[side];
+        for (int i = 0; i < side; i++)
+            row[i] = mesh.vertices[side / 2 * side + i].X;
+        Assert.Equal(-water.size / 2f, row[0], 2);
+        Assert.Equal(water.size / 2f, row[^1], 2);
+        int mid = side / 2;
+        Assert.Equal(water.cellSize, row[mid + 1] - row[mid], 1);
+        for (int i = mid + 1; i < side - 1; i++)
+            Assert.True(row[i + 1] - row[i] >= row[i] - row[i - 1] - 1e-4f, $"cell {i} is smaller than the one inside it");
+        Assert.True(row[^1] - row[^2] > 4f * water.cellSize, "the outer cells should be far coarser than the centre's");
     }
 
     [Fact]
-    public void Far_water_lies_flat_and_the_waves_fade_in_between()
+    public void The_waves_fade_out_between_the_fade_distances()
     {
-        var (h, water) = Sea();
-        h.Frames(10);
-        water.UpdateMesh();
-        var mesh = water.mesh!;
-        for (int i = 0; i < mesh.vertexCount; i++)
-        {
-            var v = mesh.vertices[i];
-            if (new Vector2(v.X, v.Z).Length() >= water.fadeEnd)
-            {
-                Assert.Equal(0f, v.Y);
-                Assert.Equal(Vector3.UnitY, mesh.normals[i]);
-            }
-        }
+        var (_, water) = Sea();
         Assert.Equal(1f, water.Attenuation(water.fadeStart));
         Assert.Equal(0.5f, water.Attenuation((water.fadeStart + water.fadeEnd) / 2f), 4);
         Assert.Equal(0f, water.Attenuation(water.fadeEnd));
+        Assert.Equal(0f, water.Attenuation(water.fadeEnd * 2f));
     }
 
     [Fact]
@@ -111,48 +100,41 @@ public class WaterSurfaceTests
         water.waves = Array.Empty<WaterWave>();
         water.transform.position = new Vector3(0, 2.5f, 0);
         h.Frames(5);
-        water.UpdateMesh();
         Assert.Equal(2.5f, water.SampleHeight(13f, -8f));
         Assert.Equal(Vector3.UnitY, water.SampleNormal(13f, -8f, 3f));
-        Assert.All(water.mesh!.vertices, v => Assert.Equal(0f, v.Y));
-        Assert.All(water.mesh!.colors, c => Assert.Equal(water.mesh!.colors[0], c));
+        Assert.Equal(0f, water.totalAmplitude);
+        Assert.Equal(0.5f, water.Crest(0f));
+    }
+
+    [Theory]
+    [InlineData(1f, 1f)]
+    [InlineData(-1f, 0f)]
+    [InlineData(0.5f, 0.75f)]
+    [InlineData(0f, 0.5f)]
+    [InlineData(2f, 1f)]
+    public void Crest_places_a_height_between_the_deepest_trough_and_the_highest_crest(float height, float expected)
+    {
+        var (_, water) = Sea();
+        water.waves = new[] { new WaterWave(Vector2.UnitY, 0.6f, 20f, 1f), new WaterWave(Vector2.UnitX, -0.4f, 9f, 1f) };
+        Assert.Equal(1f, water.totalAmplitude, 5);
+        Assert.Equal(expected, water.Crest(height), 4);
     }
 
     [Fact]
-    public void Crests_foam_and_troughs_keep_the_deep_colour()
+    public void The_sheet_never_changes_as_the_waves_run_so_nothing_is_uploaded_again()
     {
         var (h, water) = Sea();
-        water.waves = new[] { new WaterWave(Vector2.UnitY, 1f, 20f, 0f) };
-        water.foamThreshold = 0.8f;
-        h.Frames(1);
-        water.UpdateMesh();
+        RenderWorld.Of(h.Rt).PrepareFrame();
         var mesh = water.mesh!;
-        int top = 0, bottom = 0;
-        for (int i = 0; i < mesh.vertexCount; i++)
+        int version = mesh.Version;
+        for (int i = 0; i < 20; i++)
         {
-            if (mesh.vertices[i].Y > mesh.vertices[top].Y) top = i;
-            if (mesh.vertices[i].Y < mesh.vertices[bottom].Y) bottom = i;
+            h.Frames(1);
+            RenderWorld.Of(h.Rt).PrepareFrame();
         }
-        Assert.Equal(1f, water.Crest(1f));
-        Assert.Equal(0f, water.Crest(-1f));
-        Assert.True(mesh.colors[top].r > 0.8f && mesh.colors[top].g > 0.8f, $"crest colour {mesh.colors[top]}");
-        var deep = water.deepColor;
-        var trough = mesh.colors[bottom];
-        Assert.True(MathF.Abs(trough.r - deep.r) + MathF.Abs(trough.g - deep.g) + MathF.Abs(trough.b - deep.b) < 0.01f, $"trough colour {trough}");
-    }
-
-    [Fact]
-    public void The_sheet_only_animates_when_a_frame_is_drawn()
-    {
-        var (h, water) = Sea();
-        RenderWorld.Of(h.Rt).PrepareFrame();
-        int version = water.mesh!.Version;
-        h.Frames(20);
-        Assert.Equal(version, water.mesh.Version);
-        RenderWorld.Of(h.Rt).PrepareFrame();
-        Assert.Equal(version + 1, water.mesh.Version);
-        RenderWorld.Of(h.Rt).PrepareFrame();
-        Assert.Equal(version + 1, water.mesh.Version);
+        Assert.Same(mesh, water.mesh);
+        Assert.Equal(version, mesh.Version);
+        Assert.Equal(h.Rt.Clock.time, water.time, 4);
     }
 
     [Fact]
@@ -170,10 +152,16 @@ public class WaterSurfaceTests
         Assert.Equal(MathF.Round(p.Z / cell), p.Z / cell, 3);
         Assert.True(MathF.Abs(p.X - 13.3f) <= cell / 2f + 1e-3f && MathF.Abs(p.Z - 257.9f) <= cell / 2f + 1e-3f);
 
-        // The moved sheet still shows the one wave field, sampled at its new place.
+        // The sheet moves as a whole; its grid is not rebuilt for it.
         water.UpdateMesh();
-        var v = water.mesh!.vertices[water.mesh.vertexCount / 2];
-        Assert.Equal(water.SampleHeight(v.X + p.X, v.Z + p.Z, water.time), v.Y, 4);
+        var mesh = water.mesh!;
+        int version = mesh.Version;
+        boat.transform.position = new Vector3(40f, 1f, 300f);
+        h.Frames(1);
+        water.UpdateMesh();
+        Assert.Same(mesh, water.mesh);
+        Assert.Equal(version, mesh.Version);
+        Assert.NotEqual(p, water.transform.position);
     }
 
     [Fact]

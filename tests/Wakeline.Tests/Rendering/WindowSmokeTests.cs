@@ -127,4 +127,89 @@ public sealed class WindowSmokeTests : IClassFixture<XvfbDisplay>, IDisposable
             Assert.NotEqual((0, 0, 0), Pixel(shot, x, bar + 4));
         }
     }
+
+    static void Run(EngineHarness h, WindowHost host, int frames)
+    {
+        for (int i = 0; i < frames; i++)
+        {
+            host.PollInput(h.Rt.Input);
+            h.Rt.Tick();
+            host.Render(h.Rt);
+        }
+    }
+
+    Texture2D Shot(WindowHost host, string name)
+    {
+        var path = _folder.File(name);
+        host.SaveScreenshot(path);
+        return Load(path);
+    }
+
+    [WindowFact]
+    public void The_sea_moves_from_frame_to_frame_without_its_mesh_being_sent_again()
+    {
+        Assert.Null(_display.Problem);
+        var h = Scene();
+        using var host = new WindowHost();
+        Run(h, host, 3);
+        var before = Shot(host, "before.png");
+        Assert.True(FrameProfile.Start(), "Raylib's GL entry points were not found");
+        try
+        {
+            Run(h, host, 30);
+            // The 61 x 61 water grid alone is 44 KB of positions; a frame should send only a few quads.
+            Assert.InRange(FrameProfile.BufferBytesPerFrame, 0, 8 * 1024);
+        }
+        finally
+        {
+            FrameProfile.Stop();
+        }
+        var after = Shot(host, "after.png");
+        int moved = 0;
+        for (int y = 600; y < 720; y += 2)
+            for (int x = 0; x < 1280; x += 2)
+            {
+                var (r0, g0, b0) = Pixel(before, x, y);
+                var (r1, g1, b1) = Pixel(after, x, y);
+                if (Math.Abs(r0 - r1) + Math.Abs(g0 - g1) + Math.Abs(b0 - b1) > 12)
+                    moved++;
+            }
+        Assert.True(moved > 2000, $"only {moved} of the sea's samples changed in half a second");
+    }
+
+    // A red slab turned about the view axis, against the sky.
+    static void BuildSlab()
+    {
+        var cam = new GameObject("Main Camera") { tag = "MainCamera" };
+        cam.AddComponent<Camera>();
+        Solid("Slab", new Vector3(0f, 0f, 6f), Color.Hex(0xFF0000));
+        var slab = GameObject.Find("Slab")!.transform;
+        slab.localScale = new Vector3(3f, 3f, 0.2f);
+        slab.localEulerAngles = new Vector3(0f, 0f, 27f);
+    }
+
+    [WindowFact]
+    public void The_slanted_edges_of_solid_things_are_smoothed()
+    {
+        Assert.Null(_display.Problem);
+        var h = new EngineHarness(("Edge", BuildSlab));
+        h.Start("Edge");
+        using var host = new WindowHost();
+        Run(h, host, 2);
+        var shot = Shot(host, "edge.png");
+        var sky = Pixel(shot, 10, 10);
+        int solid = 0, between = 0;
+        for (int y = 0; y < shot.height; y++)
+            for (int x = 0; x < shot.width; x++)
+            {
+                var (r, g, b) = Pixel(shot, x, y);
+                if (r > 245 && g < 10 && b < 10)
+                    solid++;
+                else if (r > sky.R + 30 && g < sky.G - 30 && b < sky.B - 30)
+                    between++;
+            }
+        Assert.True(solid > 20000, $"the slab shows only {solid} pixels");
+        // Unsmoothed, every pixel would be slab or sky; smoothed, the slanted sides blend.
+        Assert.True(between > 300, $"only {between} pixels blend the slab's edges into the sky");
+    }
 }

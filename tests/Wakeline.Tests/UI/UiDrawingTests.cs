@@ -67,6 +67,43 @@ public sealed class UiDrawingTests : IClassFixture<XvfbDisplay>, IDisposable
         }
     }
 
+    /// <summary>
+    /// One frame per step, each step changing the canvas before its frame is drawn; the picture
+    /// read back and the tiles the renderer drew again, per frame.
+    /// </summary>
+    List<(Texture2D Shot, int Redrawn)> RenderSteps(params Action[] steps)
+    {
+        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+        Raylib.InitWindow(1280, 720, "ui drawing test");
+        var frames = new List<(Texture2D, int)>();
+        try
+        {
+            var cache = new TextureCache();
+            var ui = new UiRenderer(cache);
+            for (int i = 0; i < steps.Length; i++)
+            {
+                steps[i]();
+                var path = _folder.File($"step{i}.png");
+                Raylib.BeginDrawing();
+                Raylib.ClearBackground(new Raylib_cs.Color(0, 0, 0, 255));
+                ui.Draw(_ui.Rt, new Viewport(1280, 720));
+                var shot = Raylib.LoadImageFromScreen();
+                Raylib.ExportImage(shot, path);
+                Raylib.UnloadImage(shot);
+                Raylib.EndDrawing();
+                cache.EndFrame();
+                frames.Add((ImageDecoder.Decode(File.ReadAllBytes(path)) ?? throw new InvalidDataException("no screenshot"), ui.RedrawnTiles));
+            }
+            ui.Dispose();
+            cache.Dispose();
+            return frames;
+        }
+        finally
+        {
+            Raylib.CloseWindow();
+        }
+    }
+
     /// <summary>The pixel under a canvas point, for a window the canvas fills exactly.</summary>
     static (int R, int G, int B) At(Texture2D shot, float x, float y)
     {
@@ -138,5 +175,45 @@ public sealed class UiDrawingTests : IClassFixture<XvfbDisplay>, IDisposable
         Assert.Equal(255, shot.Pixels[IndexOf(500, 360)]);
         Assert.Equal(0, shot.Pixels[IndexOf(500, 680)]);
         Assert.Equal(255, shot.Pixels[IndexOf(2, 360)]);
+    }
+
+    [WindowFact]
+    public void A_still_canvas_is_kept_and_only_the_tiles_that_change_are_drawn_again()
+    {
+        Assert.Null(_display.Problem);
+        // Inside one 64-pixel tile of the window each (window rows 140..180 and 268..308), away from the others.
+        var left = Box(_ui.Canvas, 70, 540, 40, 40, Color.red);
+        var right = Box(_ui.Canvas, 1030, 412, 40, 40, new Color(0f, 0f, 1f, 1f));
+        var label = _ui.Rect("Label", _ui.Canvas, 300, 500, 600, 100).AddComponent<Text>();
+        label.text = "SPEED 10";
+        label.fontSize = 60;
+
+        var frames = RenderSteps(
+            () => { },
+            () => { },
+            () => left.color = Color.green,
+            () => right.gameObject.SetActive(false),
+            () => label.text = "SPEED 11");
+
+        Assert.True(frames[0].Redrawn > 0);
+        Assert.Equal(0, frames[1].Redrawn);
+        Assert.Equal(1, frames[2].Redrawn);
+        Assert.Equal(1, frames[3].Redrawn);
+        Assert.InRange(frames[4].Redrawn, 1, 20);
+
+        Assert.Equal((255, 0, 0), At(frames[1].Shot, 90, 560));
+        Assert.Equal((0, 0, 255), At(frames[1].Shot, 1050, 432));
+        Assert.Equal((0, 255, 0), At(frames[2].Shot, 90, 560));
+        Assert.Equal((0, 0, 255), At(frames[2].Shot, 1050, 432));
+        // A hidden element leaves no trace in the kept picture.
+        Assert.Equal((0, 0, 0), At(frames[3].Shot, 1050, 432));
+        Assert.Equal((0, 255, 0), At(frames[3].Shot, 90, 560));
+        // The changed label shows its new text: its pixels differ from the frame before.
+        int changed = 0;
+        for (int x = 300; x < 900; x++)
+            for (int y = 500; y < 600; y++)
+                if (At(frames[3].Shot, x, y) != At(frames[4].Shot, x, y))
+                    changed++;
+        Assert.True(changed > 50, $"only {changed} pixels of the label changed");
     }
 }

@@ -1,0 +1,90 @@
+using System.Numerics;
+using Raylib_cs;
+using Wakeline.Engine.Rendering;
+using EngineColor = Wakeline.Engine.Graphics.Color;
+
+namespace Wakeline.Desktop.Rendering;
+
+/// <summary>
+/// The water shader built for a number of wave trains, with its uniform locations and the Raylib
+/// material that draws with it.
+/// </summary>
+internal sealed unsafe class WaterProgram : IDisposable
+{
+    readonly ShaderProgram _shader;
+    readonly int _time, _waveA, _waveB, _fade, _total, _deep, _shallow, _foam, _foamAt, _ambient;
+    readonly Vector4[] _a = new Vector4[WaterShaderSource.MaxWaves];
+    readonly Vector4[] _b = new Vector4[WaterShaderSource.MaxWaves];
+    Raylib_cs.Material _material;
+
+    public Raylib_cs.Material Material => _material;
+    public bool Valid => _shader.Valid;
+
+    public WaterProgram(int count)
+    {
+        _shader = new ShaderProgram("water", WaterShaderSource.Vertex(count), WaterShaderSource.Fragment);
+        _material = Raylib.LoadMaterialDefault();
+        if (_shader.Valid)
+            _material.Shader = _shader.Shader;
+        _time = _shader.Loc("time");
+        _waveA = _shader.Loc("waveA");
+        _waveB = _shader.Loc("waveB");
+        _fade = _shader.Loc("fade");
+        _total = _shader.Loc("totalAmplitude");
+        _deep = _shader.Loc("deepColor");
+        _shallow = _shader.Loc("shallowColor");
+        _foam = _shader.Loc("foamColor");
+        _foamAt = _shader.Loc("foamThreshold");
+        _ambient = _shader.Loc("ambientSky");
+        _shader.Set(_shader.Loc("cells"), 1f / NoiseTextures.DetailCells);
+    }
+
+    public void Set(WaterSurface water, in FrameLighting light, bool fog)
+    {
+        _shader.SetAtmosphere(light);
+        _shader.SetFog(light, fog);
+        _shader.Set(_ambient, light.AmbientSky);
+        var waves = water.waves;
+        int count = Math.Min(waves.Length, WaterShaderSource.MaxWaves);
+        for (int i = 0; i < count; i++)
+        {
+            var w = waves[i];
+            var d = w.unitDirection;
+            _a[i] = new Vector4(d.X, d.Y, w.waveNumber, w.speed);
+            _b[i] = new Vector4(w.amplitude, MathF.Max(1f, w.sharpness), w.phase, 0f);
+        }
+        if (count > 0)
+        {
+            _shader.Set(_waveA, _a.AsSpan(0, count));
+            _shader.Set(_waveB, _b.AsSpan(0, count));
+        }
+        _shader.Set(_time, water.time);
+        _shader.Set(_fade, new Vector2(water.fadeStart, MathF.Max(water.fadeEnd, water.fadeStart + 1e-3f)));
+        _shader.Set(_total, water.totalAmplitude);
+        _shader.Set(_deep, RaylibConvert.Rgb(water.deepColor));
+        _shader.Set(_shallow, RaylibConvert.Rgb(water.shallowColor));
+        _shader.Set(_foam, RaylibConvert.Rgb(water.foamColor));
+        _shader.Set(_foamAt, water.foamThreshold);
+    }
+
+    /// <summary>A water material on a mesh with no surface to animate it: still water of the material's colour.</summary>
+    public void SetCalm(EngineColor color, in FrameLighting light, bool fog)
+    {
+        _shader.SetAtmosphere(light);
+        _shader.SetFog(light, fog);
+        _shader.Set(_ambient, light.AmbientSky);
+        _shader.Set(_fade, new Vector2(1e6f, 2e6f));
+        _shader.Set(_total, 0f);
+        _shader.Set(_deep, RaylibConvert.Rgb(color));
+        _shader.Set(_shallow, RaylibConvert.Rgb(color));
+        _shader.Set(_foamAt, 1f);
+    }
+
+    public void Dispose()
+    {
+        // The material's maps are Raylib's; its shader is ours and goes with the program.
+        _material.Shader = default;
+        Raylib.MemFree(_material.Maps);
+        _shader.Dispose();
+    }
+}
