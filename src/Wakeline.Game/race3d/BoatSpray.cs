@@ -161,8 +161,8 @@ public sealed class BoatSpray : Component, IPreRender
             _dropVelocity[i] += new Vector3(0f, -9.8f * dt, 0f);
             s.transform.position += _dropVelocity[i] * dt;
             float k = Math.Clamp(_dropAge[i] / _dropLife[i], 0f, 1f);
-            s.color = sprayColor.WithAlpha((1f - k) * (1f - k) * 0.75f);
-            float size = (0.45f + 1.6f * k) * (0.7f + 0.5f * roughness);
+            s.color = sprayColor.WithAlpha((1f - k) * (1f - k) * 0.6f);
+            float size = (0.5f + 1.5f * k) * (0.7f + 0.4f * roughness);
             s.size = new Vector2(size, size);
         }
     }

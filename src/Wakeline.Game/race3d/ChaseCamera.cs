@@ -10,7 +10,7 @@ namespace Wakeline.Game.Race3D;
 /// When the opponent falls back the camera pulls back just far enough to keep it in that band
 /// too, closing its lens as it goes (the way television follows a race), so the player's boat
 /// keeps its size. An opponent too far behind for that is let go, and the camera eases back to
-/// the player: a speck of a boat behind a speck of a boat shows nobody anything (the HUD's bars
+/// the player: a dot of a boat behind a dot of a boat shows nobody anything (the HUD's bars
 /// tell the gap). The camera rides on the boat's smoothed position, so it never lags or shakes;
 /// only its pull-back and field of view ease, by frame time.
 /// </summary>
@@ -24,7 +24,7 @@ public sealed class ChaseCamera : Component
     public float height = 4.4f;
     /// <summary>Height gained per metre of pull-back.</summary>
     public float climb = 0.03f;
-    public float maxDistance = 60f;
+    public float maxDistance = 70f;
     /// <summary>The narrowest the lens closes while pulled back, degrees.</summary>
     public float minFieldOfView = 24f;
     /// <summary>Share of the gap to the opponent's lane the camera stands over.</summary>
@@ -32,10 +32,10 @@ public sealed class ChaseCamera : Component
 
     /// <summary>Where the player's hull sits in the picture.</summary>
     public float screenX = 1f / 3f;
-    public float screenY = 0.42f;
+    public float screenY = 0.45f;
 
     /// <summary>The band both boats are kept in (the HUD covers the rest).</summary>
-    public float bandBottom = 0.24f, bandTop = 0.74f, bandRight = 0.92f;
+    public float bandBottom = 0.33f, bandTop = 0.78f, bandRight = 0.9f;
 
     public float baseFieldOfView = 50f;
     /// <summary>Degrees added at full speed, for the rush.</summary>

@@ -3,18 +3,15 @@ using Wakeline.Engine.Graphics;
 namespace Wakeline.Game.Race3D;
 
 /// <summary>
-/// Small pictures painted in code for the water effects: foam streaks for wakes, a misty puff
-/// for spray. White with the pattern in the alpha, so vertex colours tint and fade them.
+/// Pictures painted in code for the water effects: the foam streaks of wakes and spray sheets.
+/// White with the pattern in the alpha, so vertex colours tint and fade them.
 /// </summary>
 public static class FoamTextures
 {
-    static Texture2D? _streaks, _mist;
+    static Texture2D? _streaks;
 
     /// <summary>Across u: foam lines of different strength on a faint sheet; the same all along v.</summary>
     public static Texture2D Streaks => _streaks ??= PaintStreaks();
-
-    /// <summary>A soft round puff with a broken edge.</summary>
-    public static Texture2D Mist => _mist ??= PaintMist();
 
     static Texture2D PaintStreaks()
     {
@@ -44,28 +41,5 @@ public static class FoamTextures
     {
         float d = (u - at) / width;
         return MathF.Exp(-d * d);
-    }
-
-    static Texture2D PaintMist()
-    {
-        const int n = 64;
-        var t = new Texture2D(n, n) { name = "fx/spray_mist" };
-        var px = t.Pixels;
-        for (int y = 0; y < n; y++)
-            for (int x = 0; x < n; x++)
-            {
-                float dx = (x + 0.5f) / n * 2f - 1f, dy = (y + 0.5f) / n * 2f - 1f;
-                float r = MathF.Sqrt(dx * dx + dy * dy);
-                float angle = MathF.Atan2(dy, dx);
-                // A lumpy rim: the radius wobbles with the angle.
-                float rim = 0.78f + 0.12f * MathF.Sin(angle * 5f) + 0.07f * MathF.Sin(angle * 9f + 1.3f);
-                float a = Math.Clamp(1f - r / rim, 0f, 1f);
-                a = a * a * (3f - 2f * a);
-                int i = (y * n + x) * 4;
-                px[i] = px[i + 1] = px[i + 2] = 255;
-                px[i + 3] = (byte)(a * 235f);
-            }
-        t.Apply();
-        return t;
     }
 }

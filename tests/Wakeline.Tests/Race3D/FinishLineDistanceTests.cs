@@ -1,5 +1,4 @@
 using System.Numerics;
-using Wakeline.Engine.Core;
 using Wakeline.Engine.Physics;
 using Wakeline.Game.Race;
 using Wakeline.Game.Scenes.Race;
@@ -8,15 +7,6 @@ namespace Wakeline.Tests.Race3D;
 
 public sealed class FinishLineDistanceTests
 {
-    /// <summary>Notes every collider entering the finish, with the physics step it happened in.</summary>
-    sealed class FinishProbe : Component
-    {
-        public readonly List<(string Tag, int Step, float Front)> entries = new();
-
-        protected internal override void OnTriggerEnter(Collider other) =>
-            entries.Add((other.tag, Runtime.Current.Physics.StepCount, other.WorldBounds().Max.X));
-    }
-
     // Speeds whose course time does not fall on a physics step, so the step count is unambiguous.
     [Theory]
     [InlineData(RaceLook.MorningLake, "Player", 0, 25.2f)]

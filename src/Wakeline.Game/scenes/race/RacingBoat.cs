@@ -69,7 +69,7 @@ internal sealed class RacingBoat
             var d = new GameObject("Drop");
             d.transform.SetParent(drops.transform, false);
             var s = d.AddComponent<SpriteRenderer>();
-            s.sprite = FoamTextures.Mist;
+            s.sprite = Wakeline.Engine.Graphics.ShapeSprites.SoftGlow.texture;
             s.color = Color.white.WithAlpha(0f);
             spray.drops[i] = s;
         }

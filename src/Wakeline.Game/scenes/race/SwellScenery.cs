@@ -46,8 +46,9 @@ internal static class SwellScenery
 
         var far = new MeshBuilder();
         var centre = new Vector3(600f, 0f, 0f);
-        Backdrop.Range(far, centre, 3400f, 20f, 110f, 6, 30f, 160f, Color.Lerp(Color.Hex(0x5D6873), style.haze, 0.5f), Color.white, 9999f, style.sunDirection, 51u);
-        Backdrop.Range(far, centre, 3800f, -45f, 10f, 4, 10f, 90f, Color.Lerp(Color.Hex(0x66717C), style.haze, 0.6f), Color.white, 9999f, style.sunDirection, 52u);
+        // A headland coast off to the left and a low island far ahead to the right.
+        Backdrop.Range(far, centre, 3400f, 25f, 105f, 5, 60f, 300f, Color.Lerp(Color.Hex(0x59646F), style.haze, 0.5f), Color.white, 9999f, style.sunDirection, 51u);
+        Backdrop.Range(far, centre, 3800f, -38f, -8f, 3, 20f, 150f, Color.Lerp(Color.Hex(0x66717C), style.haze, 0.6f), Color.white, 9999f, style.sunDirection, 52u);
         SceneParts.Draw(root, "FarCoast", far, SceneParts.Backdrop("FarCoast"));
     }
 
