@@ -177,4 +177,7 @@ wait 3.5
 screenshot $OUT/loading_screen.png
 SCRIPT
 
+# The engine showcase.
+game showcase --scene Showcase --frames 150 --screenshot "$OUT/showcase.png"
+
 echo "screenshots written to $OUT"
