@@ -22,6 +22,10 @@ public sealed class FloatingMarks : Component, IPreRender
     public WaterSurface? water;
     /// <summary>How much of the water's slope a float takes on.</summary>
     public float tilt = 0.8f;
+    /// <summary>Beyond this distance from the camera a float's bobbing is too small to see; it is left at rest.</summary>
+    public float reach = 260f;
+    /// <summary>On water whose waves add up to less than this (metres) the floats simply lie still.</summary>
+    public float calmBelow = 0.1f;
 
     Vector3[] _anchors = [];
     Quaternion[] _turn = [];
@@ -101,9 +105,9 @@ public sealed class FloatingMarks : Component, IPreRender
         if (now == _drawnAt)
             return;
         _drawnAt = now;
-        // The sheet centres on the camera: floats behind it are out of sight, and beyond the
-        // reach of its waves the water is flat, so those are left at rest without any work.
-        bool still = water is null || Behind() || Beyond();
+        // The sheet centres on the camera: floats behind it are out of sight, and far ahead their
+        // bobbing cannot be made out, so those are left at rest without any work (or upload).
+        bool still = water is null || water.totalAmplitude < calmBelow || Behind() || Beyond();
         if (still)
         {
             if (_atRest)
@@ -143,7 +147,7 @@ public sealed class FloatingMarks : Component, IPreRender
         var c = water!.transform.position;
         float dx = MathF.Max(0f, MathF.Max(_minX - c.X, c.X - _maxX));
         float dz = MathF.Max(0f, MathF.Max(_minZ - c.Z, c.Z - _maxZ));
-        return MathF.Sqrt(dx * dx + dz * dz) > water.fadeEnd;
+        return MathF.Sqrt(dx * dx + dz * dz) > MathF.Min(reach, water.fadeEnd);
     }
 
     void Rest()
