@@ -17,9 +17,8 @@ internal sealed unsafe class MeshPass : IDisposable
 
     static readonly EngineMaterial Fallback = new(MaterialKind.Lit) { name = "Default" };
 
-    readonly ShaderProgram _lit;
-    Raylib_cs.Material _litMaterial;
-    readonly int _tint, _gloss, _shading, _opaque, _ambientSky, _ambientGround;
+    readonly LitProgram _textured = new(textured: true);
+    readonly LitProgram _plain = new(textured: false);
     // One water program per number of wave trains, built when a sea with that many first shows.
     readonly Dictionary<int, WaterProgram> _water = new();
     readonly NoiseTextures _noise;
@@ -29,24 +28,12 @@ internal sealed unsafe class MeshPass : IDisposable
     public MeshPass(NoiseTextures noise)
     {
         _noise = noise;
-        _lit = new ShaderProgram("lit", ShaderChunks.MeshVertex, LitShaderSource.Fragment);
-        _litMaterial = Raylib.LoadMaterialDefault();
-        if (_lit.Valid)
-            _litMaterial.Shader = _lit.Shader;
-
-        _tint = _lit.Loc("tint");
-        _gloss = _lit.Loc("gloss");
-        _shading = _lit.Loc("shading");
-        _opaque = _lit.Loc("opaque");
-        _ambientSky = _lit.Loc("ambientSky");
-        _ambientGround = _lit.Loc("ambientGround");
     }
 
     public void BeginFrame(in FrameLighting light)
     {
-        _lit.SetAtmosphere(light);
-        _lit.Set(_ambientSky, light.AmbientSky);
-        _lit.Set(_ambientGround, light.AmbientGround);
+        _textured.BeginFrame(light);
+        _plain.BeginFrame(light);
     }
 
     /// <summary>
@@ -129,12 +116,9 @@ internal sealed unsafe class MeshPass : IDisposable
         }
         else
         {
-            _lit.Set(_tint, RaylibConvert.Rgba(material.color));
-            _lit.Set(_gloss, Math.Clamp(material.glossiness, 0f, 1f));
-            _lit.Set(_shading, material.kind switch { MaterialKind.Unlit => 1, MaterialKind.Emissive => 2, _ => 0 });
-            _lit.Set(_opaque, opaque ? 1f : 0f);
-            _lit.SetFog(light, material.receiveFog);
-            native = _litMaterial;
+            var program = material.mainTexture is null ? _plain : _textured;
+            program.Set(material, light, opaque);
+            native = program.Material;
         }
         native.Maps[(int)MaterialMapIndex.Albedo].Texture = isWater ? _noise.Detail
             : material.mainTexture is { } tex ? textures.Get(tex) : default;
@@ -180,10 +164,8 @@ internal sealed unsafe class MeshPass : IDisposable
 
     public void Dispose()
     {
-        // The material's maps are Raylib's; its shader is ours and goes with the program.
-        _litMaterial.Shader = default;
-        Raylib.MemFree(_litMaterial.Maps);
-        _lit.Dispose();
+        _textured.Dispose();
+        _plain.Dispose();
         foreach (var program in _water.Values)
             program.Dispose();
         _water.Clear();

@@ -5,29 +5,6 @@ internal static class ShaderChunks
 {
     public const string Version = "#version 330\n";
 
-    /// <summary>The mesh vertex stage: world position, normal, colour and texture coordinate for lighting.</summary>
-    public const string MeshVertex = Version + """
-        in vec3 vertexPosition;
-        in vec2 vertexTexCoord;
-        in vec3 vertexNormal;
-        in vec4 vertexColor;
-        uniform mat4 mvp;
-        uniform mat4 matModel;
-        uniform mat4 matNormal;
-        out vec3 fragWorld;
-        out vec3 fragNormal;
-        out vec4 fragColor;
-        out vec2 fragUv;
-        void main()
-        {
-            fragWorld = (matModel * vec4(vertexPosition, 1.0)).xyz;
-            fragNormal = (matNormal * vec4(vertexNormal, 0.0)).xyz;
-            fragColor = vertexColor;
-            fragUv = vertexTexCoord;
-            gl_Position = mvp * vec4(vertexPosition, 1.0);
-        }
-        """;
-
     /// <summary>Sky gradient, sun and fog: uniforms and functions.</summary>
     public const string Atmosphere = """
         uniform vec3 skyTop;

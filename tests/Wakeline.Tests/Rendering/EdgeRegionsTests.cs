@@ -48,12 +48,32 @@ public class EdgeRegionsTests
 
     [Theory]
     [InlineData(0f, 0f, 0f)]
-    [InlineData(0f, 0f, -0.3f)]
-    public void A_mesh_reaching_behind_the_camera_marks_the_whole_picture(float x, float y, float z)
+    [InlineData(0f, 0f, -5f)]
+    public void A_mesh_around_or_behind_the_camera_is_left_out(float x, float y, float z)
     {
         var regions = Regions();
         regions.Add(Cube, Matrix4x4.CreateTranslation(x, y, z));
-        Assert.Equal((0, 0, 1280, 720), Assert.Single(regions.Rects.ToArray()));
+        Assert.Equal(0, regions.Rects.Length);
+    }
+
+    [Fact]
+    public void A_long_mesh_passing_the_camera_is_cut_at_the_near_plane_and_kept_on_its_side()
+    {
+        var regions = Regions();
+        regions.Add(new Bounds(Vector3.Zero, new Vector3(0.2f, 0.2f, 40f)), Matrix4x4.CreateTranslation(3f, 0f, 0f));
+        var r = Assert.Single(regions.Rects.ToArray());
+        Assert.True(r.X0 > 640 && r.X1 == 1280, $"{r}");
+        Assert.True(r.Y0 > 0 && r.Y1 < 720, $"{r}");
+    }
+
+    [Fact]
+    public void A_mesh_spreading_over_much_of_the_picture_is_left_out()
+    {
+        var regions = Regions();
+        regions.Add(Cube, Matrix4x4.CreateScale(12f, 12f, 1f) * Matrix4x4.CreateTranslation(0f, 0f, 10f));
+        Assert.Equal(0, regions.Rects.Length);
+        regions.Add(Cube, Matrix4x4.CreateScale(4f, 4f, 1f) * Matrix4x4.CreateTranslation(0f, 0f, 10f));
+        Assert.Equal(1, regions.Rects.Length);
     }
 
     [Fact]
