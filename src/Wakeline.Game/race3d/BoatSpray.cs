@@ -29,6 +29,8 @@ public sealed class BoatSpray : Component, IPreRender
     /// <summary>Rougher water throws more: scales the sheets and the drops.</summary>
     public float roughness = 1f;
     public Color sprayColor = Color.white;
+    /// <summary>How opaque a fresh drop is (lower after dark, where unlit mist would read as smoke).</summary>
+    public float dropOpacity = 0.6f;
 
     MeshRenderer? _renderer;
     Mesh? _mesh;
@@ -161,7 +163,7 @@ public sealed class BoatSpray : Component, IPreRender
             _dropVelocity[i] += new Vector3(0f, -9.8f * dt, 0f);
             s.transform.position += _dropVelocity[i] * dt;
             float k = Math.Clamp(_dropAge[i] / _dropLife[i], 0f, 1f);
-            s.color = sprayColor.WithAlpha((1f - k) * (1f - k) * 0.6f);
+            s.color = sprayColor.WithAlpha((1f - k) * (1f - k) * dropOpacity);
             float size = (0.5f + 1.5f * k) * (0.7f + 0.4f * roughness);
             s.size = new Vector2(size, size);
         }

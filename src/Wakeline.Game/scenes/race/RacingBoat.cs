@@ -62,6 +62,7 @@ internal sealed class RacingBoat
         spray.water = water;
         spray.roughness = style.roughness;
         spray.sprayColor = style.night ? Color.Hex(0xDCE8FF) : Color.white;
+        spray.dropOpacity = style.night ? 0.3f : 0.6f;
         var drops = new GameObject(name + "Drops");
         spray.drops = new SpriteRenderer[Drops];
         for (int i = 0; i < Drops; i++)
