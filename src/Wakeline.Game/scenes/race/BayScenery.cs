@@ -26,7 +26,7 @@ internal static class BayScenery
         coast.Draw(ground, CliffPaint);
 
         var islands = new MeshBuilder();
-        var palms = new MeshBuilder();
+        var palms = new ChunkedMesh(-200f, 1900f, 4);
         var s = new Scatter(91u);
         // Islands out in the bay, bigger the farther out.
         for (int i = 0; i < 14; i++)
@@ -40,7 +40,7 @@ internal static class BayScenery
             for (int t = 0; t < trees; t++)
             {
                 float a = s.Range(0f, MathF.Tau), r = size * s.Range(0.1f, 0.55f);
-                Flora.Palm(palms, foot + new Vector3(MathF.Cos(a) * r, size * 0.25f, MathF.Sin(a) * r), s.Range(7f, 11f), s.Range(0f, MathF.Tau), Palm * s.Range(0.85f, 1.1f));
+                Flora.Palm(palms.At(x), foot + new Vector3(MathF.Cos(a) * r, size * 0.25f, MathF.Sin(a) * r), s.Range(7f, 11f), s.Range(0f, MathF.Tau), Palm * s.Range(0.85f, 1.1f));
             }
         }
         // Palms along the foot of the cliffs.
@@ -49,11 +49,11 @@ internal static class BayScenery
             float z = cliffs.ShoreAt(x, 1f) + s.Range(2f, 8f);
             float y = coast.Sample(x, z);
             if (y > 0.3f && y < 6f)
-                Flora.Palm(palms, new Vector3(x, y - 0.4f, z), s.Range(8f, 12f), s.Range(-2.6f, -1.9f), Palm * s.Range(0.85f, 1.1f));
+                Flora.Palm(palms.At(x), new Vector3(x, y - 0.4f, z), s.Range(8f, 12f), s.Range(-2.6f, -1.9f), Palm * s.Range(0.85f, 1.1f));
         }
         SceneParts.Draw(root, "Cliffs", ground, SceneParts.Lit(0.05f, "Cliffs"));
         SceneParts.Draw(root, "Islands", islands, SceneParts.Lit(0.05f, "Islands"));
-        SceneParts.Draw(root, "Palms", palms, SceneParts.Lit(0.1f, "Palms"));
+        palms.Draw(root, "Palms", SceneParts.Lit(0.1f, "Palms"));
         Villas(root, coast, cliffs);
 
         var far = new MeshBuilder();
