@@ -45,7 +45,7 @@ public static class FrameBench
         host.Scene.UseTextures(t => textures.Get(t));
         Raylib.SetTargetFPS(0);
 
-        var (empty, emptyCpu) = Median(() =>
+        var (empty, emptyCpu, _) = Median(() =>
         {
             Raylib.BeginDrawing();
             Raylib.ClearBackground(Color.DarkBlue);
@@ -68,7 +68,7 @@ public static class FrameBench
             }
             for (int i = 0; i < settle; i++)
                 rt.Tick();
-            var (ms, cpu) = Median(() =>
+            var (ms, cpu, allocated) = Median(() =>
             {
                 rt.Tick();
                 host.Render(rt);
@@ -79,6 +79,8 @@ public static class FrameBench
             // Processor time, all threads: the work itself, which other load on the machine barely moves.
             results.Add((figure.Replace("frame_ms_", "frame_cpu_ms_"), cpu, "ms"));
             results.Add((figure.Replace("frame_ms_", "frame_cpu_ratio_") + "_vs_empty", cpu / emptyCpu, "x"));
+            // Managed memory the main thread took per frame, tick and drawing.
+            results.Add((figure.Replace("frame_ms_", "frame_alloc_bytes_"), allocated, "B"));
             Profile(figure.Replace("frame_ms_", ""), rt, host, textures, ui, results);
         }
         WindowHost.DrawUi = null;
@@ -134,12 +136,13 @@ public static class FrameBench
         }
     }
 
-    /// <summary>The median frame on the clock, and the mean processor time a frame took.</summary>
-    static (double Ms, double CpuMs) Median(Action frame)
+    /// <summary>The median frame on the clock, and the mean processor time and managed memory a frame took.</summary>
+    static (double Ms, double CpuMs, double AllocatedBytes) Median(Action frame)
     {
         for (int i = 0; i < Warmup; i++)
             frame();
         var times = new double[Measured];
+        long allocated = GC.GetAllocatedBytesForCurrentThread();
         long cpu0 = FrameProfile.ProcessCpu();
         for (int i = 0; i < Measured; i++)
         {
@@ -148,7 +151,8 @@ public static class FrameBench
             times[i] = Stopwatch.GetElapsedTime(t0).TotalMilliseconds;
         }
         double cpu = (FrameProfile.ProcessCpu() - cpu0) / 1e6 / Measured;
+        double bytes = (GC.GetAllocatedBytesForCurrentThread() - allocated) / (double)Measured;
         Array.Sort(times);
-        return (times[Measured / 2], cpu);
+        return (times[Measured / 2], cpu, bytes);
     }
 }

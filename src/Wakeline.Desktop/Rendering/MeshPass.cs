@@ -19,7 +19,7 @@ internal sealed unsafe class MeshPass : IDisposable
 
     readonly LitProgram _textured = new(textured: true);
     readonly LitProgram _plain = new(textured: false);
-    // One water program per number of wave trains, built when a sea with that many first shows.
+    // One water program per layout of wave trains, built when a sea of that layout first shows.
     readonly Dictionary<int, WaterProgram> _water = new();
     readonly NoiseTextures _noise;
     float[] _sortKeys = new float[64];
@@ -147,10 +147,12 @@ internal sealed unsafe class MeshPass : IDisposable
     WaterProgram Water(WaterSurface? surface)
     {
         int count = surface is null ? 0 : Math.Min(surface.waves.Length, WaterShaderSource.MaxWaves);
-        if (!_water.TryGetValue(count, out var program))
+        int perPixel = surface is null ? 0 : WaterProgram.PerPixelTrains(surface);
+        int key = count << WaterShaderSource.MaxWaves | perPixel;
+        if (!_water.TryGetValue(key, out var program))
         {
-            program = new WaterProgram(count);
-            _water.Add(count, program);
+            program = new WaterProgram(count, perPixel);
+            _water.Add(key, program);
         }
         return program;
     }

@@ -8,8 +8,8 @@ namespace Wakeline.Desktop.Rendering;
 
 /// <summary>
 /// Draws an engine's 3D scene through its main camera into the letterboxed 16:9 viewport:
-/// opaque meshes, water, the sky behind them, transparent meshes, then pictures and texts in
-/// the world; then the edges of solid things are smoothed (see <see cref="EdgeSmoothing"/>).
+/// opaque meshes, water, the sky behind them, transparent meshes; then the edges of solid things
+/// are smoothed (see <see cref="EdgeSmoothing"/>) and the pictures and texts in the world drawn.
 /// Needs an open window (a GL context); one per window.
 /// </summary>
 public sealed class SceneRenderer : IDisposable
@@ -82,26 +82,42 @@ public sealed class SceneRenderer : IDisposable
         _meshPass.DrawTransparent(world, _meshes, _textures, frustum, light, _edges);
         FrameProfile.Lap(FramePass.Transparent);
         MeshPass.RestoreCulling();
-        Rlgl.DisableBackfaceCulling();
-        _spritePass.Draw(world, _textures, _atlas, camera, light);
-        Rlgl.EnableBackfaceCulling();
 
-        Rlgl.DrawRenderBatchActive();
-        FrameProfile.Lap(FramePass.Sprites);
+        // Smoothed before the pictures and texts in the world, which are smooth already and
+        // would only blur.
         Rlgl.DisableDepthTest();
         Rlgl.SetMatrixProjection(savedProjection);
         Rlgl.SetMatrixModelView(savedModelview);
         Rlgl.Viewport(0, 0, viewport.WindowWidth, viewport.WindowHeight);
-        SmoothedShare = 0f;
-        if (_smoothing.Available)
-        {
-            long area = 0;
-            foreach (var r in _edges.Rects)
-                area += (long)(r.X1 - r.X0) * (r.Y1 - r.Y0);
-            SmoothedShare = area / (float)Math.Max(1, w * h);
-            _smoothing.Apply(x, y, w, h, viewport.WindowHeight, _edges.Rects);
-        }
+        Smooth(x, y, w, h, viewport.WindowHeight);
         FrameProfile.Lap(FramePass.Smooth);
+
+        Rlgl.Viewport(x, viewport.WindowHeight - y - h, w, h);
+        Rlgl.SetMatrixProjection(RaylibConvert.ToRaylib(camera.projectionMatrix));
+        Rlgl.SetMatrixModelView(RaylibConvert.ToRaylib(camera.worldToCameraMatrix));
+        Rlgl.EnableDepthTest();
+        Rlgl.DisableBackfaceCulling();
+        _spritePass.Draw(world, _textures, _atlas, camera, light);
+        Rlgl.EnableBackfaceCulling();
+        Rlgl.DrawRenderBatchActive();
+        FrameProfile.Lap(FramePass.Sprites);
+
+        Rlgl.DisableDepthTest();
+        Rlgl.SetMatrixProjection(savedProjection);
+        Rlgl.SetMatrixModelView(savedModelview);
+        Rlgl.Viewport(0, 0, viewport.WindowWidth, viewport.WindowHeight);
+    }
+
+    void Smooth(int x, int y, int w, int h, int windowHeight)
+    {
+        SmoothedShare = 0f;
+        if (!_smoothing.Available)
+            return;
+        long area = 0;
+        foreach (var r in _edges.Rects)
+            area += (long)(r.X1 - r.X0) * (r.Y1 - r.Y0);
+        SmoothedShare = area / (float)Math.Max(1, w * h);
+        _smoothing.Apply(x, y, w, h, windowHeight, _edges.Rects);
     }
 
     // The sky covers every pixel the meshes leave, so the colour needs no clearing, only depth.
