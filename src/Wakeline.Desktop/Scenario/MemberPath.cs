@@ -15,7 +15,12 @@ public static class MemberPath
 
     public sealed class PathException(string message) : Exception(message);
 
+    // Scripts ask the same paths every frame while they wait; what reflection finds is kept.
     static readonly Dictionary<string, Type?> TypeCache = new();
+    static readonly Dictionary<string, List<Step>> StepCache = new();
+    static readonly Dictionary<(Type, string, bool), MemberInfo?> MemberCache = new();
+    static readonly Dictionary<(Type, string), bool> StaticCache = new();
+    static readonly Dictionary<Type, MemberInfo?> InstanceCache = new();
 
     public static Type FindType(string name)
     {
@@ -49,6 +54,15 @@ public static class MemberPath
     record struct Step(string Name, List<int> Indices);
 
     static List<Step> Split(string path)
+    {
+        if (StepCache.TryGetValue(path, out var known))
+            return known;
+        var steps = SplitNew(path);
+        StepCache[path] = steps;
+        return steps;
+    }
+
+    static List<Step> SplitNew(string path)
     {
         var steps = new List<Step>();
         foreach (var raw in path.Split('.'))
@@ -85,8 +99,14 @@ public static class MemberPath
     /// <summary>The static Instance when there is one, else the first live component (active ones first).</summary>
     public static object Live(Type type)
     {
-        var inst = type.GetProperty("Instance", Any | BindingFlags.Static)?.GetValue(null)
-                   ?? type.GetField("Instance", Any | BindingFlags.Static)?.GetValue(null);
+        if (!InstanceCache.TryGetValue(type, out var instance))
+            InstanceCache[type] = instance = (MemberInfo?)type.GetProperty("Instance", Any | BindingFlags.Static) ?? type.GetField("Instance", Any | BindingFlags.Static);
+        var inst = instance switch
+        {
+            PropertyInfo p => p.GetValue(null),
+            FieldInfo f => f.GetValue(null),
+            _ => null,
+        };
         if (inst is EngineObject eo ? eo : inst is not null)
             return inst!;
         if (typeof(Component).IsAssignableFrom(type))
@@ -105,6 +125,13 @@ public static class MemberPath
     }
 
     static bool IsStatic(Type t, string member)
+    {
+        if (!StaticCache.TryGetValue((t, member), out var known))
+            StaticCache[(t, member)] = known = IsStaticNew(t, member);
+        return known;
+    }
+
+    static bool IsStaticNew(Type t, string member)
     {
         var p = t.GetProperty(member, Any);
         if (p?.GetMethod is { IsStatic: true })
@@ -142,16 +169,26 @@ public static class MemberPath
         }
         if (name == "text" && target is GameObject g)
             return TextOf(g) ?? throw new PathException($"{g.name} shows no text");
-        var flags = Any | (target is null ? BindingFlags.Static : BindingFlags.Instance | BindingFlags.Static);
-        var p = type.GetProperty(name, flags) ?? type.GetProperties(flags).FirstOrDefault(x => string.Equals(x.Name, name, StringComparison.OrdinalIgnoreCase));
-        if (p is not null && p.GetIndexParameters().Length == 0)
+        var key = (type, name, target is null);
+        if (!MemberCache.TryGetValue(key, out var member))
+            MemberCache[key] = member = Readable(type, name, target is null);
+        if (member is PropertyInfo p)
             return p.GetValue(target);
-        var f = type.GetField(name, flags) ?? type.GetFields(flags).FirstOrDefault(x => string.Equals(x.Name, name, StringComparison.OrdinalIgnoreCase));
-        if (f is not null)
+        if (member is FieldInfo f)
             return f.GetValue(target);
         if (name == "text" && target is Component comp)
             return TextOf(comp.gameObject) ?? throw new PathException($"{comp.name} shows no text");
         throw new PathException($"{type.Name} has no member {name}");
+    }
+
+    /// <summary>The property (not an indexer) or field a path step reads: exact name first, then any case.</summary>
+    static MemberInfo? Readable(Type type, string name, bool staticOnly)
+    {
+        var flags = Any | (staticOnly ? BindingFlags.Static : BindingFlags.Instance | BindingFlags.Static);
+        var p = type.GetProperty(name, flags) ?? type.GetProperties(flags).FirstOrDefault(x => string.Equals(x.Name, name, StringComparison.OrdinalIgnoreCase));
+        if (p is not null && p.GetIndexParameters().Length == 0)
+            return p;
+        return type.GetField(name, flags) ?? type.GetFields(flags).FirstOrDefault(x => string.Equals(x.Name, name, StringComparison.OrdinalIgnoreCase));
     }
 
     static object? Index(object? cur, int i, string name)

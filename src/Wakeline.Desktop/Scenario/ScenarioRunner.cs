@@ -24,6 +24,7 @@ public sealed class ScenarioRunner
     readonly TextWriter _out;
     int _expectations;
     Vector2 _lastPress;
+    ObjectIndex? _objects;
 
     public ScenarioRunner(IGameSession session, TextWriter output)
     {
@@ -261,12 +262,7 @@ public sealed class ScenarioRunner
 
     static string? PrefText(string key) => PlayerPrefs.Store.TryGetText(key, out var text) ? text : null;
 
-    string ObjectState(string name)
-    {
-        if (Rt.Scenes.Find(name, includeInactive: false) is not null)
-            return "active";
-        return Rt.Scenes.Find(name, includeInactive: true) is not null ? "inactive" : "missing";
-    }
+    string ObjectState(string name) => (_objects ??= new ObjectIndex(Rt)).StateOf(name);
 
     void Pointer(Vector2 at, bool pressed)
     {

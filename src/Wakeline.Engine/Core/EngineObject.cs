@@ -10,7 +10,17 @@ public abstract class EngineObject
 
     public int InstanceId { get; } = Interlocked.Increment(ref _nextInstanceId);
 
-    public virtual string name { get; set; } = "";
+    string _name = "";
+
+    public virtual string name
+    {
+        get => _name;
+        set
+        {
+            _name = value;
+            Hierarchy.Changed();
+        }
+    }
 
     /// <summary>Set once the object has been torn down at the end of a frame.</summary>
     public bool IsDestroyed { get; internal set; }

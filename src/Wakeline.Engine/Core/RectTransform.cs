@@ -93,7 +93,7 @@ public sealed class RectTransform : Transform
     /// <summary>Whether a canvas-space point lies inside the rectangle, rotation and scale included.</summary>
     public bool ContainsWorldPoint(Vector2 point)
     {
-        if (!Matrix4x4.Invert(localToWorldMatrix, out var inv))
+        if (!TryWorldToLocal(out var inv))
             return false;
         var local = Vector3.Transform(new Vector3(point, 0f), inv);
         return rect.Contains(new Vector2(local.X, local.Y));

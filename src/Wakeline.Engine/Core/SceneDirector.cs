@@ -74,6 +74,7 @@ public sealed class SceneDirector
         foreach (var root in old.roots.ToArray())
             _rt.Lifecycle.DestroyNow(root);
         old.roots.Clear();
+        Hierarchy.Changed();
         old.isLoaded = false;
         if (old.buildIndex >= 0)
             Raise(sceneUnloaded, old);
@@ -115,17 +116,27 @@ public sealed class SceneDirector
         var target = _building ?? Active;
         go.sceneRef = target;
         target.roots.Add(go);
+        Hierarchy.Changed();
     }
 
-    internal void RootDetached(GameObject go) => go.sceneRef?.roots.Remove(go);
+    internal void RootDetached(GameObject go)
+    {
+        go.sceneRef?.roots.Remove(go);
+        Hierarchy.Changed();
+    }
 
     internal void RootAttached(GameObject go, Scene scene)
     {
         go.sceneRef = scene;
         scene.roots.Add(go);
+        Hierarchy.Changed();
     }
 
-    internal void RemoveRoot(GameObject go) => go.sceneRef?.roots.Remove(go);
+    internal void RemoveRoot(GameObject go)
+    {
+        go.sceneRef?.roots.Remove(go);
+        Hierarchy.Changed();
+    }
 
     internal int RootIndex(GameObject go) => go.sceneRef?.roots.IndexOf(go) ?? -1;
 
@@ -148,6 +159,7 @@ public sealed class SceneDirector
         root.sceneRef?.roots.Remove(root);
         root.sceneRef = _persistent;
         _persistent.roots.Add(root);
+        Hierarchy.Changed();
     }
 
     /// <summary>Every loaded scene, the active one first.</summary>

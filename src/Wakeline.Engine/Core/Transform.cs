@@ -15,6 +15,8 @@ public class Transform : Component
     internal readonly List<Transform> children = new();
     Matrix4x4 _world = Matrix4x4.Identity;
     bool _worldDirty = true;
+    Matrix4x4 _inverse;
+    bool _inverseKnown, _invertible;
 
     /// <summary>Bumped on every change of this transform or a parent; renderers cache by it.</summary>
     public int Version { get; private set; }
@@ -69,12 +71,29 @@ public class Transform : Component
                 var local = Matrix4x4.CreateScale(_localScale) * Matrix4x4.CreateFromQuaternion(_localRotation) * Matrix4x4.CreateTranslation(localPositionValue);
                 _world = _parent is null ? local : local * _parent.localToWorldMatrix;
                 _worldDirty = false;
+                _inverseKnown = false;
             }
             return _world;
         }
     }
 
-    public Matrix4x4 worldToLocalMatrix => Matrix4x4.Invert(localToWorldMatrix, out var inv) ? inv : Matrix4x4.Identity;
+    public Matrix4x4 worldToLocalMatrix => TryWorldToLocal(out var inv) ? inv : Matrix4x4.Identity;
+
+    /// <summary>
+    /// The inverse of <see cref="localToWorldMatrix"/>, kept until the transform next moves (hit
+    /// tests ask it of every control each frame); false when the transform cannot be inverted.
+    /// </summary>
+    public bool TryWorldToLocal(out Matrix4x4 inverse)
+    {
+        var world = localToWorldMatrix;
+        if (!_inverseKnown)
+        {
+            _invertible = Matrix4x4.Invert(world, out _inverse);
+            _inverseKnown = true;
+        }
+        inverse = _inverse;
+        return _invertible;
+    }
 
     public Vector3 position
     {
@@ -148,6 +167,7 @@ public class Transform : Component
         else
             Runtime.Current.Scenes.RootDetached(gameObject);
         _parent = newParent;
+        Hierarchy.Changed();
         if (newParent is not null)
             newParent.children.Add(this);
         else
@@ -233,5 +253,6 @@ public class Transform : Component
     internal void DetachFromParentForDestroy()
     {
         _parent?.children.Remove(this);
+        Hierarchy.Changed();
     }
 }

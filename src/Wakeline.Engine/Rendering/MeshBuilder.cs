@@ -11,11 +11,11 @@ namespace Wakeline.Engine.Rendering;
 /// </summary>
 public sealed partial class MeshBuilder
 {
-    readonly List<Vector3> _positions = new();
-    readonly List<Vector3> _normals = new();
-    readonly List<Color> _colors = new();
-    readonly List<Vector2> _uvs = new();
-    readonly List<int> _indices = new();
+    readonly BlockList<Vector3> _positions = new();
+    readonly BlockList<Vector3> _normals = new();
+    readonly BlockList<Color> _colors = new();
+    readonly BlockList<Vector2> _uvs = new();
+    readonly BlockList<int> _indices = new();
     Matrix4x4 _placement = Matrix4x4.Identity;
     Matrix4x4 _normalMatrix = Matrix4x4.Identity;
     bool _mirrored;

@@ -89,13 +89,29 @@ public sealed class WaterSurface : Component, IPreRender
     void BuildGrid()
     {
         _gridDirty = false;
-        _mesh = MeshBuilder.Grid(_resolution, _resolution, new Vector2(_size, _size), deepColor);
-        _mesh.name = "Water";
-        Spread(_mesh.vertices, _size * 0.5f, _focus);
-        _mesh.MarkVerticesChanged();
+        _mesh = SharedGrid(_resolution, _size, _focus, deepColor);
         var renderer = GetComponent<MeshRenderer>() ?? gameObject.AddComponent<MeshRenderer>();
         renderer.mesh = _mesh;
         renderer.material ??= new Material(MaterialKind.Water) { name = "Water", glossiness = 0.9f };
+    }
+
+    // Sheets of the same cut are the same flat mesh (the waves are the renderer's), so every sea
+    // of that cut shares one: a race loaded again neither builds nor uploads its water anew.
+    static readonly Dictionary<(int, float, float, Color), Mesh> Grids = new();
+
+    static Mesh SharedGrid(int resolution, float size, float focus, Color color)
+    {
+        lock (Grids)
+        {
+            if (Grids.TryGetValue((resolution, size, focus, color), out var known))
+                return known;
+            var mesh = MeshBuilder.Grid(resolution, resolution, new Vector2(size, size), color);
+            mesh.name = "Water";
+            Spread(mesh.vertices, size * 0.5f, focus);
+            mesh.MarkVerticesChanged();
+            Grids[(resolution, size, focus, color)] = mesh;
+            return mesh;
+        }
     }
 
     /// <summary>

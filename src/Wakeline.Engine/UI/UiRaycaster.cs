@@ -9,28 +9,14 @@ namespace Wakeline.Engine.UI;
 /// </summary>
 internal static class UiRaycaster
 {
-    static readonly List<UiElement> Elements = new();
-
     public static Graphic? TopGraphic(Runtime rt, Vector2 point)
     {
         var canvases = UiRegistry.For(rt).SortedCanvases();
         for (int ci = canvases.Count - 1; ci >= 0; ci--)
         {
-            Elements.Clear();
-            UiTree.Collect(canvases[ci], Elements);
-            for (int i = Elements.Count - 1; i >= 0; i--)
-            {
-                var e = Elements[i];
-                if (!e.blocksRaycasts || !e.graphic.raycastTarget)
-                    continue;
-                if (e.graphic.transform is RectTransform r && r.ContainsWorldPoint(point))
-                {
-                    Elements.Clear();
-                    return e.graphic;
-                }
-            }
+            if (UiTree.TopmostHit(canvases[ci], point) is { } hit)
+                return hit;
         }
-        Elements.Clear();
         return null;
     }
 

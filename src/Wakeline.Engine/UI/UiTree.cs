@@ -15,6 +15,47 @@ public static class UiTree
         Visit(canvas.transform, start.Alpha, start.Interactable, start.Blocks, into, isRoot: true);
     }
 
+    /// <summary>
+    /// The topmost graphic of <paramref name="canvas"/> that catches the pointer at
+    /// <paramref name="point"/>: the draw order walked backwards, so the search ends at the first hit.
+    /// </summary>
+    public static Graphic? TopmostHit(Canvas canvas, System.Numerics.Vector2 point) =>
+        Hit(canvas.transform, Inherited(canvas.transform.parent).Blocks, point, isRoot: true);
+
+    static Graphic? Hit(Transform t, bool blocks, System.Numerics.Vector2 point, bool isRoot)
+    {
+        var go = t.gameObject;
+        if (!go.activeSelf || go.IsDestroyed)
+            return null;
+        var comps = go.components;
+        for (int i = 0; i < comps.Count; i++)
+        {
+            var c = comps[i];
+            if (c.IsDestroyed || !c.enabled)
+                continue;
+            if (!isRoot && c is Canvas { overrideSorting: true })
+                return null;
+            if (c is CanvasGroup g)
+                blocks = g.ignoreParentGroups ? g.blocksRaycasts : blocks && g.blocksRaycasts;
+        }
+        var children = t.children;
+        for (int i = children.Count - 1; i >= 0; i--)
+        {
+            var hit = Hit(children[i], blocks, point, isRoot: false);
+            if (hit is not null)
+                return hit;
+        }
+        if (!blocks)
+            return null;
+        for (int i = comps.Count - 1; i >= 0; i--)
+        {
+            if (comps[i] is Graphic { enabled: true, raycastTarget: true } gr && !gr.IsDestroyed
+                && gr.transform is RectTransform r && r.ContainsWorldPoint(point))
+                return gr;
+        }
+        return null;
+    }
+
     /// <summary>Whether the canvas groups above <paramref name="t"/> (and on it) let its controls take input.</summary>
     public static bool GroupsAllowInteraction(Transform t)
     {

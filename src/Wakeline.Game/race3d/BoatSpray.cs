@@ -9,7 +9,8 @@ namespace Wakeline.Game.Race3D;
 /// Water thrown up by a running boat: a sheet of spray peeling off each side of the bow, a
 /// rooster tail behind each propeller once the boat is fast, and drops and mist flying off the
 /// bow as billboards. All of it grows with speed and is hidden while the boat is slow. The
-/// sheets live in one small mesh under the boat's moving model, rebuilt only for drawn frames.
+/// sheets live in one small mesh under the boat's moving model, rebuilt only for drawn frames;
+/// the drops fly in arrays and their sprites are moved only for drawn frames too.
 /// </summary>
 public sealed class BoatSpray : Component, IPreRender
 {
@@ -40,6 +41,8 @@ public sealed class BoatSpray : Component, IPreRender
     int _nextDrop;
     uint _seed = 0x9E3779B9u;
 
+    // The drops fly in these arrays; their sprites are only moved for frames that are drawn.
+    readonly Vector3[] _dropPosition = new Vector3[32];
     readonly Vector3[] _dropVelocity = new Vector3[32];
     readonly float[] _dropAge = new float[32];
     readonly float[] _dropLife = new float[32];
@@ -143,12 +146,26 @@ public sealed class BoatSpray : Component, IPreRender
             _nextDrop = (_nextDrop + 1) % count;
             float side = Next() < 0.5f ? 1f : -1f;
             var local = new Vector3(-len * (0.18f + 0.22f * Next()), 0.15f, side * halfBeam * 0.9f);
-            drops[i].transform.position = bow is null ? rig.transform.position + local : bow.TransformPoint(local);
+            _dropPosition[i] = bow is null ? rig.transform.position + local : bow.TransformPoint(local);
             // Thrown sideways and up; it keeps some of the boat's speed, so it drifts back behind the bow.
             _dropVelocity[i] = new Vector3(forward * (0.55f + 0.2f * Next()), 2.2f + 3.5f * Next() * target, side * (2.5f + 3.5f * Next()) * roughness);
             _dropAge[i] = 0f;
             _dropLife[i] = 0.5f + 0.5f * Next();
         }
+        for (int i = 0; i < count; i++)
+        {
+            if (_dropAge[i] >= _dropLife[i])
+                continue;
+            _dropAge[i] += dt;
+            _dropVelocity[i] += new Vector3(0f, -9.8f * dt, 0f);
+            _dropPosition[i] += _dropVelocity[i] * dt;
+        }
+    }
+
+    // Each drop's sprite where its flight has taken it, fading and swelling with age.
+    void ShowDrops()
+    {
+        int count = Math.Min(drops.Length, _dropLife.Length);
         for (int i = 0; i < count; i++)
         {
             var s = drops[i];
@@ -159,9 +176,7 @@ public sealed class BoatSpray : Component, IPreRender
                     s.color = sprayColor.WithAlpha(0f);
                 continue;
             }
-            _dropAge[i] += dt;
-            _dropVelocity[i] += new Vector3(0f, -9.8f * dt, 0f);
-            s.transform.position += _dropVelocity[i] * dt;
+            s.transform.position = _dropPosition[i];
             float k = Math.Clamp(_dropAge[i] / _dropLife[i], 0f, 1f);
             s.color = sprayColor.WithAlpha((1f - k) * (1f - k) * dropOpacity);
             float size = (0.5f + 1.5f * k) * (0.7f + 0.4f * roughness);
@@ -179,12 +194,15 @@ public sealed class BoatSpray : Component, IPreRender
 
     public void OnPreRender()
     {
-        if (_mesh is null || rig is null || !showing)
+        if (_mesh is null || rig is null)
             return;
         float now = Time.time;
         if (now == _drawnAt)
             return;
         _drawnAt = now;
+        ShowDrops();
+        if (!showing)
+            return;
         float len = rig.length, halfBeam = rig.beam * 0.5f;
         float flicker = 0.9f + 0.1f * MathF.Sin(now * 23f) * MathF.Sin(now * 7.3f + 1f);
         float reach = _power * roughness * flicker;

@@ -7,8 +7,9 @@ namespace Wakeline.Game.Race3D;
 /// <summary>
 /// Keeps a large floating structure (a gantry on two pontoons) on the water: it rises and falls
 /// with the mean of the water under its two feet and leans with the difference between them.
+/// Only the eye sees it, so it moves only for frames that are drawn.
 /// </summary>
-public sealed class Floater : Component
+public sealed class Floater : Component, IPreRender
 {
     public WaterSurface? water;
     /// <summary>The two feet, in the object's own space at rest.</summary>
@@ -19,7 +20,10 @@ public sealed class Floater : Component
     Quaternion _restRotation;
     bool _captured;
 
-    protected override void LateUpdate()
+    protected override void OnEnable() => RenderWorld.Current.RegisterPreRender(this);
+    protected override void OnDisable() => RenderWorld.Current.UnregisterPreRender(this);
+
+    public void OnPreRender()
     {
         if (!_captured)
         {

@@ -124,4 +124,18 @@ public class RaycastTests
         Assert.NotNull(EventSystem.RaycastTopmost(new Vector2(50, 150)));
         Assert.Null(EventSystem.RaycastTopmost(new Vector2(150, 150)));
     }
+
+    [Fact]
+    public void Moving_a_parent_moves_where_its_children_are_hit()
+    {
+        var panel = new GameObject("Panel", rect: true);
+        panel.transform.SetParent(_ui.Canvas.transform, false);
+        ((RectTransform)panel.transform).Stretch();
+        var b = _ui.Button("B", panel.transform, 100, 100, 100, 100);
+        Assert.Same(b.gameObject, EventSystem.RaycastTopmost(Middle));
+        // The hit test keeps each rectangle's inverse; the move above it must drop the child's.
+        panel.transform.localPosition += new Vector3(300f, 0f, 0f);
+        Assert.Null(EventSystem.RaycastTopmost(Middle));
+        Assert.Same(b.gameObject, EventSystem.RaycastTopmost(Middle + new Vector2(300f, 0f)));
+    }
 }
