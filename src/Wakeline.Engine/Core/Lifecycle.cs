@@ -105,12 +105,28 @@ internal sealed class Lifecycle
             Disable(c);
     }
 
+    readonly Stack<List<Component>> _spareLists = new();
+
     public void HierarchyActivationChanged(GameObject go, bool nowActive)
     {
         if (_buildDepth > 0 || go.IsDestroyed)
             return;
-        var affected = new List<Component>();
-        Collect(go, affected);
+        // A callback below may switch other objects; each switch takes its own list from the spares.
+        var affected = _spareLists.Count > 0 ? _spareLists.Pop() : new List<Component>();
+        try
+        {
+            Collect(go, affected);
+            Switch(affected, nowActive);
+        }
+        finally
+        {
+            affected.Clear();
+            _spareLists.Push(affected);
+        }
+    }
+
+    void Switch(List<Component> affected, bool nowActive)
+    {
         foreach (var c in affected)
         {
             if (c.IsDestroyed)

@@ -7,6 +7,7 @@ using Wakeline.Engine.UI;
 using Wakeline.Game.Audio;
 using Wakeline.Game.Core;
 using Wakeline.Game.Services;
+using Wakeline.Game.UI;
 
 namespace Wakeline.Game.Race;
 
@@ -131,7 +132,7 @@ public sealed class IngameHandler : Component
         if (coins != _shownCoins)
         {
             _shownCoins = coins;
-            SetText(TOTAL_COINS, coins.ToString(CultureInfo.InvariantCulture));
+            SetText(TOTAL_COINS, ReadoutText.Number(coins));
         }
 
         if (BoatHandler.Instance is { } boat)
@@ -140,7 +141,7 @@ public sealed class IngameHandler : Component
             if (speed != _shownSpeed)
             {
                 _shownSpeed = speed;
-                SetText(TextSpeed, speed.ToString(CultureInfo.InvariantCulture));
+                SetText(TextSpeed, ReadoutText.Number(speed));
             }
         }
 
@@ -150,7 +151,7 @@ public sealed class IngameHandler : Component
             if (gear != _shownGear)
             {
                 _shownGear = gear;
-                SetText(TEXT_GEAR, gear.ToString(CultureInfo.InvariantCulture));
+                SetText(TEXT_GEAR, ReadoutText.Number(gear));
             }
         }
 
@@ -167,8 +168,7 @@ public sealed class IngameHandler : Component
     public static int SpeedShown(float boatspeed) => (int)MathF.Round(boatspeed, MidpointRounding.ToEven);
 
     /// <summary>The timer text for whole seconds left; past zero it shows the overrun.</summary>
-    public static string TimerText(int roundedRest) =>
-        string.Format(CultureInfo.InvariantCulture, "{0:00}:{1:00}", Math.Abs(roundedRest / 60), Math.Abs(roundedRest % 60));
+    public static string TimerText(int roundedRest) => ReadoutText.Clock(roundedRest);
 
     void ShowRest(int rounded)
     {
