@@ -18,7 +18,6 @@ namespace Wakeline.Bench;
 public static class RaceBench
 {
     const int Runs = 5, WarmupRuns = 2;
-    static readonly TimeSpan TierUpPause = TimeSpan.FromMilliseconds(600);
 
     public static IEnumerable<(string, double, string)> Run()
     {
@@ -27,15 +26,10 @@ public static class RaceBench
         var times = new List<double>();
         for (int i = 0; i < WarmupRuns + Runs; i++)
         {
-            // A game that has been running a while has its hot code compiled with full
-            // optimisation; that happens in the background once a method has been called often
-            // and no new code has been compiled for a moment, so the warm-up runs pause after.
-            if (i == WarmupRuns)
-                Thread.Sleep(TierUpPause);
             var (code, ms, output) = TimeScript(script);
             if (code != 0)
                 throw new InvalidOperationException("the race script did not pass: " + output);
-            // The first runs pay for compiling and the first loads of content.
+            // The first runs pay for compiling and for the content a process loads once.
             if (i >= WarmupRuns)
                 times.Add(ms);
         }

@@ -17,11 +17,21 @@ public sealed class EventSystem : ITickSystem
     readonly List<ButtonShortcut> _shortcuts = new();
     GameObject? _pressed;
     GameObject? _hovered;
+    Vector2 _lookedAt = new(float.NaN, float.NaN);
+    int _restingTicks;
     bool _inputEnabled = true;
 
     EventSystem(Runtime runtime) => _runtime = runtime;
 
     public TickPhase Phase => TickPhase.Input;
+
+    /// <summary>
+    /// While the pointer rests, what lies under it is looked up again only this often (ticks):
+    /// walking the whole interface every tick costs more than the rest of a race tick, and a
+    /// highlight that follows a panel sliding under a still pointer a tenth of a second late is
+    /// not seen. Presses, releases and moves always look at once.
+    /// </summary>
+    public const int RestingLookTicks = 6;
 
     /// <summary>The event system of the current engine, if one is installed.</summary>
     public static EventSystem? current => Runtime.HasCurrent ? Runtime.Current.GetSystem<EventSystem>() : null;
@@ -87,7 +97,13 @@ public sealed class EventSystem : ITickSystem
         var input = runtime.Input;
         var pos = input.pointerPosition;
         _pointer.position = pos;
-        var under = UiRaycaster.Receiver(runtime, pos);
+        var under = _hovered;
+        if (pos != _lookedAt || input.pointerPressedThisTick || input.pointerReleasedThisTick || ++_restingTicks >= RestingLookTicks)
+        {
+            under = UiRaycaster.Receiver(runtime, pos);
+            _lookedAt = pos;
+            _restingTicks = 0;
+        }
         if (under != _hovered)
         {
             var old = _hovered;

@@ -137,4 +137,24 @@ public class PointerEventTests
         _ui.Click(OnA);
         Assert.Equal((2, 1), (_clicksA, extra));
     }
+
+    [Fact]
+    public void A_control_that_comes_under_a_resting_pointer_is_hovered_soon_and_pressed_at_once()
+    {
+        _ui.Rt.Input.SetPointer(Outside, false);
+        _ui.Tick();
+        Assert.Null(_ui.Events.hoveredObject);
+
+        // A panel opens where the pointer rests: the hover follows within the resting look-up.
+        var late = _ui.Button("Late", _ui.Canvas, 750, 550, 100, 100);
+        _ui.Tick(EventSystem.RestingLookTicks);
+        Assert.Same(late.gameObject, _ui.Events.hoveredObject);
+
+        // Taken away again, and at once a press there goes to nothing.
+        late.gameObject.SetActive(false);
+        _ui.Press(Outside);
+        Assert.Null(_ui.Events.pressedObject);
+        _ui.Release(Outside);
+        Assert.Null(_ui.Events.hoveredObject);
+    }
 }
