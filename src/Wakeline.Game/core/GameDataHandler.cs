@@ -16,7 +16,13 @@ public sealed class GameDataHandler : Component
     /// <summary>The record in memory; none before the first load.</summary>
     public GameData? GameData;
 
-    protected override void Awake() => Instance = this;
+    // A title scene opened again builds a second core that removes itself at once; its handler
+    // must not take the place of the live one, or the game would lose its saved-game handler.
+    protected override void Awake()
+    {
+        if (Instance is null || Instance.IsDestroyed || Instance.IsDestroyPending)
+            Instance = this;
+    }
 
     protected override void OnDestroy()
     {

@@ -60,4 +60,18 @@ public class PersistenceTests
             TempFolders.Delete(dir);
         }
     }
+
+    [Fact]
+    public void Coming_back_to_the_title_keeps_the_one_saved_game_handler()
+    {
+        using var run = new GameRun();
+        run.Pass("frames 30");
+        var handler = GameDataHandler.Instance!;
+        run.Pass("scene Menu\nframes 30\nscene Title\nframes 30");
+        Assert.Same(handler, GameDataHandler.Instance);
+        Assert.False(handler.IsDestroyed);
+        run.Pass("scene Ingame\nframes 2");
+        Assert.Same(handler, GameDataHandler.Instance);
+        Assert.NotNull(handler.GameData);
+    }
 }
