@@ -44,7 +44,7 @@ public static class BoatBuilder
     }
 
     // Keeps every design buildable: a cockpit inside the hull, an engine that exists.
-    static BoatDesign Sanitized(BoatDesign d)
+    internal static BoatDesign Sanitized(BoatDesign d)
     {
         float start = Math.Clamp(d.cockpitStart, 0.05f, 0.4f);
         float length = Math.Clamp(d.length, 2f, 20f);

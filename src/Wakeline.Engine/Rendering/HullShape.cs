@@ -5,16 +5,19 @@ namespace Wakeline.Engine.Rendering;
 /// <summary>
 /// The hull's lines as functions of the station s, 0 at the transom and 1 at the bow: half
 /// beam, deck edge, keel and chine. Every part of the boat is built from these, so deck,
-/// cockpit and hull meet on the same lines.
+/// cockpit and hull meet on the same lines, and so do the fittings a game adds on deck.
 /// </summary>
-internal sealed class HullShape
+public sealed class HullShape
 {
     const float WidestAt = 0.36f;
     const float RimWidth = 0.12f;
 
     readonly BoatDesign _d;
 
-    public HullShape(BoatDesign design) => _d = design;
+    internal HullShape(BoatDesign design) => _d = design;
+
+    /// <summary>The lines of the hull <see cref="BoatBuilder"/> builds for <paramref name="design"/>.</summary>
+    public static HullShape Of(BoatDesign design) => new(BoatBuilder.Sanitized(design));
 
     public float HalfLength => _d.length * 0.5f;
 
@@ -92,6 +95,12 @@ internal sealed class HullShape
         float k = Math.Clamp(x / w, -1f, 1f);
         return SheerY(s) + 0.07f * w * (1f - k * k);
     }
+
+    /// <summary>The deck on the centre line, at the top of its crown.</summary>
+    public float DeckCentreY(float s) => DeckY(s, 0f);
+
+    /// <summary>The station at the middle of the cockpit.</summary>
+    public float CockpitMiddle => (_d.cockpitStart + _d.cockpitEnd) * 0.5f;
 
     /// <summary>Height of the hull's underside at x: up the V bottom, across the spray rail, then the foot of the side.</summary>
     public float BottomY(float s, float x)

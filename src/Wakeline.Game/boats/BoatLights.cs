@@ -14,7 +14,7 @@ internal static class BoatLights
     public static Mesh Build(BoatPlan plan)
     {
         var b = new MeshBuilder();
-        var lines = new HullLines(plan.hull);
+        var lines = HullShape.Of(plan.hull);
         // Port is the left hand looking forward: -x in the model.
         float outer = plan.kind == HullKind.Catamaran ? plan.hullSpacing * 0.5f : 0f;
         const float s = 0.74f;
@@ -44,7 +44,7 @@ internal static class BoatLights
     }
 
     // Along both deck edges of one hull, just under the deck.
-    static void AddStrip(MeshBuilder b, HullLines lines, float centreX)
+    static void AddStrip(MeshBuilder b, HullShape lines, float centreX)
     {
         const int segments = 10;
         const float from = 0.05f, to = 0.82f;

@@ -71,7 +71,7 @@ public static class BoatModel
     static void AddBridgeDeck(MeshBuilder b, BoatPlan plan)
     {
         var d = plan.hull;
-        var lines = new HullLines(d);
+        var lines = HullShape.Of(d);
         float half = plan.hullSpacing * 0.5f;
         float back = lines.Z(0.06f), front = lines.Z(0.7f), nose = lines.Z(0.9f);
         float top = lines.SheerY(0.4f) + 0.02f;

@@ -11,7 +11,7 @@ internal static class BoatTopParts
     {
         var keep = b.placement;
         b.placement = Matrix4x4.CreateTranslation(centreX, 0f, 0f) * keep;
-        var lines = new HullLines(plan.hull);
+        var lines = HullShape.Of(plan.hull);
         switch (plan.top)
         {
             case BoatTop.Console: AddConsole(b, plan, lines); break;
@@ -22,7 +22,7 @@ internal static class BoatTopParts
         b.placement = keep;
     }
 
-    static void AddConsole(MeshBuilder b, BoatPlan plan, HullLines lines)
+    static void AddConsole(MeshBuilder b, BoatPlan plan, HullShape lines)
     {
         var d = plan.hull;
         float s = lines.CockpitMiddle + 0.04f;
@@ -49,7 +49,7 @@ internal static class BoatTopParts
         b.AddBox(new Vector3(0f, roofY - 0.03f, z), new Vector3(roofWidth + 0.04f, 0.07f, 1.84f));
     }
 
-    static void AddBowCushions(MeshBuilder b, BoatPlan plan, HullLines lines)
+    static void AddBowCushions(MeshBuilder b, BoatPlan plan, HullShape lines)
     {
         var d = plan.hull;
         const int pieces = 3;
@@ -71,7 +71,7 @@ internal static class BoatTopParts
         b.AddBox(new Vector3(0f, lines.SheerY(sf) + 0.12f, lines.Z(sf)), new Vector3(lines.HalfBeam(sf) * 1.3f, 0.22f, 0.14f));
     }
 
-    static void AddCuddy(MeshBuilder b, BoatPlan plan, HullLines lines)
+    static void AddCuddy(MeshBuilder b, BoatPlan plan, HullShape lines)
     {
         var d = plan.hull;
         float s0 = d.cockpitEnd + 0.015f, s1 = 0.8f;
@@ -105,7 +105,7 @@ internal static class BoatTopParts
             new Vector3(wBack * 0.35f, 0.04f, 0.45f));
     }
 
-    static void AddCanopy(MeshBuilder b, BoatPlan plan, HullLines lines, float halfWidth)
+    static void AddCanopy(MeshBuilder b, BoatPlan plan, HullShape lines, float halfWidth)
     {
         var d = plan.hull;
         float s = lines.CockpitMiddle;

@@ -13,14 +13,18 @@ public static partial class RaceHud
     [
         Bubble(panel, "Hint0", controls.Throttle, "HOLD TO REV UP", "Keep the needle in the white box for GO!", left: true),
         Bubble(panel, "Hint1", controls.Gear, "SHIFT IN THE BOX", "Tap when the needle is inside the white box", left: false),
-        Bubble(panel, "Hint2", controls.Nitro, "NITRO IS CHARGING", "Tap it when it glows for extra speed", left: true),
+        // Opening to the left: the player's boat runs just right of the button, in the left third.
+        Bubble(panel, "Hint2", controls.Nitro, "NITRO IS CHARGING", "Tap it when it glows for extra speed", left: false, tailInset: 40f),
     ];
 
     const float BubbleWidth = 330f;
     const float BubbleHeight = 104f;
 
-    /// <summary>A white bubble above <paramref name="target"/>, its tail pointing down at the target's middle.</summary>
-    static GameObject Bubble(GameObject panel, string name, GameObject target, string title, string body, bool left)
+    /// <summary>
+    /// A white bubble above <paramref name="target"/>, its tail pointing down at the target's
+    /// middle, <paramref name="tailInset"/> in from the bubble's near end.
+    /// </summary>
+    static GameObject Bubble(GameObject panel, string name, GameObject target, string title, string body, bool left, float tailInset = 70f)
     {
         var t = (RectTransform)target.transform;
         Span<Vector3> corners = stackalloc Vector3[4];
@@ -28,7 +32,7 @@ public static partial class RaceHud
         float centreX = (corners[0].X + corners[2].X) / 2f;
         float top = corners[1].Y;
         // Keep the bubble on screen while its tail stays over the control.
-        float bubbleLeft = Math.Clamp(left ? centreX - 70f : centreX - BubbleWidth + 70f, 16f, 1280f - 16f - BubbleWidth);
+        float bubbleLeft = Math.Clamp(left ? centreX - tailInset : centreX - BubbleWidth + tailInset, 16f, 1280f - 16f - BubbleWidth);
         float bottom = top + 34f;
 
         var root = UiBuilder.Rect(panel, name, Anchor.BottomLeft, new Vector2(bubbleLeft, bottom), new Vector2(BubbleWidth, BubbleHeight));
