@@ -1,5 +1,3 @@
-using Wakeline.Desktop;
-using Wakeline.Desktop.Scenario;
 using Wakeline.Engine.Audio;
 using Wakeline.Engine.Core;
 using Wakeline.Engine.Diagnostics;
@@ -8,7 +6,6 @@ using Wakeline.Game.Audio;
 using Wakeline.Game.Core;
 using Wakeline.Game.Menus;
 using Wakeline.Game.Scenes.Menus;
-using Wakeline.Game.Services;
 
 namespace Wakeline.Tests.Championships;
 
@@ -20,41 +17,24 @@ public sealed class ChampionshipFixture : IDisposable
 {
     public static readonly string[] RaceScenes = ["Ingame", "Ingame 1", "Ingame 2", "Ingame 3"];
 
-    readonly string _dataDir;
-    readonly string _previousContent;
-    readonly AudioSystem _audio;
+    readonly HeadlessGame _game;
     readonly List<string> _loads = new();
 
-    public Runtime Rt { get; }
+    public Runtime Rt => _game.Rt;
 
     /// <param name="levelNumber">The stored progress; null leaves the store as a fresh install has it.</param>
     public ChampionshipFixture(int? levelNumber = null, int seed = 5)
     {
-        MainThread.Clear();
-        Log.ClearHistory();
-        GameStates.ResetForNewRun();
-        GameManager.ResetForNewRun();
-        SoundManager.ResetForNewRun();
-        SoundHandler.ResetForNewRun();
-        ServiceRelays.ResetForNewRun();
-        PlayerPrefs.Use(Preferences.InMemory());
-        if (levelNumber is int level)
+        _game = new HeadlessGame("wakeline-champs-", seed, () =>
         {
+            if (levelNumber is not int level)
+                return;
             // An install that has been played: the manager does not seed the store again.
             PlayerPrefs.SetInt(ProgressKeys.PlayerPref, -1);
             PlayerPrefs.SetInt(ProgressKeys.LevelNumber, level);
             PlayerPrefs.SetInt(ProgressKeys.TotalCoins, 4321);
             PlayerPrefs.SetString(ProgressKeys.BoatNames, "Sea Dart");
-        }
-        GameRandom.InitState(seed);
-        _dataDir = Directory.CreateTempSubdirectory("wakeline-champs-").FullName;
-        DataFolder.persistentDataPath = _dataDir;
-        GameConstants_Orvane.ResetForNewRun();
-        _previousContent = Content.Root;
-        Content.Root = Path.Combine(AppContext.BaseDirectory, "content");
-
-        Rt = new Runtime();
-        _audio = EngineSetup.Install(Rt, headless: true);
+        });
         Rt.Scenes.Registry.Register("BoatSelection", () => new GameObject("ShowroomStandIn"));
         Rt.Scenes.Registry.Register(ChampionshipScene.Name, ChampionshipScene.Build);
         Rt.Scenes.Registry.Register(LoadingScene.Name, LoadingScene.Build);
@@ -117,17 +97,8 @@ public sealed class ChampionshipFixture : IDisposable
     /// <summary>Run a scenario script against this game, started on <paramref name="scene"/>.</summary>
     public (int Code, string Output) RunScript(string scene, string script)
     {
-        var output = new StringWriter();
-        var session = new HeadlessSession(Rt, scene, EngineSetup.PointerTarget, EngineSetup.TopmostAt);
-        int code = new ScenarioRunner(session, output).Run(script);
-        return (code, output.ToString());
+        return HeadlessGame.Run(_game.Session(scene), script);
     }
 
-    public void Dispose()
-    {
-        _audio.Dispose();
-        Content.Root = _previousContent;
-        try { Directory.Delete(_dataDir, recursive: true); }
-        catch (IOException) { }
-    }
+    public void Dispose() => _game.Dispose();
 }

@@ -1,12 +1,6 @@
-using Wakeline.Desktop;
-using Wakeline.Desktop.Scenario;
 using Wakeline.Engine.Core;
-using Wakeline.Engine.Diagnostics;
-using Wakeline.Engine.Storage;
-using Wakeline.Game.Audio;
 using Wakeline.Game.Core;
 using Wakeline.Game.Scenes;
-using Wakeline.Game.Services;
 using Wakeline.Tests.Desktop;
 
 namespace Wakeline.Tests.Championships;
@@ -33,38 +27,16 @@ public class FreshInstallPathTests
     [Fact]
     public void The_real_controls_lead_from_the_title_to_the_first_race_through_every_menu_scene()
     {
-        MainThread.Clear();
-        Log.ClearHistory();
-        GameStates.ResetForNewRun();
-        GameManager.ResetForNewRun();
-        SoundManager.ResetForNewRun();
-        SoundHandler.ResetForNewRun();
-        ServiceRelays.ResetForNewRun();
-        PlayerPrefs.Use(Preferences.InMemory());
-        GameRandom.InitState(3);
-        var dataDir = Directory.CreateTempSubdirectory("wakeline-path-").FullName;
-        DataFolder.persistentDataPath = dataDir;
-        GameConstants_Orvane.ResetForNewRun();
-        try
-        {
-            var rt = new Runtime();
-            using var audio = EngineSetup.Install(rt, headless: true);
-            GameScenes.Register(rt.Scenes.Registry);
-            var loads = new List<string>();
-            rt.Scenes.sceneLoaded += s => loads.Add(s.name);
-            var output = new StringWriter();
-            var session = new HeadlessSession(rt, rt.Scenes.Registry.NameAt(0), EngineSetup.PointerTarget, EngineSetup.TopmostAt);
-            int code = new ScenarioRunner(session, output).Run(File.ReadAllText(ScriptPath));
+        using var game = new HeadlessGame("wakeline-path-", seed: 3);
+        var rt = game.Rt;
+        GameScenes.Register(rt.Scenes.Registry);
+        var loads = new List<string>();
+        rt.Scenes.sceneLoaded += s => loads.Add(s.name);
+        var (code, output) = HeadlessGame.Run(game.Session(rt.Scenes.Registry.NameAt(0)), File.ReadAllText(ScriptPath));
 
-            Assert.True(code == 0, output.ToString());
-            Assert.Equal(["Title", "Menu", "BoatSelection", "ChampionshipPage", "Loading", "Ingame"], loads);
-            Assert.Equal("Ingame", GameManager.Instance!.GoToScene);
-        }
-        finally
-        {
-            try { Directory.Delete(dataDir, recursive: true); }
-            catch (IOException) { }
-        }
+        Assert.True(code == 0, output);
+        Assert.Equal(["Title", "Menu", "BoatSelection", "ChampionshipPage", "Loading", "Ingame"], loads);
+        Assert.Equal("Ingame", GameManager.Instance!.GoToScene);
     }
 
     [Fact]

@@ -1,12 +1,8 @@
-using Wakeline.Desktop;
-using Wakeline.Desktop.Scenario;
 using Wakeline.Engine.Audio;
 using Wakeline.Engine.Core;
 using Wakeline.Engine.Diagnostics;
-using Wakeline.Engine.Storage;
 using Wakeline.Game.Audio;
 using Wakeline.Game.Core;
-using Wakeline.Game.Services;
 
 namespace Wakeline.Tests.Menus;
 
@@ -16,33 +12,14 @@ namespace Wakeline.Tests.Menus;
 /// </summary>
 public sealed class MenuFixture : IDisposable
 {
-    readonly string _dataDir;
-    readonly string _previousContent;
-    readonly AudioSystem _audio;
+    readonly HeadlessGame _game;
     readonly List<string> _loads = new();
 
-    public Runtime Rt { get; }
+    public Runtime Rt => _game.Rt;
 
     public MenuFixture(Action? prefs = null)
     {
-        MainThread.Clear();
-        Log.ClearHistory();
-        GameStates.ResetForNewRun();
-        GameManager.ResetForNewRun();
-        SoundManager.ResetForNewRun();
-        SoundHandler.ResetForNewRun();
-        ServiceRelays.ResetForNewRun();
-        PlayerPrefs.Use(Preferences.InMemory());
-        prefs?.Invoke();
-        GameRandom.InitState(5);
-        _dataDir = Directory.CreateTempSubdirectory("wakeline-menus-").FullName;
-        DataFolder.persistentDataPath = _dataDir;
-        GameConstants_Orvane.ResetForNewRun();
-        _previousContent = Content.Root;
-        Content.Root = Path.Combine(AppContext.BaseDirectory, "content");
-
-        Rt = new Runtime();
-        _audio = EngineSetup.Install(Rt, headless: true);
+        _game = new HeadlessGame("wakeline-menus-", seed: 5, prefs);
         MenuTestScenes.Register(Rt);
         Rt.Scenes.sceneLoaded += s => _loads.Add(s.name);
     }
@@ -106,17 +83,8 @@ public sealed class MenuFixture : IDisposable
     /// <summary>Run a scenario script against this game from its title.</summary>
     public (int Code, string Output) RunScript(string script)
     {
-        var output = new StringWriter();
-        var session = new HeadlessSession(Rt, "Title", EngineSetup.PointerTarget, EngineSetup.TopmostAt);
-        int code = new ScenarioRunner(session, output).Run(script);
-        return (code, output.ToString());
+        return HeadlessGame.Run(_game.Session("Title"), script);
     }
 
-    public void Dispose()
-    {
-        _audio.Dispose();
-        Content.Root = _previousContent;
-        try { Directory.Delete(_dataDir, recursive: true); }
-        catch (IOException) { }
-    }
+    public void Dispose() => _game.Dispose();
 }

@@ -1,13 +1,8 @@
-using Wakeline.Desktop;
-using Wakeline.Desktop.Scenario;
-using Wakeline.Engine.Audio;
 using Wakeline.Engine.Core;
 using Wakeline.Engine.Diagnostics;
 using Wakeline.Engine.Storage;
-using Wakeline.Game.Audio;
 using Wakeline.Game.Core;
 using Wakeline.Game.Race;
-using Wakeline.Game.Services;
 
 namespace Wakeline.Tests.RacePages;
 
@@ -17,31 +12,13 @@ namespace Wakeline.Tests.RacePages;
 /// </summary>
 public sealed class RaceFixture : IDisposable
 {
-    readonly string _dataDir;
-    readonly string _previousContent;
-    readonly AudioSystem _audio;
+    readonly HeadlessGame _game;
 
-    public Runtime Rt { get; }
+    public Runtime Rt => _game.Rt;
 
     public RaceFixture(int seed = 11)
     {
-        MainThread.Clear();
-        Log.ClearHistory();
-        GameStates.ResetForNewRun();
-        GameManager.ResetForNewRun();
-        SoundManager.ResetForNewRun();
-        SoundHandler.ResetForNewRun();
-        ServiceRelays.ResetForNewRun();
-        PlayerPrefs.Use(Preferences.InMemory());
-        GameRandom.InitState(seed);
-        _dataDir = Directory.CreateTempSubdirectory("wakeline-race-").FullName;
-        DataFolder.persistentDataPath = _dataDir;
-        GameConstants_Orvane.ResetForNewRun();
-        _previousContent = Content.Root;
-        Content.Root = Path.Combine(AppContext.BaseDirectory, "content");
-
-        Rt = new Runtime();
-        _audio = EngineSetup.Install(Rt, headless: true);
+        _game = new HeadlessGame("wakeline-race-", seed);
         RaceTestScenes.Register(Rt);
     }
 
@@ -92,17 +69,8 @@ public sealed class RaceFixture : IDisposable
     /// <summary>Run a scenario script against this game, booted the same way.</summary>
     public (int Code, string Output) RunScript(string script)
     {
-        var output = new StringWriter();
-        var session = new HeadlessSession(Rt, "Boot", EngineSetup.PointerTarget, EngineSetup.TopmostAt);
-        int code = new ScenarioRunner(session, output).Run(script);
-        return (code, output.ToString());
+        return HeadlessGame.Run(_game.Session("Boot"), script);
     }
 
-    public void Dispose()
-    {
-        _audio.Dispose();
-        Content.Root = _previousContent;
-        try { Directory.Delete(_dataDir, recursive: true); }
-        catch (IOException) { }
-    }
+    public void Dispose() => _game.Dispose();
 }

@@ -1,13 +1,9 @@
-using Wakeline.Desktop;
 using Wakeline.Desktop.Scenario;
-using Wakeline.Engine.Audio;
 using Wakeline.Engine.Core;
 using Wakeline.Engine.Diagnostics;
 using Wakeline.Engine.Storage;
-using Wakeline.Game.Audio;
 using Wakeline.Game.Core;
 using Wakeline.Game.Scenes;
-using Wakeline.Game.Services;
 
 namespace Wakeline.Tests.RaceScenes;
 
@@ -20,46 +16,25 @@ public sealed class GameRun : IDisposable
 {
     public const string PrefsFile = "prefs.json";
 
-    readonly AudioSystem _audio;
-    readonly string _previousContent;
-    readonly bool _ownsFolder;
+    readonly HeadlessGame _game;
     readonly HeadlessSession _session;
 
-    public Runtime Rt { get; }
-    public string DataDir { get; }
+    public Runtime Rt => _game.Rt;
+    public string DataDir => _game.DataDir;
 
     /// <param name="firstScene">The scene the game starts on (the executable's --scene).</param>
     /// <param name="dataDir">A data folder to reuse (a restart); a new temporary one when null.</param>
     public GameRun(string firstScene = TitleScene.Name, string? dataDir = null, int seed = 5)
     {
-        MainThread.Clear();
-        Log.ClearHistory();
-        GameStates.ResetForNewRun();
-        GameManager.ResetForNewRun();
-        SoundManager.ResetForNewRun();
-        SoundHandler.ResetForNewRun();
-        ServiceRelays.ResetForNewRun();
-        GameConstants_Orvane.ResetForNewRun();
-        GameRandom.InitState(seed);
-        _ownsFolder = dataDir is null;
-        DataDir = dataDir ?? Directory.CreateTempSubdirectory("wakeline-racescene-").FullName;
-        DataFolder.persistentDataPath = DataDir;
-        PlayerPrefs.Use(Preferences.Open(Path.Combine(DataDir, PrefsFile)));
-        _previousContent = Content.Root;
-        Content.Root = Path.Combine(AppContext.BaseDirectory, "content");
-
-        Rt = new Runtime();
-        _audio = EngineSetup.Install(Rt, headless: true);
+        _game = new HeadlessGame("wakeline-racescene-", seed, dataDir: dataDir, prefsFile: PrefsFile);
         GameScenes.Register(Rt.Scenes.Registry);
-        _session = new HeadlessSession(Rt, firstScene, EngineSetup.PointerTarget, EngineSetup.TopmostAt);
+        _session = _game.Session(firstScene);
     }
 
     /// <summary>Run a script on this game where the last one stopped; the runner's exit code and output.</summary>
     public (int Code, string Output) Script(string script)
     {
-        var output = new StringWriter();
-        int code = new ScenarioRunner(_session, output).Run(script);
-        return (code, output.ToString());
+        return HeadlessGame.Run(_session, script);
     }
 
     /// <summary>Run a script that must pass.</summary>
@@ -88,13 +63,5 @@ public sealed class GameRun : IDisposable
 
     public static int Pref(string key) => PlayerPrefs.GetInt(key);
 
-    public void Dispose()
-    {
-        PlayerPrefs.Save();
-        _audio.Dispose();
-        Content.Root = _previousContent;
-        PlayerPrefs.Use(Preferences.InMemory());
-        if (_ownsFolder)
-            TempFolders.Delete(DataDir);
-    }
+    public void Dispose() => _game.Dispose();
 }

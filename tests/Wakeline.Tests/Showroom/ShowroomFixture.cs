@@ -1,14 +1,10 @@
-using Wakeline.Desktop;
 using Wakeline.Desktop.Scenario;
-using Wakeline.Engine.Audio;
 using Wakeline.Engine.Core;
-using Wakeline.Engine.Diagnostics;
 using Wakeline.Engine.Storage;
 using Wakeline.Game.Audio;
 using Wakeline.Game.Core;
 using Wakeline.Game.Menus;
 using Wakeline.Game.Scenes.Menus;
-using Wakeline.Game.Services;
 
 namespace Wakeline.Tests.Showroom;
 
@@ -19,35 +15,17 @@ namespace Wakeline.Tests.Showroom;
 /// </summary>
 public sealed class ShowroomFixture : IDisposable
 {
-    readonly string _dataDir;
-    readonly string _previousContent;
-    readonly AudioSystem _audio;
+    readonly HeadlessGame _game;
     readonly string _firstScene;
     HeadlessSession? _session;
 
-    public Runtime Rt { get; }
+    public Runtime Rt => _game.Rt;
 
     /// <summary>A game that starts on <paramref name="firstScene"/>: the boot scene, or the showroom itself.</summary>
     public ShowroomFixture(string firstScene = "Boot")
     {
         _firstScene = firstScene;
-        MainThread.Clear();
-        Log.ClearHistory();
-        GameStates.ResetForNewRun();
-        GameManager.ResetForNewRun();
-        SoundManager.ResetForNewRun();
-        SoundHandler.ResetForNewRun();
-        ServiceRelays.ResetForNewRun();
-        PlayerPrefs.Use(Preferences.InMemory());
-        GameRandom.InitState(5);
-        _dataDir = Directory.CreateTempSubdirectory("wakeline-showroom-").FullName;
-        DataFolder.persistentDataPath = _dataDir;
-        GameConstants_Orvane.ResetForNewRun();
-        _previousContent = Content.Root;
-        Content.Root = Path.Combine(AppContext.BaseDirectory, "content");
-
-        Rt = new Runtime();
-        _audio = EngineSetup.Install(Rt, headless: true);
+        _game = new HeadlessGame("wakeline-showroom-", seed: 5);
         Rt.Scenes.Registry.Register("Boot", BuildBoot);
         Rt.Scenes.Registry.Register("Menu", () => new GameObject("MenuRoot"));
         Rt.Scenes.Registry.Register(BoatSelectionScene.Name, BoatSelectionScene.Build);
@@ -76,10 +54,8 @@ public sealed class ShowroomFixture : IDisposable
     /// <summary>Runs a script in this game; the first one starts it on its first scene.</summary>
     public (int Code, string Output) Run(string script)
     {
-        var output = new StringWriter();
-        _session ??= new HeadlessSession(Rt, _firstScene, EngineSetup.PointerTarget, EngineSetup.TopmostAt);
-        int code = new ScenarioRunner(_session, output).Run(script);
-        return (code, output.ToString());
+        _session ??= _game.Session(_firstScene);
+        return HeadlessGame.Run(_session, script);
     }
 
     /// <summary>Runs the script and fails the test with its output unless every expectation held.</summary>
@@ -107,11 +83,5 @@ public sealed class ShowroomFixture : IDisposable
             Rt.Tick();
     }
 
-    public void Dispose()
-    {
-        _audio.Dispose();
-        Content.Root = _previousContent;
-        try { Directory.Delete(_dataDir, recursive: true); }
-        catch (IOException) { }
-    }
+    public void Dispose() => _game.Dispose();
 }

@@ -1,0 +1,79 @@
+using Wakeline.Desktop;
+using Wakeline.Desktop.Scenario;
+using Wakeline.Engine.Audio;
+using Wakeline.Engine.Core;
+using Wakeline.Engine.Diagnostics;
+using Wakeline.Engine.Storage;
+using Wakeline.Game.Audio;
+using Wakeline.Game.Core;
+using Wakeline.Game.Services;
+
+namespace Wakeline.Tests;
+
+/// <summary>
+/// What every headless game in a test starts from: the process-wide state a previous game
+/// left forgotten, a fixed seed, its own data folder, the shipped content, and an engine with
+/// its usual systems. The scenes are the caller's to register. Dispose puts the content root
+/// back and removes the folder (unless it was given).
+/// </summary>
+public sealed class HeadlessGame : IDisposable
+{
+    readonly AudioSystem _audio;
+    readonly string _previousContent;
+    readonly bool _ownsFolder;
+
+    public Runtime Rt { get; }
+    public string DataDir { get; }
+
+    /// <param name="folderPrefix">Name of the temporary data folder, for telling runs apart.</param>
+    /// <param name="prefs">Stored values to put in before anything starts.</param>
+    /// <param name="dataDir">A data folder to reuse (a restart); a new temporary one when null.</param>
+    /// <param name="prefsFile">Keep the preferences in this file of the data folder; in memory when null.</param>
+    public HeadlessGame(string folderPrefix, int seed, Action? prefs = null, string? dataDir = null, string? prefsFile = null)
+    {
+        MainThread.Clear();
+        Log.ClearHistory();
+        GameStates.ResetForNewRun();
+        GameManager.ResetForNewRun();
+        SoundManager.ResetForNewRun();
+        SoundHandler.ResetForNewRun();
+        ServiceRelays.ResetForNewRun();
+        GameConstants_Orvane.ResetForNewRun();
+        _ownsFolder = dataDir is null;
+        DataDir = dataDir ?? Directory.CreateTempSubdirectory(folderPrefix).FullName;
+        DataFolder.persistentDataPath = DataDir;
+        PlayerPrefs.Use(prefsFile is null ? Preferences.InMemory() : Preferences.Open(Path.Combine(DataDir, prefsFile)));
+        prefs?.Invoke();
+        GameRandom.InitState(seed);
+        _previousContent = Content.Root;
+        Content.Root = Path.Combine(AppContext.BaseDirectory, "content");
+
+        Rt = new Runtime();
+        _audio = EngineSetup.Install(Rt, headless: true);
+    }
+
+    /// <summary>A scenario session on this game that starts (when not started yet) on <paramref name="firstScene"/>.</summary>
+    public HeadlessSession Session(string firstScene) =>
+        new(Rt, firstScene, EngineSetup.PointerTarget, EngineSetup.TopmostAt);
+
+    /// <summary>Run a script through the real input path; the runner's exit code and output.</summary>
+    public static (int Code, string Output) Run(HeadlessSession session, string script)
+    {
+        var output = new StringWriter();
+        int code = new ScenarioRunner(session, output).Run(script);
+        return (code, output.ToString());
+    }
+
+    public void Dispose()
+    {
+        PlayerPrefs.Save();
+        _audio.Dispose();
+        Content.Root = _previousContent;
+        PlayerPrefs.Use(Preferences.InMemory());
+        if (_ownsFolder)
+        {
+            try { Directory.Delete(DataDir, recursive: true); }
+            catch (IOException) { }
+        }
+    }
+}
