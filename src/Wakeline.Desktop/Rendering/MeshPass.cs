@@ -99,14 +99,14 @@ internal sealed unsafe class MeshPass : IDisposable
         // The sea is timed on its own; waiting around every small mesh would cost more than it draws.
         if (isWater)
             FrameProfile.Lap(opaque ? FramePass.Opaque : FramePass.Transparent);
-        var gpu = meshes.Get(mesh);
-        if (gpu is null)
+        WaterSurface? surface = isWater ? r.GetComponent<WaterSurface>() : null;
+        var gpu = surface is { tiles.Count: > 0 } ? null : meshes.Get(mesh);
+        if (gpu is null && surface is not { tiles.Count: > 0 })
             return;
 
         Raylib_cs.Material native;
         if (isWater)
         {
-            var surface = r.GetComponent<WaterSurface>();
             var program = Water(surface);
             if (surface is null)
                 program.SetCalm(material.color, light, material.receiveFog);
@@ -135,11 +135,31 @@ internal sealed unsafe class MeshPass : IDisposable
             // Our front faces wind clockwise; after the z mirror the API sees them as its back faces.
             Rlgl.SetCullFace(CullFront);
         }
-        Raylib.DrawMesh(gpu.Native, native, RaylibConvert.ToRaylib(world));
+        var placed = RaylibConvert.ToRaylib(world);
+        if (gpu is not null)
+            Raylib.DrawMesh(gpu.Native, native, placed);
+        else
+            DrawTiles(surface!, world, placed, native, meshes, frustum);
         if (isWater)
             FrameProfile.Lap(FramePass.Water);
         else
             edges.Add(mesh.bounds, world);
+    }
+
+    // Only the sea's tiles that can be in view. They are flat; the waves lift them by at most
+    // the trains' summed heights, so the test grows each bounding sphere by that much.
+    static void DrawTiles(WaterSurface surface, Matrix4x4 world, Matrix4x4 placed, Raylib_cs.Material native, MeshCache meshes, in FrustumTest frustum)
+    {
+        var tiles = surface.tiles;
+        for (int i = 0; i < tiles.Count; i++)
+        {
+            var tile = tiles[i];
+            var (centre, radius) = FrustumTest.WorldSphere(tile.bounds, world);
+            if (!frustum.Visible(centre, radius + surface.totalAmplitude))
+                continue;
+            if (meshes.Get(tile) is { } gpu)
+                Raylib.DrawMesh(gpu.Native, native, placed);
+        }
     }
 
     static Texture2D WhiteTexture => new() { Id = Rlgl.GetTextureIdDefault(), Width = 1, Height = 1, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 };

@@ -17,6 +17,7 @@ namespace Wakeline.Engine.Rendering;
 public sealed class WaterSurface : Component, IPreRender
 {
     Mesh? _mesh;
+    Mesh[] _tiles = [];
     float _time;
     float _size = 1800f;
     int _resolution = 96;
@@ -68,6 +69,16 @@ public sealed class WaterSurface : Component, IPreRender
     public float time => _time;
     public Mesh? mesh => _mesh;
 
+    /// <summary>Cells along each side of a tile.</summary>
+    public const int TileCells = 12;
+
+    /// <summary>
+    /// The same sheet cut into square tiles of <see cref="TileCells"/> cells, which the renderer
+    /// draws instead, leaving out those out of view: most of the sheet lies behind or beside the
+    /// camera, and a software renderer pays for every triangle it is given.
+    /// </summary>
+    public IReadOnlyList<Mesh> tiles => _tiles;
+
     /// <summary>Spacing of the finest cells, the step the sheet moves by when it follows.</summary>
     public float cellSize => _size / _resolution * (1f - _focus);
 
@@ -89,7 +100,7 @@ public sealed class WaterSurface : Component, IPreRender
     void BuildGrid()
     {
         _gridDirty = false;
-        _mesh = SharedGrid(_resolution, _size, _focus, deepColor);
+        (_mesh, _tiles) = SharedGrid(_resolution, _size, _focus, deepColor);
         var renderer = GetComponent<MeshRenderer>() ?? gameObject.AddComponent<MeshRenderer>();
         renderer.mesh = _mesh;
         renderer.material ??= new Material(MaterialKind.Water) { name = "Water", glossiness = 0.9f };
@@ -97,9 +108,9 @@ public sealed class WaterSurface : Component, IPreRender
 
     // Sheets of the same cut are the same flat mesh (the waves are the renderer's), so every sea
     // of that cut shares one: a race loaded again neither builds nor uploads its water anew.
-    static readonly Dictionary<(int, float, float, Color), Mesh> Grids = new();
+    static readonly Dictionary<(int, float, float, Color), (Mesh, Mesh[])> Grids = new();
 
-    static Mesh SharedGrid(int resolution, float size, float focus, Color color)
+    static (Mesh Sheet, Mesh[] Tiles) SharedGrid(int resolution, float size, float focus, Color color)
     {
         lock (Grids)
         {
@@ -109,9 +120,37 @@ public sealed class WaterSurface : Component, IPreRender
             mesh.name = "Water";
             Spread(mesh.vertices, size * 0.5f, focus);
             mesh.MarkVerticesChanged();
-            Grids[(resolution, size, focus, color)] = mesh;
-            return mesh;
+            var built = (mesh, Cut(mesh, resolution, color));
+            Grids[(resolution, size, focus, color)] = built;
+            return built;
         }
+    }
+
+    // The sheet's rows of vertices, tile by tile, wound as the sheet is.
+    static Mesh[] Cut(Mesh sheet, int resolution, Color color)
+    {
+        var v = sheet.vertices;
+        var uv = sheet.uv;
+        int stride = resolution + 1;
+        var tiles = new List<Mesh>();
+        for (int z0 = 0; z0 < resolution; z0 += TileCells)
+            for (int x0 = 0; x0 < resolution; x0 += TileCells)
+            {
+                int x1 = Math.Min(x0 + TileCells, resolution), z1 = Math.Min(z0 + TileCells, resolution);
+                var b = new MeshBuilder { color = color };
+                for (int z = z0; z <= z1; z++)
+                    for (int x = x0; x <= x1; x++)
+                        b.AddVertex(v[z * stride + x], Vector3.UnitY, uv[z * stride + x]);
+                int local = x1 - x0 + 1;
+                for (int z = 0; z < z1 - z0; z++)
+                    for (int x = 0; x < x1 - x0; x++)
+                    {
+                        int a = z * local + x;
+                        b.AddFacingQuad(a, a + 1, a + 1 + local, a + local);
+                    }
+                tiles.Add(b.ToMesh("WaterTile"));
+            }
+        return tiles.ToArray();
     }
 
     /// <summary>

@@ -180,4 +180,47 @@ public class WaterSurfaceTests
         water.resolution = 1000;
         Assert.True((water.resolution + 1) * (water.resolution + 1) <= Mesh.MaxVertices);
     }
+
+    // 40 cells do not divide into whole tiles: the last row and column of tiles are narrower.
+    [Theory]
+    [InlineData(40)]
+    [InlineData(WaterSurface.TileCells * 3)]
+    public void The_tiles_cover_the_sheet_exactly_and_face_up(int resolution)
+    {
+        var (_, water) = Sea(resolution: resolution);
+        water.UpdateMesh();
+        var sheet = water.mesh!;
+        int perSide = (resolution + WaterSurface.TileCells - 1) / WaterSurface.TileCells;
+        Assert.Equal(perSide * perSide, water.tiles.Count);
+        Assert.Equal(sheet.triangles.Length, water.tiles.Sum(t => t.triangles.Length));
+
+        // Wound the way the sheet is, so they face up as it does.
+        var sv = sheet.vertices;
+        var st = sheet.triangles;
+        float up = MathF.Sign(Vector3.Cross(sv[st[1]] - sv[st[0]], sv[st[2]] - sv[st[0]]).Y);
+        Assert.NotEqual(0f, up);
+        var known = new HashSet<Vector3>(sv);
+        // Every cell of the sheet is in exactly one tile: one point inside each, counted once.
+        var cells = new HashSet<(float, float)>();
+        foreach (var tile in water.tiles)
+        {
+            var v = tile.vertices;
+            var t = tile.triangles;
+            for (int i = 0; i < t.Length; i += 3)
+            {
+                var (a, b, c) = (v[t[i]], v[t[i + 1]], v[t[i + 2]]);
+                Assert.Equal(up, MathF.Sign(Vector3.Cross(b - a, c - a).Y));
+                Assert.True(known.Contains(a) && known.Contains(b) && known.Contains(c));
+            }
+            for (int i = 0; i < t.Length; i += 6)
+            {
+                var inside = Vector3.Zero;
+                for (int k = 0; k < 6; k++)
+                    inside += v[t[i + k]];
+                inside /= 6f;
+                Assert.True(cells.Add((MathF.Round(inside.X, 3), MathF.Round(inside.Z, 3))));
+            }
+        }
+        Assert.Equal(resolution * resolution, cells.Count);
+    }
 }
