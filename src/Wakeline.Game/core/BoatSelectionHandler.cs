@@ -6,31 +6,19 @@ namespace Wakeline.Game.Core;
 /// <summary>Shows one panel of the boat selection scene by page ID, and brings the menu music back when another music is current.</summary>
 public sealed class BoatSelectionHandler : SubPageSwitcher
 {
-    static BoatSelectionHandler? _instance;
+    static SceneInstance<BoatSelectionHandler> _instance;
 
     /// <summary>The registered switcher; while none is, the first live one found is registered.</summary>
-    public static BoatSelectionHandler? Instance
-    {
-        get
-        {
-            if (_instance is null || _instance.IsDestroyed)
-                _instance = FindObjectOfType<BoatSelectionHandler>();
-            return _instance;
-        }
-    }
+    public static BoatSelectionHandler? Instance => _instance.Get();
 
     /// <summary>The panels, in the order they are shown or hidden.</summary>
     public BoatObject[] _BoatObject = [];
 
     protected override IReadOnlyList<PageEntry> Entries => _BoatObject;
 
-    protected override void Awake() => _instance = this;
+    protected override void Awake() => _instance.Register(this);
 
-    protected override void OnDestroy()
-    {
-        if (_instance == this)
-            _instance = null;
-    }
+    protected override void OnDestroy() => _instance.Forget(this);
 
     // Coming back from a race or its result, the race music is still on.
     protected override void AfterFirstPage()

@@ -5,29 +5,17 @@ namespace Wakeline.Game.Core;
 /// <summary>Shows one panel of the opponent page by page ID; the music is left as it is.</summary>
 public sealed class OpponentHandler : SubPageSwitcher
 {
-    static OpponentHandler? _instance;
+    static SceneInstance<OpponentHandler> _instance;
 
     /// <summary>The registered switcher; while none is, the first live one found is registered.</summary>
-    public static OpponentHandler? Instance
-    {
-        get
-        {
-            if (_instance is null || _instance.IsDestroyed)
-                _instance = FindObjectOfType<OpponentHandler>();
-            return _instance;
-        }
-    }
+    public static OpponentHandler? Instance => _instance.Get();
 
     /// <summary>The panels, in the order they are shown or hidden.</summary>
     public OpponentObject[] _OpponentObject = [];
 
     protected override IReadOnlyList<PageEntry> Entries => _OpponentObject;
 
-    protected override void Awake() => _instance = this;
+    protected override void Awake() => _instance.Register(this);
 
-    protected override void OnDestroy()
-    {
-        if (_instance == this)
-            _instance = null;
-    }
+    protected override void OnDestroy() => _instance.Forget(this);
 }

@@ -14,18 +14,10 @@ namespace Wakeline.Game.Menus;
 /// </summary>
 public sealed class ChampionshipPageHandler : ClickPage
 {
-    static ChampionshipPageHandler? _instance;
+    static SceneInstance<ChampionshipPageHandler> _instance;
 
     /// <summary>The registered page; while none is, the first live one found is registered.</summary>
-    public static ChampionshipPageHandler? Instance
-    {
-        get
-        {
-            if (_instance is null || _instance.IsDestroyed)
-                _instance = FindObjectOfType<ChampionshipPageHandler>();
-            return _instance;
-        }
-    }
+    public static ChampionshipPageHandler? Instance => _instance.Get();
 
     /// <summary>Entry c is championship c's race button.</summary>
     public GameObject?[] BTN_CHAMPIONSHIP = [];
@@ -45,13 +37,9 @@ public sealed class ChampionshipPageHandler : ClickPage
     /// <summary>The opponent page of this scene, shown over this page by "BTN_OPPONENTS".</summary>
     public GameObject? OpponentPage;
 
-    protected override void Awake() => _instance = this;
+    protected override void Awake() => _instance.Register(this);
 
-    protected override void OnDestroy()
-    {
-        if (_instance == this)
-            _instance = null;
-    }
+    protected override void OnDestroy() => _instance.Forget(this);
 
     protected override void Start()
     {

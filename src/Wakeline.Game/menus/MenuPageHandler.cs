@@ -17,18 +17,10 @@ public sealed class MenuPageHandler : ClickPage
     public const string SignInText = "Sign In";
     public const string SignOutText = "Sign Out";
 
-    static MenuPageHandler? _instance;
+    static SceneInstance<MenuPageHandler> _instance;
 
     /// <summary>The registered menu page; while none is, the first live one found is registered.</summary>
-    public static MenuPageHandler? Instance
-    {
-        get
-        {
-            if (_instance is null || _instance.IsDestroyed)
-                _instance = FindObjectOfType<MenuPageHandler>();
-            return _instance;
-        }
-    }
+    public static MenuPageHandler? Instance => _instance.Get();
 
     public Text? TOTAL_COINS;
     public Text? TEXT_BOAT_NAME;
@@ -39,13 +31,9 @@ public sealed class MenuPageHandler : ClickPage
     /// <summary>Scene value: keep the sign-in label up to date from the page's start.</summary>
     public bool checkSignInOnStart;
 
-    protected override void Awake() => _instance = this;
+    protected override void Awake() => _instance.Register(this);
 
-    protected override void OnDestroy()
-    {
-        if (_instance == this)
-            _instance = null;
-    }
+    protected override void OnDestroy() => _instance.Forget(this);
 
     protected override void Start()
     {

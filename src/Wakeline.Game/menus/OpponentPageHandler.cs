@@ -15,18 +15,10 @@ namespace Wakeline.Game.Menus;
 /// </summary>
 public sealed class OpponentPageHandler : ClickPage
 {
-    static OpponentPageHandler? _instance;
+    static SceneInstance<OpponentPageHandler> _instance;
 
     /// <summary>The registered page; while none is, the first live one found is registered.</summary>
-    public static OpponentPageHandler? Instance
-    {
-        get
-        {
-            if (_instance is null || _instance.IsDestroyed)
-                _instance = FindObjectOfType<OpponentPageHandler>();
-            return _instance;
-        }
-    }
+    public static OpponentPageHandler? Instance => _instance.Get();
 
     /// <summary>The beaten marks of opponent slots 0 to 3.</summary>
     public GameObject? TexOponent0;
@@ -49,13 +41,9 @@ public sealed class OpponentPageHandler : ClickPage
     public Text? TEXT_BOAT_NAME;
     public Text? TOTAL_COINS;
 
-    protected override void Awake() => _instance = this;
+    protected override void Awake() => _instance.Register(this);
 
-    protected override void OnDestroy()
-    {
-        if (_instance == this)
-            _instance = null;
-    }
+    protected override void OnDestroy() => _instance.Forget(this);
 
     protected override void Start()
     {

@@ -16,18 +16,10 @@ namespace Wakeline.Game.Menus;
 /// </summary>
 public sealed class SettingPageHandler : ClickPage
 {
-    static SettingPageHandler? _instance;
+    static SceneInstance<SettingPageHandler> _instance;
 
     /// <summary>The registered settings page; while none is, the first live one found is registered.</summary>
-    public static SettingPageHandler? Instance
-    {
-        get
-        {
-            if (_instance is null || _instance.IsDestroyed)
-                _instance = FindObjectOfType<SettingPageHandler>();
-            return _instance;
-        }
-    }
+    public static SettingPageHandler? Instance => _instance.Get();
 
     public Text? TOTAL_COINS;
     public Text? TEXT_BOAT_NAME;
@@ -37,13 +29,9 @@ public sealed class SettingPageHandler : ClickPage
     public Sprite? BTN_SOUND_ON;
     public Sprite? BTN_SOUND_OFF;
 
-    protected override void Awake() => _instance = this;
+    protected override void Awake() => _instance.Register(this);
 
-    protected override void OnDestroy()
-    {
-        if (_instance == this)
-            _instance = null;
-    }
+    protected override void OnDestroy() => _instance.Forget(this);
 
     protected override void Start()
     {

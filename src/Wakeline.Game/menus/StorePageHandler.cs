@@ -11,29 +11,17 @@ namespace Wakeline.Game.Menus;
 /// <summary>The store panel: the coin balance, coins for a rewarded video, and back to its scene's main page.</summary>
 public sealed class StorePageHandler : ClickPage
 {
-    static StorePageHandler? _instance;
+    static SceneInstance<StorePageHandler> _instance;
 
     /// <summary>The registered store page; while none is, the first live one found is registered.</summary>
-    public static StorePageHandler? Instance
-    {
-        get
-        {
-            if (_instance is null || _instance.IsDestroyed)
-                _instance = FindObjectOfType<StorePageHandler>();
-            return _instance;
-        }
-    }
+    public static StorePageHandler? Instance => _instance.Get();
 
     public Text? TOTAL_COINS;
     public Text? TEXT_BOAT_NAME;
 
-    protected override void Awake() => _instance = this;
+    protected override void Awake() => _instance.Register(this);
 
-    protected override void OnDestroy()
-    {
-        if (_instance == this)
-            _instance = null;
-    }
+    protected override void OnDestroy() => _instance.Forget(this);
 
     protected override void Start()
     {

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Wakeline.Engine.Core;
+using Wakeline.Game.Core;
 
 namespace Wakeline.Game.Race;
 

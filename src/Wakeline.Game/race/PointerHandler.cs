@@ -1,4 +1,5 @@
 using Wakeline.Engine.UI;
+using Wakeline.Game.Core;
 
 namespace Wakeline.Game.Race;
 

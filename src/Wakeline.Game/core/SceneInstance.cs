@@ -1,6 +1,6 @@
 using Wakeline.Engine.Core;
 
-namespace Wakeline.Game.Race;
+namespace Wakeline.Game.Core;
 
 /// <summary>
 /// The one live controller of a type in the running engine: the one that registered last, or
