@@ -2,7 +2,6 @@ using System.Numerics;
 using Wakeline.Engine.Core;
 using Wakeline.Engine.Graphics;
 using Wakeline.Engine.UI;
-using Wakeline.Game.Audio;
 using Wakeline.Game.Boats;
 using Wakeline.Game.Core;
 using Wakeline.Game.Menus;
@@ -23,7 +22,7 @@ public static class BoatSelectionScene
         // First, so that a core built here has loaded the progress before the page starts.
         GameCorePrefab.Ensure();
         ShowroomStage.Build(BoatCatalog.PlayerBoats);
-        SoundDesk();
+        MenuSoundDesk.Build();
 
         var canvas = UiBuilder.Canvas("Canvas");
         var page = canvas.AddComponent<BoatSelectionPageHandler>();
@@ -80,22 +79,5 @@ public static class BoatSelectionScene
         right.AddComponent<ButtonShortcut>().Bind("RIGHT", KeyCode.RightArrow, KeyCode.D);
         page.BTN_LEFT = left;
         page.BTN_RIGHT = right;
-    }
-
-    // The scene's sound desk: the click sound of the page buttons and the menu music check.
-    static void SoundDesk()
-    {
-        var desk = new GameObject("SoundHandler");
-        var sound = desk.AddComponent<SoundHandler>();
-        sound.effectSoundTransform = Child(desk, "EffectSound");
-        sound.engineSoundTransform = Child(desk, "EngineSound");
-        sound.JetSkiTransform = Child(desk, "JetSkiSound");
-    }
-
-    static GameObject Child(GameObject parent, string name)
-    {
-        var go = new GameObject(name);
-        go.transform.SetParent(parent.transform, worldPositionStays: false);
-        return go;
     }
 }

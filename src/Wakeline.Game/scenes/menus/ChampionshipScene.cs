@@ -2,7 +2,6 @@ using System.Numerics;
 using Wakeline.Engine.Core;
 using Wakeline.Engine.Graphics;
 using Wakeline.Engine.UI;
-using Wakeline.Game.Audio;
 using Wakeline.Game.Core;
 using Wakeline.Game.Menus;
 using Wakeline.Game.UI;
@@ -24,7 +23,7 @@ public static partial class ChampionshipScene
         GameCorePrefab.Ensure();
         // Open water under the cards: the backdrop's boat would only peek out between them.
         MenuBackdrop.Build(MenuBackdrop.DefaultBoat, orbitDegreesPerSecond: 3f).SetActive(false);
-        SoundDesk();
+        MenuSoundDesk.Build();
 
         var canvas = UiBuilder.Canvas("Canvas");
         var main = UiBuilder.Fill(canvas, PageName);
@@ -82,22 +81,5 @@ public static partial class ChampionshipScene
             new Vector2(290, 76), ShapeSprites.Star);
         MenuWidgets.SlideIn(more.gameObject, eMOVE_MODE.Down, 240f, 0.1f);
         MenuWidgets.Sparkle(more, 100f);
-    }
-
-    // The scene's own sound desk: page clicks play on its effect object.
-    static void SoundDesk()
-    {
-        var desk = new GameObject("SoundHandler");
-        var sound = desk.AddComponent<SoundHandler>();
-        sound.effectSoundTransform = Child(desk, "EffectSound");
-        sound.engineSoundTransform = Child(desk, "EngineSound");
-        sound.JetSkiTransform = Child(desk, "JetSkiSound");
-    }
-
-    static GameObject Child(GameObject parent, string name)
-    {
-        var go = new GameObject(name);
-        go.transform.SetParent(parent.transform, worldPositionStays: false);
-        return go;
     }
 }

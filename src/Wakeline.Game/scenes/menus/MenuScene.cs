@@ -20,7 +20,7 @@ public static class MenuScene
         if (GameManager.Instance is null)
             GameCorePrefab.Build().BGSoundTransform!.AddComponent<BGSoundController>();
         MenuBackdrop.Build(MenuBackdrop.DefaultBoat);
-        SoundDesk();
+        MenuSoundDesk.Build();
 
         var canvas = UiBuilder.Canvas("Canvas");
         var menuPage = BuildMenuPage(canvas);
@@ -35,22 +35,6 @@ public static class MenuScene
         ];
     }
 
-    // The scene's own sound desk: page clicks play on its effect object.
-    static void SoundDesk()
-    {
-        var desk = new GameObject("SoundHandler");
-        var sound = desk.AddComponent<SoundHandler>();
-        sound.effectSoundTransform = Child(desk, "EffectSound");
-        sound.engineSoundTransform = Child(desk, "EngineSound");
-        sound.JetSkiTransform = Child(desk, "JetSkiSound");
-    }
-
-    static GameObject Child(GameObject parent, string name)
-    {
-        var go = new GameObject(name);
-        go.transform.SetParent(parent.transform, worldPositionStays: false);
-        return go;
-    }
 
     static GameObject BuildMenuPage(GameObject canvas)
     {
