@@ -11,6 +11,8 @@ internal sealed class Lifecycle
     readonly Runtime _rt;
     readonly List<Component> _pendingStart = new();
     readonly List<Component> _buildQueue = new();
+    // Working lists for switching objects on and off, kept for the next switch.
+    readonly Stack<List<Component>> _spareLists = new();
     int _buildDepth;
 
     public readonly ComponentList Updaters = new();
@@ -104,8 +106,6 @@ internal sealed class Lifecycle
         else if (!c.enabled && c.enabledCalled)
             Disable(c);
     }
-
-    readonly Stack<List<Component>> _spareLists = new();
 
     public void HierarchyActivationChanged(GameObject go, bool nowActive)
     {
