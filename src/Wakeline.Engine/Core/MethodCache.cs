@@ -1,4 +1,5 @@
 using System.Reflection;
+using System.Runtime.CompilerServices;
 using Wakeline.Engine.Diagnostics;
 
 namespace Wakeline.Engine.Core;
@@ -11,6 +12,9 @@ public sealed class MethodCache
 {
     const BindingFlags Flags = BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic;
     readonly Dictionary<(Type, string, Type?), MethodInfo?> _cache = new();
+    // Calls bound to their objects, kept while the object lives: a component that schedules the
+    // same delayed call over and over (an attention loop) gets the same delegate, not a new one each time.
+    readonly ConditionalWeakTable<object, Dictionary<(string, Type?), Delegate?>> _bound = new();
 
     MethodInfo? Lookup(Type type, string name, Type? argType)
     {
@@ -39,12 +43,27 @@ public sealed class MethodCache
     /// <summary>A bound call of the parameterless method <paramref name="name"/>, or null.</summary>
     public Action? FindAction(object target, string name)
     {
+        var bound = _bound.GetValue(target, static _ => new());
+        if (bound.TryGetValue((name, null), out var known))
+            return (Action?)known;
         var m = Lookup(target.GetType(), name, null);
-        return m is null ? null : (Action)Delegate.CreateDelegate(typeof(Action), target, m);
+        var call = m is null ? null : (Action)Delegate.CreateDelegate(typeof(Action), target, m);
+        bound[(name, null)] = call;
+        return call;
     }
 
     /// <summary>A bound call of the one-argument method <paramref name="name"/>, or null.</summary>
     public Action<T>? FindAction<T>(object target, string name)
+    {
+        var bound = _bound.GetValue(target, static _ => new());
+        if (bound.TryGetValue((name, typeof(T)), out var known))
+            return (Action<T>?)known;
+        var call = Bind<T>(target, name);
+        bound[(name, typeof(T))] = call;
+        return call;
+    }
+
+    Action<T>? Bind<T>(object target, string name)
     {
         var m = Lookup(target.GetType(), name, typeof(T));
         if (m is null)

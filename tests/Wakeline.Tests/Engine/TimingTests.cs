@@ -39,6 +39,18 @@ public class TimingTests
         }
     }
 
+    // Schedules itself again each time it fires, the way the menus' attention loops do.
+    sealed class Looper : Component
+    {
+        public int Fired;
+        protected internal override void Start() => Invoke(nameof(Again), 0.1f);
+        public void Again()
+        {
+            Fired++;
+            Invoke(nameof(Again), 0.1f);
+        }
+    }
+
     static (EngineHarness, Stepper) Setup()
     {
         var h = new EngineHarness();
@@ -110,6 +122,19 @@ public class TimingTests
         h.Seconds(1);
         Assert.Equal(1, s.Fired);
         Assert.Equal(0, h.Rt.InvokeCount);
+    }
+
+    [Fact]
+    public void A_call_that_schedules_itself_again_makes_no_garbage()
+    {
+        var h = new EngineHarness();
+        h.Start("Empty");
+        var looper = new GameObject("L").AddComponent<Looper>();
+        h.Seconds(2);
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        h.Seconds(5);
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.InRange(looper.Fired, 68, 72);
     }
 
     [Fact]
