@@ -88,7 +88,7 @@ internal sealed unsafe class MeshPass : IDisposable
     void Draw(MeshRenderer r, EngineMaterial material, MeshCache meshes, TextureLookup textures, in FrustumTest frustum, in FrameLighting light,
         EdgeRegions edges, bool opaque)
     {
-        var mesh = r.mesh;
+        var mesh = r.MeshSeenFrom(light.Eye);
         if (mesh is null || !r.isActiveAndEnabled)
             return;
         var world = r.transform.localToWorldMatrix;

@@ -1,3 +1,4 @@
+using System.Numerics;
 using Wakeline.Engine.Core;
 
 namespace Wakeline.Engine.Rendering;
@@ -7,6 +8,26 @@ public sealed class MeshRenderer : Component
 {
     public Mesh? mesh { get; set; }
     public Material? material { get; set; }
+
+    /// <summary>
+    /// A plainer stand-in for <see cref="mesh"/>, drawn once the nearest point of the mesh's
+    /// bounds is farther from the camera than <see cref="farDistance"/>: far scenery need not
+    /// pay for detail it shows in a few pixels. It should fill the same bounds.
+    /// </summary>
+    public Mesh? farMesh { get; set; }
+    public float farDistance { get; set; } = float.PositiveInfinity;
+
+    /// <summary>The mesh to draw for an eye at <paramref name="eye"/> (world space).</summary>
+    public Mesh? MeshSeenFrom(Vector3 eye)
+    {
+        if (farMesh is null || mesh is null || !transform.TryWorldToLocal(out var toLocal))
+            return mesh;
+        var b = mesh.bounds;
+        var local = Vector3.Transform(eye, toLocal);
+        var nearest = Vector3.Clamp(local, b.min, b.max);
+        float distance = Vector3.Distance(Vector3.Transform(nearest, transform.localToWorldMatrix), eye);
+        return distance > farDistance ? farMesh : mesh;
+    }
 
     /// <summary>The same material as <see cref="material"/>; kept for code that says which one it shares.</summary>
     public Material? sharedMaterial

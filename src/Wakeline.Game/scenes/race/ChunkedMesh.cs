@@ -5,24 +5,35 @@ namespace Wakeline.Game.Scenes.Race;
 
 /// <summary>
 /// Static scenery merged into a few meshes by stretch of the course, so each is one draw and
-/// the stretches behind the camera are skipped whole.
+/// the stretches behind the camera are skipped whole. A stretch may also be given a plainer
+/// version of itself (<see cref="FarAt"/>), drawn while the whole stretch is far away.
 /// </summary>
 internal sealed class ChunkedMesh
 {
     readonly MeshBuilder[] _parts;
+    readonly MeshBuilder[] _far;
     readonly float _from, _length;
 
     public ChunkedMesh(float fromX, float toX, int chunks)
     {
         _parts = new MeshBuilder[Math.Max(1, chunks)];
+        _far = new MeshBuilder[_parts.Length];
         for (int i = 0; i < _parts.Length; i++)
+        {
             _parts[i] = new MeshBuilder();
+            _far[i] = new MeshBuilder();
+        }
         _from = fromX;
         _length = (toX - fromX) / _parts.Length;
     }
 
     /// <summary>The builder for things standing at <paramref name="x"/>.</summary>
-    public MeshBuilder At(float x) => _parts[Math.Clamp((int)((x - _from) / _length), 0, _parts.Length - 1)];
+    public MeshBuilder At(float x) => _parts[Index(x)];
+
+    /// <summary>The builder for the far version of things standing at <paramref name="x"/>.</summary>
+    public MeshBuilder FarAt(float x) => _far[Index(x)];
+
+    int Index(float x) => Math.Clamp((int)((x - _from) / _length), 0, _parts.Length - 1);
 
     /// <summary>Where stretch <paramref name="index"/> begins and ends.</summary>
     public (float From, float To) Stretch(int index) => (_from + _length * index, _from + _length * (index + 1));
@@ -40,9 +51,15 @@ internal sealed class ChunkedMesh
         }
     }
 
-    public void Draw(GameObject parent, string name, Material material)
+    /// <param name="farDistance">From how far away a stretch shows its far version, where it has one.</param>
+    public void Draw(GameObject parent, string name, Material material, float farDistance = float.PositiveInfinity)
     {
-        foreach (var p in _parts)
-            SceneParts.Draw(parent, name, p, material);
+        for (int i = 0; i < _parts.Length; i++)
+        {
+            if (SceneParts.Draw(parent, name, _parts[i], material) is not { } r || _far[i].triangleCount == 0)
+                continue;
+            r.farMesh = _far[i].ToMesh(name + "Far");
+            r.farDistance = farDistance;
+        }
     }
 }

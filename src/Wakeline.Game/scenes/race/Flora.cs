@@ -22,6 +22,23 @@ internal static class Flora
         }
     }
 
+    /// <summary>The pine as a far hill shows it: its three tiers as one cone, no trunk.</summary>
+    public static void FarPine(MeshBuilder b, Vector3 foot, float height, Color needles)
+    {
+        b.color = needles * 0.93f;
+        b.AddFrustum(foot + new Vector3(0f, height * 0.18f, 0f), height * 0.3f, 0f, height * 0.8f, 4, caps: false);
+    }
+
+    /// <summary>The round tree as a far hill shows it: a coarse crown, no trunk.</summary>
+    public static void FarBroadleaf(MeshBuilder b, Vector3 foot, float height, Color leaves)
+    {
+        b.color = leaves;
+        var keep = b.placement;
+        b.placement = Matrix4x4.CreateScale(height * 0.36f, height * 0.3f, height * 0.36f) * Matrix4x4.CreateTranslation(foot + new Vector3(0f, height * 0.68f, 0f)) * keep;
+        b.AddSphere(Vector3.Zero, 1f, 4, 3);
+        b.placement = keep;
+    }
+
     public static void Broadleaf(MeshBuilder b, Vector3 foot, float height, Color leaves)
     {
         b.color = Bark;

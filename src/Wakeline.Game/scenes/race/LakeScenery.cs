@@ -30,10 +30,10 @@ internal static class LakeScenery
         far.Draw(ground, Paint);
         SceneParts.Draw(root, "Shores", ground, SceneParts.Lit(0.05f, "Land"));
 
-        var woods = new ChunkedMesh(-400f, 2100f, 5);
+        var woods = new ChunkedMesh(-400f, 2100f, 8);
         Woods(woods, sides[0], left, 1f, 800, 101u);
         Woods(woods, sides[1], right, -1f, 800, 202u);
-        woods.Draw(root, "Woods", SceneParts.Lit(0.08f, "Trees"));
+        woods.Draw(root, "Woods", SceneParts.Lit(0.08f, "Trees"), FarWoods);
         Cabins(root, sides[0], left);
 
         var hills = new MeshBuilder();
@@ -62,6 +62,9 @@ internal static class LakeScenery
         return flatness < 0.72f ? Color.Lerp(Rock, grass, (flatness - 0.5f) / 0.22f) : grass;
     }
 
+    /// <summary>From how far away a stretch of woods shows its plain trees: there a pine is some twenty pixels tall.</summary>
+    const float FarWoods = 450f;
+
     // Pines, with a few rounder trees near the water, in chunks along the course so what is behind the camera is skipped.
     static void Woods(ChunkedMesh parts, GridSurface ground, Land land, float sign, int count, uint seed)
     {
@@ -82,9 +85,17 @@ internal static class LakeScenery
             float h = s.Range(9f, 17f) * (1f + inland / 700f);
             var foot = new Vector3(x, y - 0.6f, z);
             if (inland < 40f && s.Next() < 0.35f)
-                Flora.Broadleaf(parts.At(x), foot, h * 0.7f, Color.Hex(0x6FAF3E) * s.Range(0.85f, 1.05f));
+            {
+                var leaves = Color.Hex(0x6FAF3E) * s.Range(0.85f, 1.05f);
+                Flora.Broadleaf(parts.At(x), foot, h * 0.7f, leaves);
+                Flora.FarBroadleaf(parts.FarAt(x), foot, h * 0.7f, leaves);
+            }
             else
-                Flora.Pine(parts.At(x), foot, h, pines[(int)(s.Next() * pines.Length)]);
+            {
+                var needles = pines[(int)(s.Next() * pines.Length)];
+                Flora.Pine(parts.At(x), foot, h, needles);
+                Flora.FarPine(parts.FarAt(x), foot, h, needles);
+            }
         }
     }
 
