@@ -88,8 +88,7 @@ internal sealed unsafe class MeshPass : IDisposable
     void Draw(MeshRenderer r, EngineMaterial material, MeshCache meshes, TextureLookup textures, in FrustumTest frustum, in FrameLighting light,
         EdgeRegions edges, bool opaque)
     {
-        var mesh = r.MeshSeenFrom(light.Eye);
-        if (mesh is null || !r.isActiveAndEnabled)
+        if (!r.isActiveAndEnabled || r.MeshSeenFrom(light.Eye) is not { } mesh)
             return;
         var world = r.transform.localToWorldMatrix;
         var (centre, radius) = FrustumTest.WorldSphere(mesh.bounds, world);
@@ -100,8 +99,9 @@ internal sealed unsafe class MeshPass : IDisposable
         if (isWater)
             FrameProfile.Lap(opaque ? FramePass.Opaque : FramePass.Transparent);
         WaterSurface? surface = isWater ? r.GetComponent<WaterSurface>() : null;
-        var gpu = surface is { tiles.Count: > 0 } ? null : meshes.Get(mesh);
-        if (gpu is null && surface is not { tiles.Count: > 0 })
+        bool tiled = surface is { tiles.Count: > 0 };
+        var gpu = tiled ? null : meshes.Get(mesh);
+        if (!tiled && gpu is null)
             return;
 
         Raylib_cs.Material native;
@@ -136,10 +136,10 @@ internal sealed unsafe class MeshPass : IDisposable
             Rlgl.SetCullFace(CullFront);
         }
         var placed = RaylibConvert.ToRaylib(world);
-        if (gpu is not null)
-            Raylib.DrawMesh(gpu.Native, native, placed);
-        else
+        if (tiled)
             DrawTiles(surface!, world, placed, native, meshes, frustum);
+        else
+            Raylib.DrawMesh(gpu!.Native, native, placed);
         if (isWater)
             FrameProfile.Lap(FramePass.Water);
         else
@@ -151,11 +151,12 @@ internal sealed unsafe class MeshPass : IDisposable
     static void DrawTiles(WaterSurface surface, Matrix4x4 world, Matrix4x4 placed, Raylib_cs.Material native, MeshCache meshes, in FrustumTest frustum)
     {
         var tiles = surface.tiles;
+        float lift = surface.totalAmplitude;
         for (int i = 0; i < tiles.Count; i++)
         {
             var tile = tiles[i];
             var (centre, radius) = FrustumTest.WorldSphere(tile.bounds, world);
-            if (!frustum.Visible(centre, radius + surface.totalAmplitude))
+            if (!frustum.Visible(centre, radius + lift))
                 continue;
             if (meshes.Get(tile) is { } gpu)
                 Raylib.DrawMesh(gpu.Native, native, placed);
