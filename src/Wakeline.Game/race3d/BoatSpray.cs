@@ -41,7 +41,7 @@ public sealed class BoatSpray : Component, IPreRender
     int _nextDrop;
     uint _seed = 0x9E3779B9u;
 
-    // The drops fly in these arrays; their sprites are only moved for frames that are drawn.
+    // Where each drop is in the world; its sprite is put there for drawn frames.
     readonly Vector3[] _dropPosition = new Vector3[32];
     readonly Vector3[] _dropVelocity = new Vector3[32];
     readonly float[] _dropAge = new float[32];
