@@ -21,6 +21,7 @@ public sealed class WindowHost : IDisposable
     public static Action<Runtime, Viewport>? DrawUi { get; set; }
 
     readonly bool[] _keys = new bool[(int)KeyCode.Back + 1];
+    readonly QuickClicks? _quickClicks;
     bool _focused = true;
     bool _open;
     Runtime? _lastRuntime;
@@ -47,6 +48,7 @@ public sealed class WindowHost : IDisposable
         // Escape is the game's back key, not a way out of the window.
         Raylib.SetExitKey(KeyboardKey.Null);
         Scene = new SceneRenderer();
+        _quickClicks = QuickClicks.Open();
     }
 
     /// <summary>The user closed the window.</summary>
@@ -74,12 +76,21 @@ public sealed class WindowHost : IDisposable
 
         // Mouse positions are in window units, which differ from pixels on high-density screens.
         var mouseView = new Viewport(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
-        input.SetPointer(mouseView.WindowToCanvas(Raylib.GetMousePosition()), Raylib.IsMouseButtonDown(MouseButton.Left));
+        var at = mouseView.WindowToCanvas(Raylib.GetMousePosition());
+        bool down = Raylib.IsMouseButtonDown(MouseButton.Left);
+        // A click that came and went within the frame: pressed for the next tick, let go after.
+        if (_quickClicks is not null && _quickClicks.TakeMissed(down) && IsMouseOver())
+            input.SetPointer(at, true);
+        input.SetPointer(at, down);
 
         Array.Clear(_keys);
         foreach (var (code, key) in KeyMap.Keys)
             if (Raylib.IsKeyDown(key))
                 _keys[(int)code] = true;
+        // Keys tapped and let go within the frame are only in the queue of presses.
+        for (var tapped = (KeyboardKey)Raylib.GetKeyPressed(); tapped != KeyboardKey.Null; tapped = (KeyboardKey)Raylib.GetKeyPressed())
+            if (KeyMap.CodeOf(tapped) is { } code && !_keys[(int)code])
+                input.SetKey(code, true);
         if (Raylib.IsGamepadAvailable(0))
         {
             foreach (var (code, button) in KeyMap.Buttons)
@@ -92,6 +103,12 @@ public sealed class WindowHost : IDisposable
         }
         for (int i = 1; i < _keys.Length; i++)
             input.SetKey((KeyCode)i, _keys[i]);
+    }
+
+    static bool IsMouseOver()
+    {
+        var p = Raylib.GetMousePosition();
+        return p.X >= 0f && p.Y >= 0f && p.X < Raylib.GetScreenWidth() && p.Y < Raylib.GetScreenHeight();
     }
 
     /// <summary>Draw one frame of <paramref name="runtime"/>: bars, scene, UI.</summary>
@@ -160,6 +177,7 @@ public sealed class WindowHost : IDisposable
         if (!_open)
             return;
         _open = false;
+        _quickClicks?.Dispose();
         Scene.Dispose();
         Raylib.CloseWindow();
     }

@@ -5,7 +5,9 @@ namespace Wakeline.Engine.Core;
 /// <summary>
 /// What the host reports of the pointer and keys before each tick; presses and releases are
 /// the differences from the previous tick. The desktop window and the scenario driver both
-/// feed it, so a script presses buttons exactly as a player does.
+/// feed it, so a script presses buttons exactly as a player does. A press the host reported
+/// and took back before any tick ran (a quick tap, between two ticks) still counts: the next
+/// tick sees it pressed and the one after sees it let go.
 /// </summary>
 public sealed class InputState
 {
@@ -15,7 +17,8 @@ public sealed class InputState
     readonly bool[] _wanted = new bool[KeyCount];
     readonly bool[] _down = new bool[KeyCount];
     readonly bool[] _up = new bool[KeyCount];
-    bool _pointerWanted, _pointerHeld, _pointerDown, _pointerUp;
+    readonly bool[] _tapped = new bool[KeyCount];
+    bool _pointerWanted, _pointerHeld, _pointerDown, _pointerUp, _pointerTapped;
     Vector2 _pointerWantedAt;
 
     /// <summary>Pointer position in canvas units (1280 x 720, origin lower-left).</summary>
@@ -28,30 +31,42 @@ public sealed class InputState
     public void SetPointer(Vector2 canvasPosition, bool pressed)
     {
         _pointerWantedAt = canvasPosition;
+        _pointerTapped |= pressed && !_pointerWanted;
         _pointerWanted = pressed;
     }
 
     /// <summary>Host side: whether a key is down.</summary>
-    public void SetKey(KeyCode key, bool pressed) => _wanted[(int)key] = pressed;
+    public void SetKey(KeyCode key, bool pressed)
+    {
+        int k = (int)key;
+        _tapped[k] |= pressed && !_wanted[k];
+        _wanted[k] = pressed;
+    }
 
     /// <summary>Host side: release everything (focus lost).</summary>
     public void ReleaseAll()
     {
         Array.Clear(_wanted);
+        Array.Clear(_tapped);
         _pointerWanted = false;
+        _pointerTapped = false;
     }
 
     internal void BeginTick()
     {
         pointerPosition = _pointerWantedAt;
-        _pointerDown = _pointerWanted && !_pointerHeld;
-        _pointerUp = !_pointerWanted && _pointerHeld;
-        _pointerHeld = _pointerWanted;
+        bool pointer = _pointerWanted || (_pointerTapped && !_pointerHeld);
+        _pointerTapped = false;
+        _pointerDown = pointer && !_pointerHeld;
+        _pointerUp = !pointer && _pointerHeld;
+        _pointerHeld = pointer;
         for (int i = 0; i < KeyCount; i++)
         {
-            _down[i] = _wanted[i] && !_held[i];
-            _up[i] = !_wanted[i] && _held[i];
-            _held[i] = _wanted[i];
+            bool key = _wanted[i] || (_tapped[i] && !_held[i]);
+            _tapped[i] = false;
+            _down[i] = key && !_held[i];
+            _up[i] = !key && _held[i];
+            _held[i] = key;
         }
     }
 

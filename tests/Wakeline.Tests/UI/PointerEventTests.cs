@@ -157,4 +157,41 @@ public class PointerEventTests
         _ui.Release(Outside);
         Assert.Null(_ui.Events.hoveredObject);
     }
+
+    // A tap shorter than a tick: the host saw the button go down and up before the engine ran.
+    [Fact]
+    public void A_tap_pressed_and_let_go_between_ticks_still_clicks_once()
+    {
+        _ui.Rt.Input.SetPointer(OnA, true);
+        _ui.Rt.Input.SetPointer(OnA, false);
+        _ui.Tick();
+        Assert.True(_ui.Rt.Input.pointerPressedThisTick);
+        Assert.Equal(0, _clicksA);
+        _ui.Tick();
+        Assert.True(_ui.Rt.Input.pointerReleasedThisTick);
+        Assert.Equal(1, _clicksA);
+        _ui.Tick(3);
+        Assert.Equal(1, _clicksA);
+    }
+
+    [Fact]
+    public void A_key_tapped_between_ticks_is_down_for_one_tick()
+    {
+        var input = _ui.Rt.Input;
+        input.SetKey(Wakeline.Engine.Core.KeyCode.Space, true);
+        input.SetKey(Wakeline.Engine.Core.KeyCode.Space, false);
+        _ui.Tick();
+        Assert.True(input.GetKeyDown(Wakeline.Engine.Core.KeyCode.Space));
+        Assert.True(input.GetKey(Wakeline.Engine.Core.KeyCode.Space));
+        _ui.Tick();
+        Assert.True(input.GetKeyUp(Wakeline.Engine.Core.KeyCode.Space));
+        Assert.False(input.GetKey(Wakeline.Engine.Core.KeyCode.Space));
+
+        // Focus lost in between takes the tap back with everything else.
+        input.SetKey(Wakeline.Engine.Core.KeyCode.Space, true);
+        input.SetKey(Wakeline.Engine.Core.KeyCode.Space, false);
+        input.ReleaseAll();
+        _ui.Tick();
+        Assert.False(input.GetKeyDown(Wakeline.Engine.Core.KeyCode.Space));
+    }
 }
