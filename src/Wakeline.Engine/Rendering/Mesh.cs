@@ -35,6 +35,19 @@ public sealed class Mesh
 
     public void MarkDynamic() => isDynamic = true;
 
+    /// <summary>A mesh over arrays its owner keeps writing into each drawn frame (then <see cref="MarkVerticesChanged"/>).</summary>
+    public static Mesh Dynamic(string name, Vector3[] vertices, Vector3[] normals, Color[] colors, Vector2[] uv, int[] triangles)
+    {
+        var mesh = new Mesh { name = name };
+        mesh.MarkDynamic();
+        mesh.vertices = vertices;
+        mesh.normals = normals;
+        mesh.colors = colors;
+        mesh.uv = uv;
+        mesh.triangles = triangles;
+        return mesh;
+    }
+
     public Vector3[] vertices
     {
         get => _vertices;

@@ -96,13 +96,7 @@ public sealed class BoatSpray : Component, IPreRender
                         tris[t++] = k; tris[t++] = k + Across + 1; tris[t++] = k + 1;
                     }
                 }
-        _mesh = new Mesh { name = "Spray" };
-        _mesh.MarkDynamic();
-        _mesh.vertices = _v;
-        _mesh.normals = normals;
-        _mesh.colors = _c;
-        _mesh.uv = uv;
-        _mesh.triangles = tris;
+        _mesh = Mesh.Dynamic("Spray", _v, normals, _c, uv, tris);
         _renderer.mesh = _mesh;
         _renderer.enabled = false;
     }

@@ -89,13 +89,7 @@ public sealed class BoatWake : Component, IPreRender
                     tris[t++] = a; tris[t++] = d; tris[t++] = c;
                     tris[t++] = a; tris[t++] = c; tris[t++] = b;
                 }
-        _mesh = new Mesh { name = "Wake" };
-        _mesh.MarkDynamic();
-        _mesh.vertices = _v;
-        _mesh.normals = normals;
-        _mesh.colors = _c;
-        _mesh.uv = uv;
-        _mesh.triangles = tris;
+        _mesh = Mesh.Dynamic("Wake", _v, normals, _c, uv, tris);
         _renderer.mesh = _mesh;
         _renderer.enabled = false;
     }
