@@ -131,10 +131,8 @@ public class TimingTests
         h.Start("Empty");
         var looper = new GameObject("L").AddComponent<Looper>();
         h.Seconds(2);
-        long before = GC.GetAllocatedBytesForCurrentThread();
-        h.Seconds(5);
-        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
-        Assert.InRange(looper.Fired, 68, 72);
+        Assert.Equal(0, SteadyAllocation.Of(() => h.Seconds(2)));
+        Assert.InRange(looper.Fired, 78, 82);
     }
 
     [Fact]

@@ -15,8 +15,6 @@ public sealed class SteadyPlayTests
         race.Run(0.7f);
         // The HUD's texts are not the race controllers' to answer for.
         race.Hud.enabled = false;
-        long before = GC.GetAllocatedBytesForCurrentThread();
-        race.Tick(60);
-        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.Equal(0, SteadyAllocation.Of(() => race.Tick(20)));
     }
 }
