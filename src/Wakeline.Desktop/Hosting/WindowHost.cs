@@ -105,10 +105,11 @@ public sealed class WindowHost : IDisposable
             input.SetKey((KeyCode)i, _keys[i]);
     }
 
+    // The raw clicks are the whole display's: one counts only while the pointer is over our window.
     static bool IsMouseOver()
     {
         var p = Raylib.GetMousePosition();
-        return p.X >= 0f && p.Y >= 0f && p.X < Raylib.GetScreenWidth() && p.Y < Raylib.GetScreenHeight();
+        return Raylib.IsCursorOnScreen() && p.X >= 0f && p.Y >= 0f && p.X < Raylib.GetScreenWidth() && p.Y < Raylib.GetScreenHeight();
     }
 
     /// <summary>Draw one frame of <paramref name="runtime"/>: bars, scene, UI.</summary>
