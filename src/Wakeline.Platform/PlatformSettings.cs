@@ -1,0 +1,17 @@
+namespace Wakeline.Platform;
+
+/// <summary>
+/// What the device and the maker's servers are for this run, set once by the host before the
+/// first scene is built: where the services server answers (none when null) and whether the
+/// device is offline.
+/// </summary>
+public sealed record PlatformSettings
+{
+    /// <summary>Base address of the services server, without a trailing slash; null: no server.</summary>
+    public string? ServicesUrl { get; init; }
+
+    /// <summary>The connectivity probe answers offline, whatever the network does.</summary>
+    public bool Offline { get; init; }
+
+    public static PlatformSettings Current { get; set; } = new();
+}
