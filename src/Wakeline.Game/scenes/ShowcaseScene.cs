@@ -4,7 +4,6 @@ using Wakeline.Engine.Graphics;
 using Wakeline.Engine.Rendering;
 using Wakeline.Engine.Tweening;
 using Wakeline.Engine.UI;
-using Wakeline.Game.Boats;
 using Wakeline.Game.Scenes.Menus;
 using Wakeline.Game.Showcase;
 using Wakeline.Game.UI;
@@ -16,32 +15,9 @@ public static class ShowcaseScene
 {
     public static void Build()
     {
-        RenderSettings.Reset();
-        RenderSettings.sunDirection = new Vector3(-0.4f, 0.55f, 0.7f);
+        // The menus' world, a little cloudier and circled a little faster.
+        var boat = MenuBackdrop.Build(MenuBackdrop.DefaultBoat, orbitDegreesPerSecond: 6f);
         RenderSettings.cloudCover = 0.35f;
-
-        var sun = new GameObject("Sun");
-        sun.AddComponent<Light>().intensity = 1.15f;
-        sun.transform.rotation = MathUtil.LookRotation(-RenderSettings.sunDirection, Vector3.UnitY);
-
-        var waterGo = new GameObject("Water");
-        var water = waterGo.AddComponent<WaterSurface>();
-
-        var boat = new GameObject("Boat");
-        boat.transform.localEulerAngles = new Vector3(0, 200f, 0);
-        var model = BoatModel.Create(MenuBackdrop.DefaultBoat);
-        model.transform.SetParent(boat.transform, worldPositionStays: false);
-        var rider = boat.AddComponent<WaterRider>();
-        rider.water = water;
-        rider.model = model.transform;
-        rider.sink = 0.3f;
-
-        var cam = new GameObject("Main Camera") { tag = "MainCamera" };
-        var camera = cam.AddComponent<Camera>();
-        camera.fieldOfView = 50f;
-        var orbit = cam.AddComponent<OrbitCamera>();
-        orbit.target = boat.transform;
-        water.follow = cam.transform;
 
         BuildUi(boat);
     }
