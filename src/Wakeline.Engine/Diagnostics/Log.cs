@@ -61,6 +61,17 @@ public static class Log
         }
     }
 
+    /// <summary>Log into these streams instead of files of the data folder (tests of a failing disk).</summary>
+    internal static void UseStreams(Stream debug, Stream error)
+    {
+        lock (Gate)
+        {
+            CloseFiles();
+            _debugFile = new StreamWriter(debug, new UTF8Encoding(false)) { AutoFlush = true };
+            _errorFile = new StreamWriter(error, new UTF8Encoding(false)) { AutoFlush = true };
+        }
+    }
+
     static StreamWriter OpenRotated(string folder, string name)
     {
         var current = Path.Combine(folder, name + ".log");

@@ -9,7 +9,8 @@ public static class ExecutableRunner
 
     public sealed record Result(int ExitCode, string Output, string Error);
 
-    public static Result Run(IEnumerable<string> args, string? display = null, int timeoutSeconds = 120)
+    public static Result Run(IEnumerable<string> args, string? display = null, int timeoutSeconds = 120,
+        Dictionary<string, string>? environment = null)
     {
         var psi = new ProcessStartInfo("dotnet")
         {
@@ -23,6 +24,8 @@ public static class ExecutableRunner
             psi.ArgumentList.Add(a);
         if (display is not null)
             psi.Environment["DISPLAY"] = display;
+        foreach (var (name, value) in environment ?? [])
+            psi.Environment[name] = value;
         using var p = Process.Start(psi)!;
         var stdout = p.StandardOutput.ReadToEndAsync();
         var stderr = p.StandardError.ReadToEndAsync();
