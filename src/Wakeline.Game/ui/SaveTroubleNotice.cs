@@ -18,13 +18,16 @@ public sealed class SaveTroubleNotice : Component
     public const string CanvasName = "SaveNoticeCanvas";
     public const string BannerName = "SaveNotice";
     public const string TextName = "TEXT_SAVE_NOTICE";
-    public const string Message = "Progress cannot be saved right now: the disk is full or not writable. The game keeps trying.";
+    public const string DetailName = "TEXT_SAVE_NOTICE_DETAIL";
+    public const string Message = "Progress cannot be saved right now";
+    public const string Detail = "The disk is full or not writable. The game keeps trying.";
 
     /// <summary>How long the banner stays in view, in real seconds (the pause page stops game time).</summary>
     public const float ShowSeconds = 7f;
 
-    const float ShownY = -18f;
-    const float HiddenY = 110f;
+    // Below the top bar and the title, clear of every page's controls; it rises off the top.
+    const float ShownY = -170f;
+    const float HiddenY = 120f;
 
     static Runtime? _toldIn;
     GameObject? _canvas;
@@ -64,12 +67,13 @@ public sealed class SaveTroubleNotice : Component
         var canvas = UiBuilder.Canvas(CanvasName, sortingOrder: 95);
         DontDestroyOnLoad(canvas);
         var banner = UiBuilder.Panel(canvas, BannerName, Theme.NavyGlass, Anchor.Top,
-            new Vector2(0f, HiddenY), new Vector2(880f, 70f), blocksClicks: false);
+            new Vector2(0f, HiddenY), new Vector2(660f, 84f), blocksClicks: false);
         UiBuilder.Image(banner.gameObject, "SaveNoticeStripe", ShapeSprites.Pill, Theme.Coral, Anchor.Left,
-            new Vector2(16f, 0f), new Vector2(8f, 44f));
-        var text = UiBuilder.Label(banner.gameObject, TextName, Message, Theme.SmallSize, Theme.White,
-            Anchor.Stretch, Vector2.Zero, Vector2.Zero, bold: false);
-        ((RectTransform)text.transform).Stretch(14f);
+            new Vector2(18f, 0f), new Vector2(8f, 52f));
+        UiBuilder.Label(banner.gameObject, TextName, Message, Theme.SmallSize + 2, Theme.White,
+            Anchor.Top, new Vector2(10f, -10f), new Vector2(600f, 32f));
+        UiBuilder.Label(banner.gameObject, DetailName, Detail, Theme.SmallSize - 2, Theme.Mist,
+            Anchor.Bottom, new Vector2(10f, 10f), new Vector2(600f, 28f), bold: false, shadow: false);
         var rise = new TweenArgs { y = ShownY, time = 0.45f, easeType = EaseType.easeOutBack, ignoreTimeScale = true };
         Tween.MoveAnchoredTo(banner.gameObject, rise);
         var leave = new TweenArgs { y = HiddenY, time = 0.45f, delay = ShowSeconds - 0.6f, easeType = EaseType.easeInBack, ignoreTimeScale = true };

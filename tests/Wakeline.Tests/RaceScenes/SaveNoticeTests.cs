@@ -21,6 +21,7 @@ public sealed class SaveNoticeTests : IDisposable
             frames 3
             expect active {SaveTroubleNotice.BannerName}
             expect text {SaveTroubleNotice.TextName} "{SaveTroubleNotice.Message}"
+            expect text {SaveTroubleNotice.DetailName} "{SaveTroubleNotice.Detail}"
             wait {SaveTroubleNotice.ShowSeconds + 1}
             expect missing {SaveTroubleNotice.BannerName}
             scene Menu
