@@ -84,8 +84,8 @@ public sealed class Preferences
         var backup = BackupPathFor(path);
         try
         {
-            if (File.Exists(backup) && new FileInfo(backup).Length == content.Length
-                && File.ReadAllBytes(backup).AsSpan().SequenceEqual(content))
+            if (BoundedFile.TryRead(backup, MaxFileBytes, out var kept, out _) == FileReadOutcome.Read
+                && kept.AsSpan().SequenceEqual(content))
                 return;
             AtomicFile.WriteAllBytes(backup, content);
         }

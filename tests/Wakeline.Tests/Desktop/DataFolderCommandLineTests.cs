@@ -1,3 +1,5 @@
+using System.Diagnostics;
+using System.Runtime.Versioning;
 using Wakeline.Engine.Storage;
 using Wakeline.Tests.Storage;
 
@@ -90,5 +92,36 @@ public sealed class DataFolderCommandLineTests : IDisposable
 
         Assert.Equal(2, run.ExitCode);
         Assert.Contains(message, OneLine(run));
+    }
+
+    [Fact]
+    [UnsupportedOSPlatform("windows")]
+    public void A_saved_game_without_read_permission_is_left_as_it_is()
+    {
+        var data = _temp.File("data");
+        Directory.CreateDirectory(data);
+        var savedGame = Path.Combine(data, "GameData.dat");
+        byte[] record = [.. "WKRC"u8, 1, 0xAB, 0xCD];
+        File.WriteAllBytes(savedGame, record);
+        File.SetUnixFileMode(savedGame, UnixFileMode.None);
+        // Root reads whatever the mode says, so as root the game runs as nobody, who cannot.
+        var launcher = Environment.IsPrivilegedProcess ? AsNobody(_temp.Path) : null;
+
+        var run = ExecutableRunner.Run(["--headless", "--frames", "10", "--data-dir", data],
+            environment: new() { ["HOME"] = _temp.Path, ["DOTNET_CLI_HOME"] = _temp.Path }, launcher: launcher);
+
+        Assert.True(run.ExitCode == 0, run.Error);
+        Assert.Contains("cannot be read", File.ReadAllText(Path.Combine(data, "logs", "error.log")));
+        Assert.Equal(UnixFileMode.None, File.GetUnixFileMode(savedGame));
+        Assert.Equal(record, File.ReadAllBytes(savedGame));
+        Assert.DoesNotContain(Directory.GetFiles(data), f => Path.GetFileName(f).StartsWith("GameData.dat.", StringComparison.Ordinal));
+    }
+
+    static string[] AsNobody(string folder)
+    {
+        using var chown = Process.Start("chown", ["-R", "65534:65534", folder])!;
+        chown.WaitForExit();
+        Assert.Equal(0, chown.ExitCode);
+        return ["setpriv", "--reuid=65534", "--regid=65534", "--clear-groups"];
     }
 }

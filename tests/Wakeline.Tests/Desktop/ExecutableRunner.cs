@@ -9,15 +9,22 @@ public static class ExecutableRunner
 
     public sealed record Result(int ExitCode, string Output, string Error);
 
+    /// <param name="launcher">A command that starts the game for us (e.g. one that drops privileges), or null.</param>
     public static Result Run(IEnumerable<string> args, string? display = null, int timeoutSeconds = 120,
-        Dictionary<string, string>? environment = null)
+        Dictionary<string, string>? environment = null, IReadOnlyList<string>? launcher = null)
     {
-        var psi = new ProcessStartInfo("dotnet")
+        var psi = new ProcessStartInfo(launcher is { Count: > 0 } ? launcher[0] : "dotnet")
         {
             RedirectStandardOutput = true,
             RedirectStandardError = true,
             UseShellExecute = false,
         };
+        if (launcher is { Count: > 0 })
+        {
+            foreach (var a in launcher.Skip(1))
+                psi.ArgumentList.Add(a);
+            psi.ArgumentList.Add("dotnet");
+        }
         psi.ArgumentList.Add("exec");
         psi.ArgumentList.Add(GameDll);
         foreach (var a in args)
