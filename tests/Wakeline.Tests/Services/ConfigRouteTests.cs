@@ -85,6 +85,19 @@ public class ConfigRouteTests
         Assert.Equal("{}", await server.Client.GetStringAsync("/config/CommonData.json"));
     }
 
+    [Fact]
+    public async Task An_oversized_document_is_refused_with_500_and_logged_not_sent()
+    {
+        await using var server = await ServicesTestServer.StartAsync();
+        server.WriteFile("config/CommonData.json", "{\"pad\": \"" + new string('x', 2 * 1024 * 1024) + "\"}");
+
+        using var answer = await server.Client.GetAsync("/config/CommonData.json");
+
+        Assert.Equal(HttpStatusCode.InternalServerError, answer.StatusCode);
+        Assert.DoesNotContain(server.DataDir, await answer.Content.ReadAsStringAsync());
+        Assert.Contains(server.Log, l => l.IsProblem && l.Text.Contains("larger than"));
+    }
+
     [Theory]
     [InlineData("/config/apps.json")]
     [InlineData("/config/origin.txt")]
