@@ -51,15 +51,17 @@ public class ConfigRouteTests
             {
                 first = server.BaseUrl;
                 string text = File.ReadAllText(server.PathOf("config/BaseData.json"));
-                server.WriteFile("config/BaseData.json", text.Replace("1.0.0", "2.5.0"));
+                // A tester's link to another server whose address starts the same stays as it is.
+                server.WriteFile("config/BaseData.json", text.Replace("1.0.0", "2.5.0").Replace("}}", $"}}, \"other\": \"{first}9/x\"}}"));
             }
             await using (var again = await ServicesTestServer.StartAsync(dataDir: dir, packed: new Dictionary<string, string>()))
             {
                 Assert.NotEqual(first, again.BaseUrl);
                 string served = await again.Client.GetStringAsync("/config/BaseData.json");
                 Assert.Contains(again.BaseUrl + "/exit/picture-landscape.png", served);
-                Assert.DoesNotContain(first, served);
+                Assert.DoesNotContain(first + "/exit", served);
                 Assert.Contains("2.5.0", served);
+                Assert.Contains($"\"{first}9/x\"", served);
             }
         }
         finally
