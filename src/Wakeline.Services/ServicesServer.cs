@@ -17,8 +17,19 @@ namespace Wakeline.Services;
 public static class ServicesServer
 {
     /// <summary>Listen, prepare the data folder and answer; the handle stops it again.</summary>
-    public static async Task<RunningServices> StartAsync(ServicesOptions options, CancellationToken ct = default) =>
-        await Begin(options).Started.WaitAsync(ct);
+    public static async Task<RunningServices> StartAsync(ServicesOptions options, CancellationToken ct = default)
+    {
+        var pending = Begin(options);
+        try
+        {
+            return await pending.Started.WaitAsync(ct);
+        }
+        catch (OperationCanceledException) when (ct.IsCancellationRequested)
+        {
+            await pending.DisposeAsync(); // it would otherwise go on starting with no one to stop it
+            throw;
+        }
+    }
 
     /// <summary>
     /// Take the port and the folder now, and prepare the files and start answering in the
