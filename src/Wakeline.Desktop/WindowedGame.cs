@@ -96,7 +96,7 @@ public sealed class WindowedGame : IGameSession, IDisposable
         double accumulator = 0, last = 0;
         for (int frame = 0; ; frame++)
         {
-            if (_host.ShouldClose || Runtime.QuitRequested)
+            if (WindowHost.ShouldClose || Runtime.QuitRequested)
                 break;
             _host.PollInput(Runtime.Input);
             if (frames is not null)

@@ -31,7 +31,7 @@ public sealed class HeadlessSession(Runtime runtime, string firstScene, Func<Vec
         }
     }
 
-    public void Screenshot(string path) => throw new ScenarioFailure("screenshot needs a window (run without --headless)");
+    public void Screenshot(string path) => throw new ScenarioFailureException("screenshot needs a window (run without --headless)");
 
     public GameObject? PointerTarget(Vector2 canvasPoint) => pointerTarget(canvasPoint);
 

@@ -54,7 +54,7 @@ public sealed class ScenarioRunner
                     _session.EnsureStarted();
                 Execute(c);
             }
-            catch (Exception e) when (e is ScenarioFailure or MemberPath.PathException)
+            catch (Exception e) when (e is ScenarioFailureException or MemberPath.PathException)
             {
                 _out.WriteLine($"FAIL {c.Line}: {e.Message}");
                 return ExitFail;
@@ -74,7 +74,7 @@ public sealed class ScenarioRunner
         {
             case "scene":
                 if (Rt.Scenes.Registry.IndexOf(c.Arg(0)) < 0)
-                    throw new ScenarioFailure($"no scene named \"{c.Arg(0)}\" (scenes: {string.Join(", ", Rt.Scenes.Registry.Names)})");
+                    throw new ScenarioFailureException($"no scene named \"{c.Arg(0)}\" (scenes: {string.Join(", ", Rt.Scenes.Registry.Names)})");
                 SceneManager.LoadScene(c.Arg(0));
                 RunUntil(() => SceneManager.GetActiveScene().name == c.Arg(0), SceneWaitSeconds, () => $"scene {c.Arg(0)} did not become active; active is {SceneManager.GetActiveScene().name}");
                 break;
@@ -129,7 +129,7 @@ public sealed class ScenarioRunner
                 break;
             case "screenshot":
                 if (!_session.Windowed)
-                    throw new ScenarioFailure("screenshot needs a window (run without --headless)");
+                    throw new ScenarioFailureException("screenshot needs a window (run without --headless)");
                 _session.Screenshot(c.Arg(0));
                 break;
             case "dump":
@@ -141,7 +141,7 @@ public sealed class ScenarioRunner
         }
     }
 
-    void Pref(ScenarioCommand c)
+    static void Pref(ScenarioCommand c)
     {
         switch (c.Arg(0))
         {
@@ -160,45 +160,45 @@ public sealed class ScenarioRunner
             {
                 string? found = PrefText(c.Arg(1));
                 if (found != c.Arg(2))
-                    throw new ScenarioFailure($"expected pref {c.Arg(1)} = \"{c.Arg(2)}\", found {(found is null ? "no such key" : $"\"{found}\"")}");
+                    throw new ScenarioFailureException($"expected pref {c.Arg(1)} = \"{c.Arg(2)}\", found {(found is null ? "no such key" : $"\"{found}\"")}");
                 break;
             }
             case "scene":
             {
                 var name = SceneManager.GetActiveScene().name;
                 if (name != c.Arg(1))
-                    throw new ScenarioFailure($"expected scene {c.Arg(1)}, found {name}");
+                    throw new ScenarioFailureException($"expected scene {c.Arg(1)}, found {name}");
                 break;
             }
             case "active" or "inactive" or "missing":
             {
                 var state = ObjectState(c.Arg(1));
                 if (state != what)
-                    throw new ScenarioFailure($"expected {c.Arg(1)} to be {what}, found {state}");
+                    throw new ScenarioFailureException($"expected {c.Arg(1)} to be {what}, found {state}");
                 break;
             }
             case "text":
             {
                 var go = Rt.Scenes.Find(c.Arg(1), includeInactive: false) ?? Rt.Scenes.Find(c.Arg(1), includeInactive: true)
-                         ?? throw new ScenarioFailure($"expected text \"{c.Arg(2)}\" on {c.Arg(1)}, found no such object");
-                var text = MemberPath.TextOf(go) ?? throw new ScenarioFailure($"{c.Arg(1)} shows no text");
+                         ?? throw new ScenarioFailureException($"expected text \"{c.Arg(2)}\" on {c.Arg(1)}, found no such object");
+                var text = MemberPath.TextOf(go) ?? throw new ScenarioFailureException($"{c.Arg(1)} shows no text");
                 if (text != c.Arg(2))
-                    throw new ScenarioFailure($"expected text \"{c.Arg(2)}\" on {c.Arg(1)}, found \"{text}\"");
+                    throw new ScenarioFailureException($"expected text \"{c.Arg(2)}\" on {c.Arg(1)}, found \"{text}\"");
                 break;
             }
             case "log":
                 if (!Log.Contains(c.Arg(1)))
-                    throw new ScenarioFailure($"expected a log line containing \"{c.Arg(1)}\", found none");
+                    throw new ScenarioFailureException($"expected a log line containing \"{c.Arg(1)}\", found none");
                 break;
             case "nolog":
                 if (Log.Contains(c.Arg(1)))
-                    throw new ScenarioFailure($"expected no log line containing \"{c.Arg(1)}\", found one");
+                    throw new ScenarioFailureException($"expected no log line containing \"{c.Arg(1)}\", found one");
                 break;
             case "field":
             {
                 var value = MemberPath.Get(c.Arg(1));
                 if (!MemberPath.Compare(value, c.Arg(2), c.Arg(3), out var shown))
-                    throw new ScenarioFailure($"expected {c.Arg(1)} {c.Arg(2)} {c.Arg(3)}, found {shown}");
+                    throw new ScenarioFailureException($"expected {c.Arg(1)} {c.Arg(2)} {c.Arg(3)}, found {shown}");
                 break;
             }
         }
@@ -245,7 +245,7 @@ public sealed class ScenarioRunner
             if (condition())
                 return;
             if (i >= limit)
-                throw new ScenarioFailure(failure());
+                throw new ScenarioFailureException(failure());
             _session.Step();
         }
     }
@@ -288,7 +288,7 @@ public sealed class ScenarioRunner
             }, includeInactive: false);
         }
         if (candidates.Count == 0)
-            throw new ScenarioFailure($"no active control named {name}");
+            throw new ScenarioFailureException($"no active control named {name}");
         GameObject? blocker = null;
         // Later in draw order is on top, so try the last first.
         for (int i = candidates.Count - 1; i >= 0; i--)
@@ -303,7 +303,7 @@ public sealed class ScenarioRunner
             if (blocker == candidates[i])
                 blocker = null;
         }
-        throw new ScenarioFailure(blocker is null
+        throw new ScenarioFailureException(blocker is null
             ? $"{name} would not take a press at its centre (not interactable or not a control)"
             : $"another control would take the click on {name}: {PathOf(blocker)}");
     }

@@ -204,7 +204,7 @@ internal sealed class Lifecycle
         if (detach)
         {
             if (go.transform.parent is null)
-                _rt.Scenes.RemoveRoot(go);
+                SceneDirector.RemoveRoot(go);
             else
                 go.transform.DetachFromParentForDestroy();
         }

@@ -35,7 +35,7 @@ internal sealed class RoutineRunner
         return co;
     }
 
-    public void Stop(Coroutine? co)
+    public static void Stop(Coroutine? co)
     {
         if (co is null)
             return;

@@ -10,7 +10,7 @@ public sealed class GUIManager : Component
     public bool exitpopupflag;
 
     /// <summary>Whether GUI input is accepted; the UI's event system follows it.</summary>
-    public static bool guiInputEnabled = true;
+    public static bool guiInputEnabled { get; set; } = true;
 
     protected override void OnGUI()
     {

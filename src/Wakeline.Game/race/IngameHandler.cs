@@ -1,3 +1,4 @@
+using System.Diagnostics.CodeAnalysis;
 using System.Globalization;
 using Wakeline.Engine.Core;
 using Wakeline.Engine.Diagnostics;
@@ -178,6 +179,7 @@ public sealed partial class IngameHandler : ClickPage
     // Level-clear and share pop-ups.
 
     /// <summary>The level-clear pop-up's video button: a Coins video; the pop-up stays open.</summary>
+    [SuppressMessage("Naming", "CA1707:Identifiers should not contain underscores", Justification = "The game's own vocabulary: the name scenes, scripts and saved data use")]
     public void LevelClear_VideoBtn()
     {
         ServiceRelays.ShowRewardedVideoAd(RewardType_Orvane.Coins);
@@ -185,6 +187,7 @@ public sealed partial class IngameHandler : ClickPage
     }
 
     /// <summary>The level-clear pop-up's close button: on to the rate or share pop-up, or the results.</summary>
+    [SuppressMessage("Naming", "CA1707:Identifiers should not contain underscores", Justification = "The game's own vocabulary: the name scenes, scripts and saved data use")]
     public void LevelClear_closeBtn()
     {
         _lvlClear?.SetActive(false);

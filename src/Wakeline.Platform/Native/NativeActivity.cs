@@ -1,3 +1,4 @@
+using System.Diagnostics.CodeAnalysis;
 using Wakeline.Engine.Diagnostics;
 
 namespace Wakeline.Platform.Native;
@@ -7,6 +8,7 @@ namespace Wakeline.Platform.Native;
 /// a fixed argument list, as the game would call it on a phone. Answers come back as messages to
 /// the scene object the game named with "Initilize".
 /// </summary>
+[SuppressMessage("Performance", "CA1822:Mark members as static", Justification = "The game calls the activity it was handed, as on the device; this stand-in keeps no state of its own yet")]
 public sealed class NativeActivity
 {
     /// <summary>Calls a native method that returns nothing.</summary>
