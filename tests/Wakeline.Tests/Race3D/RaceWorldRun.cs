@@ -19,14 +19,15 @@ public sealed class RaceWorldRun : IDisposable
 
     public RaceWorldRun(RaceLook look, int playerModel = 0, int opponentModel = 0)
     {
-        _harness = new EngineHarness(("Course", () =>
+        void Build()
         {
             _world = RaceWorldBuilder.Build(look);
             if (playerModel >= 0)
                 _world.PlayerModels[playerModel].SetActive(true);
             if (opponentModel >= 0)
                 _world.OpponentModels[opponentModel].SetActive(true);
-        }));
+        }
+        _harness = new EngineHarness(("Course", Build));
         _harness.Start("Course");
     }
 
