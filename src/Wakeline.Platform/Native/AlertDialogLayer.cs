@@ -12,7 +12,7 @@ namespace Wakeline.Platform.Native;
 /// AlertCallback, or, with the text field, the typed text through PromoCallback on "yes". Return
 /// presses "yes". A second dialog asked for while one is open takes its place.
 /// </summary>
-public sealed class AlertDialogLayer : Component
+public sealed class AlertDialogLayer : Component, IBackKeyLayer
 {
     public const string LayerName = "NativeDialogLayer";
     public const string PanelName = "NativeDialog";
@@ -35,6 +35,8 @@ public sealed class AlertDialogLayer : Component
     public static AlertDialogLayer Current => OverlayHost.LayerComponent<AlertDialogLayer>(LayerName, OverlayLayer.Dialog);
 
     public bool IsShowing => _panel is { activeSelf: true };
+
+    public void Back() => Answer(false);
 
     public void Show(string? target, string title, string message, string yes, string no, bool withField)
     {

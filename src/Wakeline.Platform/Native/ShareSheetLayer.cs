@@ -13,7 +13,7 @@ namespace Wakeline.Platform.Native;
 /// it with. A desktop cannot hand text to a phone app, so choosing one puts the text on the
 /// clipboard and a toast says where to paste it. Tapping beside the sheet or Cancel closes it.
 /// </summary>
-public sealed class ShareSheetLayer : Component
+public sealed class ShareSheetLayer : Component, IBackKeyLayer
 {
     public const string LayerName = "NativeShareLayer";
     public const string PanelName = "NativeShareSheet";
@@ -45,6 +45,8 @@ public sealed class ShareSheetLayer : Component
     public static ShareSheetLayer Current => OverlayHost.LayerComponent<ShareSheetLayer>(LayerName, OverlayLayer.ShareSheet);
 
     public bool IsShowing => _panel is { activeSelf: true };
+
+    public void Back() => Close();
 
     /// <summary>The sheet for sharing <paramref name="text"/> with one of <paramref name="apps"/>.</summary>
     public void Show(string title, string text, IReadOnlyList<InstalledApp> apps)

@@ -14,7 +14,7 @@ namespace Wakeline.Platform.Store;
 /// developer's apps, fed by the services server's /store routes. Install puts the app in the
 /// device's installed-apps table. The close control at the top right takes the page away.
 /// </summary>
-public sealed class StorePageLayer : Component
+public sealed class StorePageLayer : Component, IBackKeyLayer
 {
     public const string LayerName = "StoreLayer";
     public const string PanelName = "StorePage";
@@ -36,6 +36,8 @@ public sealed class StorePageLayer : Component
     public static StorePageLayer Current => OverlayHost.LayerComponent<StorePageLayer>(LayerName, OverlayLayer.Store);
 
     public bool IsShowing => _panel is { activeSelf: true };
+
+    public void Back() => Close();
 
     public void ShowDetails(string packageId) =>
         Begin("/store/apps/" + Uri.EscapeDataString(packageId), "App", json =>
