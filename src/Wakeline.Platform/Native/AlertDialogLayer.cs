@@ -49,10 +49,22 @@ public sealed class AlertDialogLayer : Component, IBackKeyLayer
         OverlayUi.LabelOf(_no!).text = no;
         _field!.text = "";
         _field.gameObject.SetActive(withField);
-        _card!.sizeDelta = new Vector2(Width, withField ? 330f : 250f);
+        Fit(withField);
         _panel!.SetActive(true);
         if (withField)
             _field.ActivateInputField();
+    }
+
+    // The card grows with the message, so a long one never runs under the field or the buttons.
+    void Fit(bool withField)
+    {
+        const float MessageTop = 76f, FieldHeight = 96f, ButtonRow = 104f;
+        float h = Math.Clamp(_message!.preferredHeight + 8f, 40f, 300f);
+        var message = _message.rectTransform;
+        message.sizeDelta = new Vector2(message.sizeDelta.X, h);
+        message.anchoredPosition = new Vector2(0f, -MessageTop - h / 2f);
+        ((RectTransform)_field!.transform).anchoredPosition = new Vector2(0f, -MessageTop - h - FieldHeight / 2f);
+        _card!.sizeDelta = new Vector2(Width, MessageTop + h + (withField ? FieldHeight : 0f) + ButtonRow);
     }
 
     protected override void Update()
