@@ -101,11 +101,7 @@ public sealed class WebViewLayer : Component
             Log.Error($"web view: the picture of {Link} could not be loaded");
             return;
         }
-        // Fit the picture in its box, keeping its shape.
-        float k = MathF.Min(PictureBox.X / texture.width, PictureBox.Y / texture.height);
-        _picture!.texture = texture;
-        _picture.rectTransform.sizeDelta = new Vector2(texture.width * k, texture.height * k);
-        _picture.enabled = true;
+        OverlayUi.ShowPicture(_picture!, texture, PictureBox);
     }
 
     void Fill(ExitPageDocument? page, string status)

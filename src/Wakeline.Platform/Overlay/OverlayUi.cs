@@ -93,6 +93,15 @@ public static class OverlayUi
         return bar;
     }
 
+    /// <summary>Show <paramref name="texture"/> as large as fits in <paramref name="box"/>, keeping its shape.</summary>
+    public static void ShowPicture(RawImage image, Texture2D texture, Vector2 box)
+    {
+        float k = MathF.Min(box.X / texture.width, box.Y / texture.height);
+        image.texture = texture;
+        image.rectTransform.sizeDelta = new Vector2(texture.width * k, texture.height * k);
+        image.enabled = true;
+    }
+
     /// <summary>The label a <see cref="Button"/> was made with.</summary>
     public static Text LabelOf(Button button) => button.transform.Find("Label")!.gameObject.GetComponent<Text>()!;
 }
