@@ -141,8 +141,7 @@ public sealed class WebViewLayer : Component
     {
         if (_panel is not null)
             return;
-        _panel = OverlayUi.Cover(gameObject, PanelName);
-        OverlayUi.Image(_panel, null, OverlayLook.Dim, catchesClicks: true);
+        _panel = OverlayUi.Modal(gameObject, PanelName);
         var frame = OverlayUi.Card(_panel, "Frame", OverlayUi.Centre, Vector2.Zero, FrameSize).gameObject;
         var bar = OverlayUi.TopBar(frame, FrameSize.X, 68f);
         OverlayUi.Image(OverlayUi.Box(bar, "Dot", new Vector2(0f, 0.5f), new Vector2(34f, 0f), new Vector2(16f, 16f)), ShapeSprites.Circle, OverlayLook.Go);

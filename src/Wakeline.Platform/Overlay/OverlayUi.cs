@@ -43,8 +43,13 @@ public static class OverlayUi
         return img;
     }
 
-    /// <summary>The full-screen shade behind a modal screen; it takes the clicks meant for the game.</summary>
-    public static Image Dimmer(GameObject parent, string name) => Image(Cover(parent, name), null, OverlayLook.Dim, catchesClicks: true);
+    /// <summary>A modal screen's root: it covers the game in a shade that takes the clicks meant for the game.</summary>
+    public static GameObject Modal(GameObject layer, string name)
+    {
+        var panel = Cover(layer, name);
+        Image(panel, null, OverlayLook.Dim, catchesClicks: true);
+        return panel;
+    }
 
     /// <summary>A rounded card with a soft shadow, taking the clicks that land on it.</summary>
     public static Image Card(GameObject parent, string name, Vector2 anchor, Vector2 offset, Vector2 size, Color? color = null)

@@ -209,8 +209,7 @@ public sealed class StorePageLayer : Component, IBackKeyLayer
     {
         if (_panel is not null)
             return;
-        _panel = OverlayUi.Cover(gameObject, PanelName);
-        OverlayUi.Image(_panel, null, OverlayLook.Dim, catchesClicks: true);
+        _panel = OverlayUi.Modal(gameObject, PanelName);
         var page = OverlayUi.Card(_panel, "Page", OverlayUi.Centre, Vector2.Zero, PageSize).gameObject;
         var bar = OverlayUi.TopBar(page, PageSize.X, 72f);
         OverlayUi.Image(OverlayUi.Box(bar, "Bag", new Vector2(0f, 0.5f), new Vector2(44f, 0f), new Vector2(34f, 34f)), ShapeSprites.RoundedPanel, OverlayLook.Go);

@@ -77,6 +77,17 @@ public sealed class ToastAndShareTests
             expect inactive NativeShareSheet
             """);
         d.Activity.Call("nativeIntentShare", "https://example.org/wakeline");
+        d.Steps(20);
+        // A tap on the sheet's own background keeps it; one above it closes it.
+        foreach (var (y, stays) in new[] { (40f, true), (600f, false) })
+        {
+            d.Rt.Input.SetPointer(new System.Numerics.Vector2(200f, y), true);
+            d.Steps(1);
+            d.Rt.Input.SetPointer(new System.Numerics.Vector2(200f, y), false);
+            d.Steps(1);
+            Assert.Equal(stays, d.IsActive(ShareSheetLayer.PanelName));
+        }
+        d.Activity.Call("nativeIntentShare", "https://example.org/wakeline");
         d.Script("""
             frames 20
             click BTN_SHARE_COPY
