@@ -69,6 +69,7 @@ public static class StoreSettingsPanels
         page.BTN_SOUND = IconOf(sound);
         page.BTN_SOUND_ON = ShapeSprites.SoundOn;
         page.BTN_SOUND_OFF = ShapeSprites.SoundOff;
+        SoundButtonLook.Attach(sound, Theme.Go, ShapeSprites.SoundOn, ShapeSprites.SoundOff);
 
         MenuWidgets.PageButton(page, card, "BTN_STORE", "STORE", Theme.Orange, Anchor.Bottom, new Vector2(-210, 40), new Vector2(190, 70), ShapeSprites.Cart);
         MenuWidgets.PageButton(page, card, "BTN_HOME", "HOME", Theme.Aqua, Anchor.Bottom, new Vector2(0, 40), new Vector2(190, 70), ShapeSprites.Home);
