@@ -2,6 +2,7 @@ using System.Numerics;
 using Wakeline.Engine.Core;
 using Wakeline.Engine.Graphics;
 using Wakeline.Engine.UI;
+using Wakeline.Game.Boats;
 using Wakeline.Game.Core;
 using Wakeline.Game.Menus;
 using Wakeline.Game.UI;
@@ -22,7 +23,7 @@ public static partial class ChampionshipScene
     {
         GameCorePrefab.Ensure();
         // Open water under the cards: the backdrop's boat would only peek out between them.
-        MenuBackdrop.Build(MenuBackdrop.DefaultBoat, orbitDegreesPerSecond: 3f).SetActive(false);
+        MenuBackdrop.Build(BoatInUse.Plan(), orbitDegreesPerSecond: 3f).SetActive(false);
         MenuSoundDesk.Build();
 
         var canvas = UiBuilder.Canvas("Canvas");

@@ -3,6 +3,7 @@ using Wakeline.Engine.Core;
 using Wakeline.Engine.Graphics;
 using Wakeline.Engine.UI;
 using Wakeline.Game.Audio;
+using Wakeline.Game.Boats;
 using Wakeline.Game.Core;
 using Wakeline.Game.Menus;
 using Wakeline.Game.UI;
@@ -19,7 +20,7 @@ public static class MenuScene
         // Started right here, the game has no core yet: build it, with the menu music.
         if (GameManager.Instance is null)
             GameCorePrefab.Build().BGSoundTransform!.AddComponent<BGSoundController>();
-        MenuBackdrop.Build(MenuBackdrop.DefaultBoat);
+        MenuBackdrop.Build(BoatInUse.Plan());
         MenuSoundDesk.Build();
 
         var canvas = UiBuilder.Canvas("Canvas");
