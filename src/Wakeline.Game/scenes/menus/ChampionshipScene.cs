@@ -81,6 +81,6 @@ public static partial class ChampionshipScene
         var more = MenuWidgets.PageButton(page, main, "BTN_MOREGAMES", "MORE GAMES", Theme.Coral, Anchor.BottomRight, new Vector2(-36, 40),
             new Vector2(290, 76), ShapeSprites.Star);
         MenuWidgets.SlideIn(more.gameObject, eMOVE_MODE.Down, 240f, 0.1f);
-        MenuWidgets.Sparkle(more, 100f);
+        MenuWidgets.Sparkle(more);
     }
 }

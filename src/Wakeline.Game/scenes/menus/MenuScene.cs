@@ -70,7 +70,7 @@ public static class MenuScene
         var more = MenuWidgets.PageButton(page, root, "BTN_MOREGAMES", "MORE GAMES", Theme.Coral, Anchor.BottomRight, new Vector2(-36, 50),
             new Vector2(290, 80), ShapeSprites.Star);
         MenuWidgets.SlideIn(more.gameObject, eMOVE_MODE.Down, 240f, 0.1f);
-        MenuWidgets.Sparkle(more, 100f);
+        MenuWidgets.Sparkle(more);
 
         // Play services down the right edge.
         var services = UiBuilder.Rect(root, "PlayServices", Anchor.Right, new Vector2(-24, 40), new Vector2(200, 160));

@@ -102,7 +102,7 @@ public static class ShowroomCard
     {
         var watch = Action(page, panel, "BTN_WATCHNUNLOCK" + Digit(k + 1), "WATCH VIDEOS", Theme.Ocean, ShapeSprites.VideoCamera, -62, fontSize: Theme.SmallSize + 2);
         page.Btn_WatchVideo[k] = watch.gameObject;
-        MenuWidgets.Sparkle(watch, 105f);
+        MenuWidgets.Sparkle(watch);
         var badge = UiBuilder.Image(watch.gameObject, "Badge", ShapeSprites.Circle, Theme.Coral, Anchor.TopRight, new Vector2(10, 14), new Vector2(40, 40));
         page.TEXT_WATCHUNLOCK[k] = UiBuilder.Label(badge.gameObject, "TEXT_WATCHUNLOCK" + Digit(k + 1), "", Theme.SmallSize, Theme.White, Anchor.Stretch,
             Vector2.Zero, Vector2.Zero, shadow: false);

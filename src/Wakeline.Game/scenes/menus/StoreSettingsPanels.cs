@@ -46,7 +46,7 @@ public static class StoreSettingsPanels
 
         var more = MenuWidgets.PageButton(page, card, "BTN_MOREGAMES", "MORE GAMES", Theme.Ocean, Anchor.Bottom, new Vector2(0, 34), new Vector2(300, 70),
             ShapeSprites.Star);
-        MenuWidgets.Sparkle(more, 105f);
+        MenuWidgets.Sparkle(more);
         return root;
     }
 
