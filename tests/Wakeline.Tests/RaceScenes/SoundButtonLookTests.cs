@@ -17,7 +17,7 @@ public class SoundButtonLookTests
         Assert.Equal(off, GameManager.Instance!.isSoundPause);
         Assert.Equal(off ? SoundButtonLook.OffColor : onColor, look.face!.color);
         Assert.Equal(UiBuilder.Darker(look.face.color, UiBuilder.LipShade), look.lip!.color);
-        Assert.Same(off ? ShapeSprites.SoundOff : ShapeSprites.SoundOn, look.icon!.sprite);
+        Assert.Same(off ? Icons.SoundOff : Icons.SoundOn, look.icon!.sprite);
     }
 
     [Fact]

@@ -10,6 +10,23 @@ namespace Wakeline.Game.Scenes.Menus;
 /// <summary>The 3D world behind a menu page: sun, sky, animated water and one boat riding it, circled slowly by the camera.</summary>
 public static class MenuBackdrop
 {
+    /// <summary>A boat in the game's colours, for pages that show no player's boat.</summary>
+    public static readonly BoatPlan DefaultBoat = new()
+    {
+        id = "backdrop",
+        name = "Model",
+        hull = new BoatDesign
+        {
+            hullColor = Color.Hex(0x1E88E5),
+            stripeColor = Color.Hex(0xFFC53D),
+            engineAccentColor = Color.Hex(0xFFC53D),
+            stripes = 2,
+            wing = true,
+            engineCount = 2,
+            engineSize = 0.75f,
+        },
+    };
+
     /// <summary>The boat length the orbit's own distance frames.</summary>
     const float OrbitFrameLength = 6.5f;
 
