@@ -34,6 +34,9 @@ public sealed class ScenarioRunner
 
     Runtime Rt => _session.Runtime;
 
+    /// <summary>How much of a verdict line is shown: enough for any message, not a whole file.</summary>
+    const int ShownMessageLength = 1000;
+
     public int Run(string scriptText)
     {
         List<ScenarioCommand> commands;
@@ -43,20 +46,22 @@ public sealed class ScenarioRunner
         }
         catch (ScenarioParser.MalformedScriptException e)
         {
-            _out.WriteLine($"MALFORMED {e.Message}");
+            _out.WriteLine($"MALFORMED {PrintableText.Of(e.Message, ShownMessageLength)}");
             return ExitMalformed;
         }
         foreach (var c in commands)
         {
             try
             {
-                if (!RunsBeforeStart(c))
+                if (!c.Spec.BeforeStart)
                     _session.EnsureStarted();
-                Execute(c);
+                if (c.Spec.Expectation)
+                    _expectations++;
+                c.Spec.Run(this, c);
             }
             catch (Exception e) when (e is ScenarioFailure or MemberPath.PathException)
             {
-                _out.WriteLine($"FAIL {c.Line}: {e.Message}");
+                _out.WriteLine($"FAIL {c.Line}: {PrintableText.Of(e.Message, ShownMessageLength)}");
                 return ExitFail;
             }
         }
@@ -64,84 +69,62 @@ public sealed class ScenarioRunner
         return ExitPass;
     }
 
-    /// <summary>Set-up commands at the top of a script run before the first scene is built.</summary>
-    static bool RunsBeforeStart(ScenarioCommand c) =>
-        c.Verb is "pref" or "echo" || (c.Verb == "expect" && c.Args[0] is "pref" or "log" or "nolog");
-
-    void Execute(ScenarioCommand c)
+    internal void Scene(ScenarioCommand c)
     {
-        switch (c.Verb)
-        {
-            case "scene":
-                if (Rt.Scenes.Registry.IndexOf(c.Arg(0)) < 0)
-                    throw new ScenarioFailure($"no scene named \"{c.Arg(0)}\" (scenes: {string.Join(", ", Rt.Scenes.Registry.Names)})");
-                SceneManager.LoadScene(c.Arg(0));
-                RunUntil(() => SceneManager.GetActiveScene().name == c.Arg(0), SceneWaitSeconds, () => $"scene {c.Arg(0)} did not become active; active is {SceneManager.GetActiveScene().name}");
-                break;
-            case "wait":
-                Frames(SecondsToFrames(Num(c.Arg(0))));
-                break;
-            case "frames":
-                Frames(int.Parse(c.Arg(0), CultureInfo.InvariantCulture));
-                break;
-            case "click":
-            {
-                var at = PressPoint(c.Arg(0));
-                Pointer(at, true);
-                Pointer(at, false);
-                break;
-            }
-            case "down":
-                _lastPress = PressPoint(c.Arg(0));
-                Pointer(_lastPress, true);
-                break;
-            case "up":
-            {
-                var go = Rt.Scenes.Find(c.Arg(0), includeInactive: false);
-                Pointer(go?.transform is RectTransform rt ? Centre(rt) : _lastPress, false);
-                break;
-            }
-            case "key":
-            {
-                var k = KeyNames.Parse(c.Arg(0))!.Value;
-                Rt.Input.SetKey(k, true);
-                _session.Step();
-                Rt.Input.SetKey(k, false);
-                _session.Step();
-                break;
-            }
-            case "pref":
-                Pref(c);
-                break;
-            case "expect":
-                _expectations++;
-                Expect(c);
-                break;
-            case "waitfor":
-                _expectations++;
-                WaitFor(c);
-                break;
-            case "set":
-                MemberPath.Set(c.Arg(0), c.Arg(1));
-                break;
-            case "call":
-                MemberPath.Call(c.Arg(0), c.Args.Skip(1).ToList());
-                break;
-            case "screenshot":
-                if (!_session.Windowed)
-                    throw new ScenarioFailure("screenshot needs a window (run without --headless)");
-                _session.Screenshot(c.Arg(0));
-                break;
-            case "dump":
-                _out.Write(Dump());
-                break;
-            case "echo":
-                _out.WriteLine(string.Join(' ', c.Args));
-                break;
-        }
+        if (Rt.Scenes.Registry.IndexOf(c.Arg(0)) < 0)
+            throw new ScenarioFailure($"no scene named \"{c.Arg(0)}\" (scenes: {string.Join(", ", Rt.Scenes.Registry.Names)})");
+        SceneManager.LoadScene(c.Arg(0));
+        RunUntil(() => SceneManager.GetActiveScene().name == c.Arg(0), SceneWaitSeconds, () => $"scene {c.Arg(0)} did not become active; active is {SceneManager.GetActiveScene().name}");
     }
 
-    void Pref(ScenarioCommand c)
+    internal void Wait(ScenarioCommand c) => Frames(SecondsToFrames(Num(c.Arg(0))));
+
+    internal void RunFrames(ScenarioCommand c) => Frames(int.Parse(c.Arg(0), CultureInfo.InvariantCulture));
+
+    internal void Click(ScenarioCommand c)
+    {
+        var at = PressPoint(c.Arg(0));
+        Pointer(at, true);
+        Pointer(at, false);
+    }
+
+    internal void Down(ScenarioCommand c)
+    {
+        _lastPress = PressPoint(c.Arg(0));
+        Pointer(_lastPress, true);
+    }
+
+    internal void Up(ScenarioCommand c)
+    {
+        var go = Rt.Scenes.Find(c.Arg(0), includeInactive: false);
+        Pointer(go?.transform is RectTransform rt ? Centre(rt) : _lastPress, false);
+    }
+
+    internal void PressKey(ScenarioCommand c)
+    {
+        var k = KeyNames.Parse(c.Arg(0))!.Value;
+        Rt.Input.SetKey(k, true);
+        _session.Step();
+        Rt.Input.SetKey(k, false);
+        _session.Step();
+    }
+
+    internal void Set(ScenarioCommand c) => MemberActions.Set(c.Arg(0), c.Arg(1));
+
+    internal void Call(ScenarioCommand c) => MemberActions.Call(c.Arg(0), c.Args.Skip(1).ToList());
+
+    internal void Screenshot(ScenarioCommand c)
+    {
+        if (!_session.Windowed)
+            throw new ScenarioFailure("screenshot needs a window (run without --headless)");
+        _session.Screenshot(c.Arg(0));
+    }
+
+    internal void Dump(ScenarioCommand c) => _out.Write(Dump());
+
+    internal void Echo(ScenarioCommand c) => _out.WriteLine(string.Join(' ', c.Args));
+
+    internal void Pref(ScenarioCommand c)
     {
         switch (c.Arg(0))
         {
@@ -151,7 +134,7 @@ public sealed class ScenarioRunner
         }
     }
 
-    void Expect(ScenarioCommand c)
+    internal void Expect(ScenarioCommand c)
     {
         string what = c.Arg(0);
         switch (what)
@@ -181,7 +164,7 @@ public sealed class ScenarioRunner
             {
                 var go = Rt.Scenes.Find(c.Arg(1), includeInactive: false) ?? Rt.Scenes.Find(c.Arg(1), includeInactive: true)
                          ?? throw new ScenarioFailure($"expected text \"{c.Arg(2)}\" on {c.Arg(1)}, found no such object");
-                var text = MemberPath.TextOf(go) ?? throw new ScenarioFailure($"{c.Arg(1)} shows no text");
+                var text = ShownText.Of(go) ?? throw new ScenarioFailure($"{c.Arg(1)} shows no text");
                 if (text != c.Arg(2))
                     throw new ScenarioFailure($"expected text \"{c.Arg(2)}\" on {c.Arg(1)}, found \"{text}\"");
                 break;
@@ -197,14 +180,14 @@ public sealed class ScenarioRunner
             case "field":
             {
                 var value = MemberPath.Get(c.Arg(1));
-                if (!MemberPath.Compare(value, c.Arg(2), c.Arg(3), out var shown))
+                if (!ScriptValues.Compare(value, c.Arg(2), c.Arg(3), out var shown))
                     throw new ScenarioFailure($"expected {c.Arg(1)} {c.Arg(2)} {c.Arg(3)}, found {shown}");
                 break;
             }
         }
     }
 
-    void WaitFor(ScenarioCommand c)
+    internal void WaitFor(ScenarioCommand c)
     {
         double Within(int at) => c.Args.Count > at + 1 && c.Args[at] == "within" ? Num(c.Args[at + 1]) : DefaultWaitSeconds;
         switch (c.Arg(0))
@@ -216,7 +199,7 @@ public sealed class ScenarioRunner
                 {
                     try
                     {
-                        return MemberPath.Compare(MemberPath.Get(c.Arg(1)), c.Arg(2), c.Arg(3), out shown);
+                        return ScriptValues.Compare(MemberPath.Get(c.Arg(1)), c.Arg(2), c.Arg(3), out shown);
                     }
                     catch (MemberPath.PathException e)
                     {
@@ -337,7 +320,7 @@ public sealed class ScenarioRunner
     static void DumpObject(StringBuilder sb, GameObject go, int depth)
     {
         sb.Append(' ', depth * 2).Append(go.activeSelf ? "+ " : "- ").Append(go.name);
-        if (MemberPath.TextOf(go) is { } text)
+        if (ShownText.Of(go) is { } text)
             sb.Append(" \"").Append(text.Replace("\n", "\\n")).Append('"');
         sb.AppendLine();
         foreach (var c in go.transform.Children)
