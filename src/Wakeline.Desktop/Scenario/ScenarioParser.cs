@@ -29,7 +29,7 @@ public static class ScenarioParser
                 continue;
             string verb = tokens[0].ToLowerInvariant();
             var args = tokens.GetRange(1, tokens.Count - 1);
-            list.Add(new ScenarioCommand(lineNo, verb, args, Check(lineNo, verb, args)));
+            list.Add(new ScenarioCommand(lineNo, verb, args, Check(lineNo, verb, tokens[0], args)));
         }
         return list;
     }
@@ -98,7 +98,7 @@ public static class ScenarioParser
     }
 
     /// <summary>The grammar row a line follows, its arguments checked.</summary>
-    static ScenarioVerb Check(int line, string verb, List<string> args)
+    static ScenarioVerb Check(int line, string verb, string written, List<string> args)
     {
         ScenarioVerb? byName = null, row = null;
         foreach (var v in ScenarioCommands.All)
@@ -113,7 +113,7 @@ public static class ScenarioParser
             }
         }
         if (byName is null)
-            throw new MalformedScriptException(line, $"unknown command \"{Shown(verb)}\"");
+            throw new MalformedScriptException(line, $"unknown command \"{Shown(written)}\"");
         if (row is null)
         {
             var kinds = new List<string>();
