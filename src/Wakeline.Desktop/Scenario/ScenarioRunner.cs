@@ -124,101 +124,93 @@ public sealed class ScenarioRunner
 
     internal void Echo(ScenarioCommand c) => _out.WriteLine(string.Join(' ', c.Args));
 
-    internal void Pref(ScenarioCommand c)
+    internal void PrefInt(ScenarioCommand c) => PlayerPrefs.SetInt(c.Arg(1), int.Parse(c.Arg(2), CultureInfo.InvariantCulture));
+
+    internal void PrefString(ScenarioCommand c) => PlayerPrefs.SetString(c.Arg(1), c.Arg(2));
+
+    internal void PrefDelete(ScenarioCommand c) => PlayerPrefs.DeleteKey(c.Arg(1));
+
+    internal void ExpectPref(ScenarioCommand c)
     {
-        switch (c.Arg(0))
-        {
-            case "int": PlayerPrefs.SetInt(c.Arg(1), int.Parse(c.Arg(2), CultureInfo.InvariantCulture)); break;
-            case "string": PlayerPrefs.SetString(c.Arg(1), c.Arg(2)); break;
-            case "delete": PlayerPrefs.DeleteKey(c.Arg(1)); break;
-        }
+        string? found = PrefText(c.Arg(1));
+        if (found != c.Arg(2))
+            throw new ScenarioFailure($"expected pref {c.Arg(1)} = \"{c.Arg(2)}\", found {(found is null ? "no such key" : $"\"{found}\"")}");
     }
 
-    internal void Expect(ScenarioCommand c)
+    internal void ExpectScene(ScenarioCommand c)
     {
-        string what = c.Arg(0);
-        switch (what)
-        {
-            case "pref":
-            {
-                string? found = PrefText(c.Arg(1));
-                if (found != c.Arg(2))
-                    throw new ScenarioFailure($"expected pref {c.Arg(1)} = \"{c.Arg(2)}\", found {(found is null ? "no such key" : $"\"{found}\"")}");
-                break;
-            }
-            case "scene":
-            {
-                var name = SceneManager.GetActiveScene().name;
-                if (name != c.Arg(1))
-                    throw new ScenarioFailure($"expected scene {c.Arg(1)}, found {name}");
-                break;
-            }
-            case "active" or "inactive" or "missing":
-            {
-                var state = ObjectState(c.Arg(1));
-                if (state != what)
-                    throw new ScenarioFailure($"expected {c.Arg(1)} to be {what}, found {state}");
-                break;
-            }
-            case "text":
-            {
-                var go = Rt.Scenes.Find(c.Arg(1), includeInactive: false) ?? Rt.Scenes.Find(c.Arg(1), includeInactive: true)
-                         ?? throw new ScenarioFailure($"expected text \"{c.Arg(2)}\" on {c.Arg(1)}, found no such object");
-                var text = ShownText.Of(go) ?? throw new ScenarioFailure($"{c.Arg(1)} shows no text");
-                if (text != c.Arg(2))
-                    throw new ScenarioFailure($"expected text \"{c.Arg(2)}\" on {c.Arg(1)}, found \"{text}\"");
-                break;
-            }
-            case "log":
-                if (!Log.Contains(c.Arg(1)))
-                    throw new ScenarioFailure($"expected a log line containing \"{c.Arg(1)}\", found none");
-                break;
-            case "nolog":
-                if (Log.Contains(c.Arg(1)))
-                    throw new ScenarioFailure($"expected no log line containing \"{c.Arg(1)}\", found one");
-                break;
-            case "field":
-            {
-                var value = MemberPath.Get(c.Arg(1));
-                if (!ScriptValues.Compare(value, c.Arg(2), c.Arg(3), out var shown))
-                    throw new ScenarioFailure($"expected {c.Arg(1)} {c.Arg(2)} {c.Arg(3)}, found {shown}");
-                break;
-            }
-        }
+        var name = SceneManager.GetActiveScene().name;
+        if (name != c.Arg(1))
+            throw new ScenarioFailure($"expected scene {c.Arg(1)}, found {name}");
     }
 
-    internal void WaitFor(ScenarioCommand c)
+    /// <summary>expect active, inactive or missing: the kind is the state expected.</summary>
+    internal void ExpectState(ScenarioCommand c)
     {
-        double Within(int at) => c.Args.Count > at + 1 && c.Args[at] == "within" ? Num(c.Args[at + 1]) : DefaultWaitSeconds;
-        switch (c.Arg(0))
-        {
-            case "field":
-            {
-                string shown = "";
-                RunUntil(() =>
-                {
-                    try
-                    {
-                        return ScriptValues.Compare(MemberPath.Get(c.Arg(1)), c.Arg(2), c.Arg(3), out shown);
-                    }
-                    catch (MemberPath.PathException e)
-                    {
-                        shown = e.Message;
-                        return false;
-                    }
-                }, Within(4), () => $"expected {c.Arg(1)} {c.Arg(2)} {c.Arg(3)} within {Within(4).ToString(CultureInfo.InvariantCulture)} s, found {shown}");
-                break;
-            }
-            case "scene":
-                RunUntil(() => SceneManager.GetActiveScene().name == c.Arg(1), Within(2),
-                    () => $"expected scene {c.Arg(1)} within {Within(2).ToString(CultureInfo.InvariantCulture)} s, found {SceneManager.GetActiveScene().name}");
-                break;
-            case "active":
-                RunUntil(() => ObjectState(c.Arg(1)) == "active", Within(2),
-                    () => $"expected {c.Arg(1)} to become active within {Within(2).ToString(CultureInfo.InvariantCulture)} s, found {ObjectState(c.Arg(1))}");
-                break;
-        }
+        var state = ObjectState(c.Arg(1));
+        if (state != c.Arg(0))
+            throw new ScenarioFailure($"expected {c.Arg(1)} to be {c.Arg(0)}, found {state}");
     }
+
+    internal void ExpectText(ScenarioCommand c)
+    {
+        var go = Rt.Scenes.Find(c.Arg(1), includeInactive: false) ?? Rt.Scenes.Find(c.Arg(1), includeInactive: true)
+                 ?? throw new ScenarioFailure($"expected text \"{c.Arg(2)}\" on {c.Arg(1)}, found no such object");
+        var text = ShownText.Of(go) ?? throw new ScenarioFailure($"{c.Arg(1)} shows no text");
+        if (text != c.Arg(2))
+            throw new ScenarioFailure($"expected text \"{c.Arg(2)}\" on {c.Arg(1)}, found \"{text}\"");
+    }
+
+    /// <summary>expect log or nolog: whether some line since the start contains the text.</summary>
+    internal void ExpectLog(ScenarioCommand c)
+    {
+        bool wanted = c.Arg(0) == "log";
+        if (Log.Contains(c.Arg(1)) != wanted)
+            throw new ScenarioFailure(wanted
+                ? $"expected a log line containing \"{c.Arg(1)}\", found none"
+                : $"expected no log line containing \"{c.Arg(1)}\", found one");
+    }
+
+    internal void ExpectField(ScenarioCommand c)
+    {
+        var value = MemberPath.Get(c.Arg(1));
+        if (!ScriptValues.Compare(value, c.Arg(2), c.Arg(3), out var shown))
+            throw new ScenarioFailure($"expected {c.Arg(1)} {c.Arg(2)} {c.Arg(3)}, found {shown}");
+    }
+
+    internal void WaitForField(ScenarioCommand c)
+    {
+        double within = Within(c, 4);
+        string shown = "";
+        RunUntil(() =>
+        {
+            try
+            {
+                return ScriptValues.Compare(MemberPath.Get(c.Arg(1)), c.Arg(2), c.Arg(3), out shown);
+            }
+            catch (MemberPath.PathException e)
+            {
+                shown = e.Message;
+                return false;
+            }
+        }, within, () => $"expected {c.Arg(1)} {c.Arg(2)} {c.Arg(3)} within {within.ToString(CultureInfo.InvariantCulture)} s, found {shown}");
+    }
+
+    /// <summary>waitfor scene or active NAME.</summary>
+    internal void WaitForName(ScenarioCommand c)
+    {
+        double within = Within(c, 2);
+        string s = within.ToString(CultureInfo.InvariantCulture);
+        if (c.Arg(0) == "scene")
+            RunUntil(() => SceneManager.GetActiveScene().name == c.Arg(1), within,
+                () => $"expected scene {c.Arg(1)} within {s} s, found {SceneManager.GetActiveScene().name}");
+        else
+            RunUntil(() => ObjectState(c.Arg(1)) == "active", within,
+                () => $"expected {c.Arg(1)} to become active within {s} s, found {ObjectState(c.Arg(1))}");
+    }
+
+    static double Within(ScenarioCommand c, int at) =>
+        c.Args.Count > at + 1 && c.Args[at] == "within" ? Num(c.Args[at + 1]) : DefaultWaitSeconds;
 
     void RunUntil(Func<bool> condition, double seconds, Func<string> failure)
     {
