@@ -102,7 +102,10 @@ public sealed class WindowedGame : IGameSession, IFrameHost, IDisposable
         }
         else
         {
-            new FixedStepLoop(this, Runtime.Tick, new SystemWallClock()).Run();
+            var clock = new SystemWallClock();
+            var loop = new FixedStepLoop(this, Runtime.Tick, clock);
+            loop.Run();
+            Log.Debug(FormattableString.Invariant($"window loop: {loop.Ticks} ticks and {loop.Frames} frames drawn in {clock.Seconds:0.0} s"));
         }
         if (screenshot is not null)
         {
