@@ -27,6 +27,9 @@ public sealed class Runtime
     public SceneDirector Scenes { get; }
     public MethodCache Methods { get; } = new();
     public PhysicsWorld Physics { get; }
+
+    /// <summary>The clipboard of this run: in memory unless the host gives the system's.</summary>
+    public IClipboard Clipboard { get; set; } = new MemoryClipboard();
     internal Lifecycle Lifecycle { get; }
     internal InvokeScheduler Invokes { get; }
     internal RoutineRunner Routines { get; }
@@ -116,7 +119,7 @@ public sealed class Runtime
 
     internal void RunFixedUpdates() => Walk(Lifecycle.FixedUpdaters, static c => c.FixedUpdate(), "FixedUpdate");
 
-    static void Walk(ComponentList list, Action<Component> call, string what)
+    static void Walk(WalkList<Component> list, Action<Component> call, string what)
     {
         int n = list.BeginWalk();
         try
