@@ -8,7 +8,7 @@ namespace Wakeline.Game.UI;
 /// A flip-book of four pictures turning every 1.2 s, with an arrow sliding over and over. Held
 /// while disabled (a pop-in holds it so), and started afresh when enabled again.
 /// </summary>
-public sealed class type1Script : Component
+public sealed class type1Script : AttentionLoop
 {
     public GameObject? arrowImg;
     public Sprite[] type1SpirteList = [];
@@ -20,20 +20,8 @@ public sealed class type1Script : Component
     readonly TweenArgs _slide = new() { time = 0.6f, easeType = EaseType.linear, loopType = LoopType.loop, isLocal = true };
     TweenHandle _arrowMove;
     float _originX;
-    bool _started, _homeTaken;
+    bool _homeTaken;
     System.Numerics.Vector3 _arrowHome;
-
-    protected override void Start()
-    {
-        _started = true;
-        Begin();
-    }
-
-    protected override void OnEnable()
-    {
-        if (_started)
-            Begin();
-    }
 
     protected override void OnDisable()
     {
@@ -41,7 +29,7 @@ public sealed class type1Script : Component
         _arrowMove.Stop();
     }
 
-    void Begin()
+    protected override void Begin()
     {
         if (arrowImg)
         {

@@ -4,29 +4,15 @@ using Wakeline.Engine.Graphics;
 namespace Wakeline.Game.UI;
 
 /// <summary>A plain flip-book of five pictures turning every 0.5 s; held while disabled.</summary>
-public sealed class type4Script : Component
+public sealed class type4Script : AttentionLoop
 {
     public Sprite[] type4SpirteList = [];
     /// <summary>The next picture.</summary>
     public int textureCount;
 
-    bool _started;
-
-    protected override void Start()
-    {
-        _started = true;
-        Begin();
-    }
-
-    protected override void OnEnable()
-    {
-        if (_started)
-            Begin();
-    }
-
     protected override void OnDisable() => CancelInvoke();
 
-    void Begin()
+    protected override void Begin()
     {
         textureCount = 1;
         Invoke(nameof(changeTexture), 0.5f);
