@@ -40,13 +40,7 @@ public static partial class UiBuilder
     public static Image Image(GameObject parent, string name, Sprite? sprite, Color color, Anchor anchor, Vector2 offset, Vector2 size, bool raycast = false)
     {
         var go = Rect(parent, name, anchor, offset, size);
-        var img = go.AddComponent<Image>();
-        img.sprite = sprite;
-        img.color = color;
-        img.raycastTarget = raycast;
-        if (sprite is { hasBorder: true })
-            img.type = ImageType.Sliced;
-        return img;
+        return Engine.UI.Image.AddTo(go, sprite, color, raycast);
     }
 
     /// <summary>A rounded panel with a shadow under it (drawn beneath the panel, and shown and hidden with it).</summary>

@@ -32,16 +32,8 @@ public static class OverlayUi
         return go;
     }
 
-    public static Image Image(GameObject go, Sprite? sprite, Color color, bool catchesClicks = false)
-    {
-        var img = go.AddComponent<Image>();
-        img.sprite = sprite;
-        img.color = color;
-        img.raycastTarget = catchesClicks;
-        if (sprite is { hasBorder: true })
-            img.type = ImageType.Sliced;
-        return img;
-    }
+    public static Image Image(GameObject go, Sprite? sprite, Color color, bool catchesClicks = false) =>
+        Engine.UI.Image.AddTo(go, sprite, color, catchesClicks);
 
     /// <summary>A modal screen's root: it covers the game in a shade that takes the clicks meant for the game.</summary>
     public static GameObject Modal(GameObject layer, string name)
