@@ -121,5 +121,18 @@ public static partial class UiBuilder
 
     /// <summary>A full-screen dimmer behind a pop-up, catching clicks meant for what is under it.</summary>
     public static Image Dimmer(GameObject parent, string name, float alpha = 0.6f) =>
-        Image(parent, name, null, new Color(0.01f, 0.04f, 0.1f, alpha), Anchor.Stretch, Vector2.Zero, Vector2.Zero, raycast: true);
+        Dimmer(parent, name, new Color(0.01f, 0.04f, 0.1f, alpha));
+
+    /// <summary>A full-screen dimmer of the given shade, catching clicks meant for what is under it.</summary>
+    public static Image Dimmer(GameObject parent, string name, Color shade) =>
+        Image(parent, name, null, shade, Anchor.Stretch, Vector2.Zero, Vector2.Zero, raycast: true);
+
+    /// <summary>A full-screen page over a dimmer that keeps clicks off what is under it, hidden until its moment.</summary>
+    public static GameObject DimmedPage(GameObject canvas, string name, Color shade)
+    {
+        var page = Fill(canvas, name);
+        Dimmer(page, "Dimmer", shade);
+        page.SetActive(false);
+        return page;
+    }
 }

@@ -61,14 +61,7 @@ public static partial class RacePages
         return page;
     }
 
-    /// <summary>A full-screen page: a dimmer that keeps clicks off the course, hidden until its moment.</summary>
-    static GameObject Page(GameObject canvas, string name)
-    {
-        var page = UiBuilder.Fill(canvas, name);
-        UiBuilder.Image(page, "Dimmer", null, Dim, Anchor.Stretch, Vector2.Zero, Vector2.Zero, raycast: true);
-        page.SetActive(false);
-        return page;
-    }
+    static GameObject Page(GameObject canvas, string name) => UiBuilder.DimmedPage(canvas, name, Dim);
 
     /// <summary>A big icon on a soft coloured disc near a card's top.</summary>
     internal static void Glyph(GameObject card, Sprite icon, Color color, float top)

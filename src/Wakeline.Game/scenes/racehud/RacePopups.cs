@@ -46,11 +46,5 @@ public static class RacePopups
         return popup;
     }
 
-    static GameObject Popup(GameObject canvas, string name)
-    {
-        var popup = UiBuilder.Fill(canvas, name);
-        UiBuilder.Image(popup, "Dimmer", null, Dim, Anchor.Stretch, Vector2.Zero, Vector2.Zero, raycast: true);
-        popup.SetActive(false);
-        return popup;
-    }
+    static GameObject Popup(GameObject canvas, string name) => UiBuilder.DimmedPage(canvas, name, Dim);
 }
