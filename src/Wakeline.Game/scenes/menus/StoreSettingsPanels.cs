@@ -26,10 +26,7 @@ public static class StoreSettingsPanels
         var root = UiBuilder.Fill(canvas, StoreName);
         var page = root.AddComponent<StorePageHandler>();
         var card = Card(root, "StoreCard", new Vector2(760, 500));
-        MenuWidgets.Ribbon(card, "STORE", Theme.Orange);
-        page.TOTAL_COINS = MenuWidgets.CoinChip(card, Anchor.TopRight, new Vector2(-28, -64));
-        page.TEXT_BOAT_NAME = MenuWidgets.BoatChip(card, Anchor.TopLeft, new Vector2(28, -64));
-        MenuWidgets.PageIconButton(page, card, "BTN_BACK", Icons.Close, Theme.Coral, Anchor.TopRight, new Vector2(26, 26), 72);
+        (page.TOTAL_COINS, page.TEXT_BOAT_NAME) = Header(page, card, "STORE", Theme.Orange);
 
         var offer = UiBuilder.Image(card, "VideoOffer", ShapeSprites.RoundedPanel, Theme.Deep, Anchor.Center, new Vector2(0, -30), new Vector2(660, 200)).gameObject;
         UiBuilder.Image(offer, "OfferGlow", ShapeSprites.SoftGlow, Theme.Sun.WithAlpha(0.45f), Anchor.Left, new Vector2(10, 0), new Vector2(190, 190));
@@ -55,10 +52,7 @@ public static class StoreSettingsPanels
         var root = UiBuilder.Fill(canvas, SettingsName);
         var page = root.AddComponent<SettingPageHandler>();
         var card = Card(root, "SettingsCard", new Vector2(700, 500));
-        MenuWidgets.Ribbon(card, "SETTINGS", Theme.Ocean);
-        page.TOTAL_COINS = MenuWidgets.CoinChip(card, Anchor.TopRight, new Vector2(-28, -64));
-        page.TEXT_BOAT_NAME = MenuWidgets.BoatChip(card, Anchor.TopLeft, new Vector2(28, -64));
-        MenuWidgets.PageIconButton(page, card, "BTN_BACK", Icons.Close, Theme.Coral, Anchor.TopRight, new Vector2(26, 26), 72);
+        (page.TOTAL_COINS, page.TEXT_BOAT_NAME) = Header(page, card, "SETTINGS", Theme.Ocean);
 
         var row = UiBuilder.Image(card, "SoundRow", ShapeSprites.RoundedPanel, Theme.Deep, Anchor.Center, new Vector2(0, 0), new Vector2(620, 110)).gameObject;
         UiBuilder.Label(row, "TEXT_SOUND", "SOUND & MUSIC", Theme.BodySize + 2, Theme.White, Anchor.Left, new Vector2(32, 14), new Vector2(420, 44),
@@ -75,6 +69,16 @@ public static class StoreSettingsPanels
         MenuWidgets.PageButton(page, card, "BTN_HOME", "HOME", Theme.Aqua, Anchor.Bottom, new Vector2(0, 40), new Vector2(190, 70), Icons.Home);
         MenuWidgets.PageButton(page, card, "BTN_MOREGAMES", "MORE", Theme.Ocean, Anchor.Bottom, new Vector2(210, 40), new Vector2(190, 70), Icons.Star);
         return root;
+    }
+
+    /// <summary>A page card's top: the ribbon with its title, the coin and boat chips, and the back button.</summary>
+    static (Text Coins, Text Boat) Header(ClickPage page, GameObject card, string title, Color ribbon)
+    {
+        MenuWidgets.Ribbon(card, title, ribbon);
+        var coins = MenuWidgets.CoinChip(card, Anchor.TopRight, new Vector2(-28, -64));
+        var boat = MenuWidgets.BoatChip(card, Anchor.TopLeft, new Vector2(28, -64));
+        MenuWidgets.PageIconButton(page, card, "BTN_BACK", Icons.Close, Theme.Coral, Anchor.TopRight, new Vector2(26, 26), 72);
+        return (coins, boat);
     }
 
     // A dimmed screen and the panel's card rising in over it, each time the panel shows. A slide,
