@@ -39,8 +39,9 @@ public sealed class InternetHandler : Component
             yield break;
         }
         using var request = WebRequest.Get(link);
-        // The request gets the same limit, so a stalled server is not left holding a connection.
-        request.timeout = timeOut;
+        // The game-time limit decides; the request's own, a little longer, only keeps a stalled
+        // server from holding the connection should the game clock stop.
+        request.timeout = timeOut + 2f;
         request.maxBytes = PingMaxBytes;
         request.SendWebRequest();
         while (!request.isDone)
