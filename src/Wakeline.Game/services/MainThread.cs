@@ -68,46 +68,32 @@ public sealed class MainThread : Component
     {
         while (true)
         {
-            DrainCalls();
-            DrainFunctions();
+            Drain(callsLock, ref calls, RunCall);
+            Drain(functionsLock, ref functions, RunFunction);
             yield return Pause;
         }
     }
 
-    static void DrainCalls()
-    {
-        while (true)
-        {
-            CallInfo head;
-            lock (callsLock)
-            {
-                if (calls.Count == 0)
-                    return;
-                head = calls[0];
-            }
-            // Run with the lock released, so the callback may post more.
-            try { head.Execute(); }
-            catch (Exception e) { Log.Exception("posted call", e); }
-            lock (callsLock)
-                calls.RemoveAt(0);
-        }
-    }
+    static readonly Action<CallInfo> RunCall = static call => call.Execute();
+    static readonly Action<Func> RunFunction = static func => func();
 
-    static void DrainFunctions()
+    // The head is read and removed under the lock but run with it released, so a callback may
+    // post more; what it posts to this list runs in the same pass.
+    static void Drain<T>(object gate, ref List<T> list, Action<T> run)
     {
         while (true)
         {
-            Func head;
-            lock (functionsLock)
+            T head;
+            lock (gate)
             {
-                if (functions.Count == 0)
+                if (list.Count == 0)
                     return;
-                head = functions[0];
+                head = list[0];
             }
-            try { head(); }
+            try { run(head); }
             catch (Exception e) { Log.Exception("posted call", e); }
-            lock (functionsLock)
-                functions.RemoveAt(0);
+            lock (gate)
+                list.RemoveAt(0);
         }
     }
 }
