@@ -72,8 +72,6 @@ public sealed partial class OrvaneLibHandler_Orvane
     /// <summary>The device back key: the top stacked page closes, else the exit page or dialog opens.</summary>
     public void OnBackKey()
     {
-        if (isDialogOpen)
-            return;
         if (StackManager is { } stack && stack.RunTop())
             return;
         if (Online && ServerDataHandler.Instance is { } config)
@@ -101,7 +99,6 @@ public sealed partial class OrvaneLibHandler_Orvane
     /// <summary>A dialog's answer, "yes" or "no", read by the kind of the dialog opened last.</summary>
     public void AlertCallback(string eventName)
     {
-        isDialogOpen = false;
         Log.Debug("AlertCallback " + eventName + " " + nativeDialogType.ToString());
         bool yes = eventName == "yes";
         switch (nativeDialogType)
@@ -130,7 +127,6 @@ public sealed partial class OrvaneLibHandler_Orvane
     /// <summary>The code typed into the promo dialog.</summary>
     public void PromoCallback(string promocode)
     {
-        isDialogOpen = false;
         string message;
         var promo = ServerDataHandler.Instance?.BaseData.Promo;
         var data = GameDataHandler.Instance?.GameData;
@@ -193,8 +189,7 @@ public sealed partial class OrvaneLibHandler_Orvane
         if (!paused && nativeDialogType == NativeDialogType.UPDATEPOPUP)
         {
             nativeDialogType = NativeDialogType.NONE;
-            isDialogOpen = false;
-            PluginManager.Instance?.OnUpdateVersionCancel();
+                PluginManager.Instance?.OnUpdateVersionCancel();
         }
     }
 }

@@ -25,9 +25,6 @@ public sealed partial class OrvaneLibHandler_Orvane : Component
     public StackManager? StackManager;
     public NativeDialogType nativeDialogType = NativeDialogType.NONE;
 
-    /// <summary>A native dialog waits for its answer; the back key is the dialog's until then.</summary>
-    public bool isDialogOpen;
-
     /// <summary>Public web address of this app's store page, followed by the package id.</summary>
     public string storeWebLink = "https://play.google.com/store/apps/details?id=";
 
@@ -48,7 +45,8 @@ public sealed partial class OrvaneLibHandler_Orvane : Component
 
     protected override void Update()
     {
-        // Escape is the desktop's back key; the window reports both for one press.
+        // Escape is the desktop's back key; the window reports both for one press. A device screen
+        // on top (a dialog, the share sheet) takes the press before this sees it.
         if (Input.GetKeyDown(KeyCode.Back) || Input.GetKeyDown(KeyCode.Escape))
             OnBackKey();
     }
@@ -108,7 +106,6 @@ public sealed partial class OrvaneLibHandler_Orvane : Component
     public void ShowAlertDialog(string msg, string YesNameButton, string NoNameButton, NativeDialogType nativeDialogType)
     {
         this.nativeDialogType = nativeDialogType;
-        isDialogOpen = true;
         Native("showAlertDialog", Application.productName, msg, YesNameButton, NoNameButton, false);
     }
 
@@ -119,7 +116,6 @@ public sealed partial class OrvaneLibHandler_Orvane : Component
     public void ShowAlertPromoCode(string msg, string YesNameButton, string NoNameButton, NativeDialogType nativeDialogType)
     {
         this.nativeDialogType = nativeDialogType;
-        isDialogOpen = true;
         Native("showAlertDialog", Application.productName, msg, YesNameButton, NoNameButton, true);
     }
 }

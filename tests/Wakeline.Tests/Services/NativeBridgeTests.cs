@@ -79,10 +79,6 @@ public sealed class NativeBridgeTests : IDisposable
         Pass("key back\nframes 1");
         Assert.Equal(1, Lines(ExitDialog));
         Assert.Equal(NativeDialogType.EXITPAGE, Bridge.nativeDialogType);
-        // The open dialog takes the back key itself: no second dialog on top.
-        Pass("key back\nframes 1");
-        Assert.Equal(1, Lines(ExitDialog));
-
         Target.SendMessage("AlertCallback", "no");
         Assert.False(_stage.Rt.QuitRequested);
         Pass("key back\nframes 1");
