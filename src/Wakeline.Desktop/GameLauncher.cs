@@ -1,11 +1,13 @@
 using System.Text;
 using Wakeline.Desktop.Cli;
+using Wakeline.Desktop.Hosting;
 using Wakeline.Desktop.Scenario;
 using Wakeline.Engine.Core;
 using Wakeline.Engine.Diagnostics;
 using Wakeline.Engine.Storage;
 using Wakeline.Engine.Web;
 using Wakeline.Game.Scenes;
+using Wakeline.Platform;
 
 namespace Wakeline.Desktop;
 
@@ -89,6 +91,7 @@ public static class GameLauncher
         PlayerPrefs.Use(Preferences.Open(Path.Combine(dataDir, PreferencesFile)));
         WebAccess.FileRoot = dataDir;
 
+        using var services = ServicesLink.Start(options, dataDir);
         var rt = new Runtime();
         using var audio = EngineSetup.Install(rt, headless: options.Headless);
         GameScenes.Register(rt.Scenes.Registry);
@@ -107,6 +110,8 @@ public static class GameLauncher
             if (script is null)
                 return ScenarioRunner.ExitMalformed;
         }
+
+        PlatformSettings.Current = new() { ServicesUrl = services.Url, Offline = options.Offline };
 
         IGameSession? session = options.Headless
             ? new HeadlessSession(rt, first, EngineSetup.PointerTarget, EngineSetup.TopmostAt)
