@@ -39,6 +39,7 @@ public sealed class HeadlessGame : IDisposable
         SoundHandler.ResetForNewRun();
         ServiceRelays.ResetForNewRun();
         GameConstants_Orvane.ResetForNewRun();
+        SaveHealth.ResetForNewRun();
         _ownsFolder = dataDir is null;
         DataDir = dataDir ?? Directory.CreateTempSubdirectory(folderPrefix).FullName;
         DataFolder.persistentDataPath = DataDir;

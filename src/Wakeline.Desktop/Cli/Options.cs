@@ -49,8 +49,10 @@ public sealed class Options
                     o.Verbose = true;
                     break;
                 case "--data-dir":
-                    o.DataDir = Value() ?? (string?)null;
+                    o.DataDir = Value();
                     if (o.DataDir is null) return (null, "--data-dir needs a folder");
+                    // An empty name would quietly mean the player's own folder.
+                    if (string.IsNullOrWhiteSpace(o.DataDir)) return (null, "--data-dir needs a folder, not an empty name");
                     break;
                 case "--scene":
                     o.Scene = Value();

@@ -84,9 +84,11 @@ public class PersistenceTests
             string file = Path.Combine(dir, "GameData.dat");
             File.WriteAllBytes(file, [0x57, 0x4C, 0xFF, 0x00, 0x13, 0x37, 0x00, 0x42]);
             using var run = new GameRun(dataDir: dir);
-            run.Pass("frames 2\nexpect log unreadable\nscene Ingame\nframes 2");
+            run.Pass("frames 2\nexpect log damaged\nscene Ingame\nframes 2");
 
             Assert.False(GameDataHandler.Instance!.GameData!.isRated);
+            var aside = Assert.Single(Directory.GetFiles(dir, "GameData.dat.damaged-*"));
+            Assert.Equal([0x57, 0x4C, 0xFF, 0x00, 0x13, 0x37, 0x00, 0x42], File.ReadAllBytes(aside));
             using (var stream = File.OpenRead(GameConstants_Orvane.LocalGameDataPath))
                 Assert.NotNull(BinaryRecord.Read<GameData>(stream));
             Assert.Equal(GAME_STATE.INGAME, GameStates.currentState);
