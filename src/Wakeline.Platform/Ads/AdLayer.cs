@@ -12,7 +12,7 @@ namespace Wakeline.Platform.Ads;
 /// the countdown run; an application in the background does not), holds the game's sound paused
 /// while the ad is up and gives it back as it was, and tells the SDK what the player did.
 /// </summary>
-public sealed class AdLayer : Component
+public sealed class AdLayer : Component, IBackKeyLayer
 {
     public const string LayerName = "AdLayer";
     public const string ScreenName = "AdScreen";
@@ -92,6 +92,9 @@ public sealed class AdLayer : Component
         Log.Debug($"ads: closed {ad.Unit} {ad.Id} after {_elapsed:0.0} s");
         _sdk!.ShowClosed(ad);
     }
+
+    /// <summary>The back key closes the ad as its close control would, and does nothing before that.</summary>
+    public void Back() => Close();
 
     void Clicked()
     {
