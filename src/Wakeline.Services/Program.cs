@@ -27,7 +27,7 @@ try
 {
     server = await ServicesServer.StartAsync(options, stop.Token);
 }
-catch (Exception e) when (e is IOException or UnauthorizedAccessException or OperationCanceledException or InvalidOperationException)
+catch (Exception e) when (e is IOException or UnauthorizedAccessException or OperationCanceledException or InvalidOperationException or System.Net.Sockets.SocketException)
 {
     Console.Error.WriteLine($"the services server cannot start: {e.Message}");
     return 1;

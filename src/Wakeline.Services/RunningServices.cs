@@ -1,3 +1,4 @@
+using System.Net.Sockets;
 using Microsoft.AspNetCore.Builder;
 
 namespace Wakeline.Services;
@@ -6,11 +7,13 @@ namespace Wakeline.Services;
 public sealed class RunningServices : IAsyncDisposable
 {
     readonly WebApplication _app;
+    readonly Socket _listening;
     int _disposed;
 
-    internal RunningServices(WebApplication app, string baseUrl)
+    internal RunningServices(WebApplication app, Socket listening, string baseUrl)
     {
         _app = app;
+        _listening = listening;
         BaseUrl = baseUrl;
         Port = new Uri(baseUrl).Port;
     }
@@ -26,5 +29,7 @@ public sealed class RunningServices : IAsyncDisposable
             return;
         await _app.StopAsync(CancellationToken.None);
         await _app.DisposeAsync();
+        // The web stack listened on our socket but leaves closing it to us.
+        _listening.Dispose();
     }
 }

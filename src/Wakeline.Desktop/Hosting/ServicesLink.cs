@@ -12,20 +12,20 @@ public sealed class ServicesLink : IDisposable
 {
     public const string DataFolderName = "services";
 
-    readonly string? _given;
-    readonly Task<RunningServices>? _starting;
-    RunningServices? _embedded;
-    bool _settled;
+    readonly PendingServices? _embedded;
 
-    ServicesLink(string? given, Task<RunningServices>? starting)
+    ServicesLink(string? url, PendingServices? embedded)
     {
-        _given = given;
-        _starting = starting;
+        Url = url;
+        _embedded = embedded;
     }
 
+    /// <summary>The server's base address without a trailing slash; null: none.</summary>
+    public string? Url { get; }
+
     /// <summary>
-    /// Begin: the game's own server starts on a worker while the engine is set up, so the two
-    /// costs overlap; <see cref="Url"/> waits for it.
+    /// The game's own server takes its port and folder at once and warms up on a worker while
+    /// the game starts; a request made meanwhile waits in its listen queue.
     /// </summary>
     public static ServicesLink Start(Options options, string dataDir)
     {
@@ -39,44 +39,26 @@ public sealed class ServicesLink : IDisposable
             Log.Debug($"services: {url}");
             return new ServicesLink(url, null);
         }
-        var serverOptions = new ServicesOptions
-        {
-            Port = 0,
-            DataDir = Path.Combine(dataDir, DataFolderName),
-            Log = line => (line.IsProblem ? (Action<string>)Log.Error : Log.Debug)("services: " + line.Text),
-        };
-        return new ServicesLink(null, Task.Run(() => ServicesServer.StartAsync(serverOptions)));
-    }
-
-    /// <summary>The server's base address without a trailing slash; null: none.</summary>
-    public string? Url
-    {
-        get
-        {
-            Settle();
-            return _embedded?.BaseUrl ?? _given;
-        }
-    }
-
-    void Settle()
-    {
-        if (_settled || _starting is null)
-            return;
-        _settled = true;
         try
         {
-            _embedded = _starting.GetAwaiter().GetResult();
+            var embedded = ServicesServer.Begin(new ServicesOptions
+            {
+                Port = 0,
+                DataDir = Path.Combine(dataDir, DataFolderName),
+                Log = line => (line.IsProblem ? (Action<string>)Log.Error : Log.Debug)("services: " + line.Text),
+            });
+            return new ServicesLink(embedded.BaseUrl, embedded);
         }
         catch (Exception e)
         {
             // The game is whole without it: the probe fails and the packed copies serve.
             Log.Error($"the game's own services server cannot start ({e.GetType().Name}: {e.Message}); running without one");
+            return new ServicesLink(null, null);
         }
     }
 
     public void Dispose()
     {
-        Settle();
         try
         {
             _embedded?.DisposeAsync().AsTask().GetAwaiter().GetResult();

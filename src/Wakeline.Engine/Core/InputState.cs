@@ -92,6 +92,12 @@ public sealed class InputState
         }
     }
 
+    /// <summary>
+    /// Take this tick's press of <paramref name="k"/>: whatever reads the keys after this sees no
+    /// press (a screen on top that answered the key itself, as a phone's dialog eats the back key).
+    /// </summary>
+    public void ConsumeKeyDown(KeyCode k) => _down[(int)k] = false;
+
     public bool GetKey(KeyCode k) => _held[(int)k];
     public bool GetKeyDown(KeyCode k) => _down[(int)k];
     public bool GetKeyUp(KeyCode k) => _up[(int)k];

@@ -1,4 +1,3 @@
-#pragma warning disable CS0067 // raised once the SDK's work lands
 using System.Runtime.CompilerServices;
 using Wakeline.Engine.Core;
 

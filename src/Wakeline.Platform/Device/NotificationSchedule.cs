@@ -35,7 +35,8 @@ public static class NotificationSchedule
             delayMilliseconds = 0;
         }
         var state = Read();
-        if (!state.Channels.Exists(c => c.Id == channelId))
+        // An empty channel is the app's default one, which always exists.
+        if (channelId.Length > 0 && !state.Channels.Exists(c => c.Id == channelId))
             Log.Error($"device: notification {id} names channel \"{channelId}\", which was never created");
         state.Pending.RemoveAll(n => n.Id == id);
         var at = DateTime.UtcNow.AddMilliseconds(Math.Min(delayMilliseconds, (DateTime.MaxValue - DateTime.UtcNow).TotalMilliseconds - 1));

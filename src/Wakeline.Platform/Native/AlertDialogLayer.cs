@@ -12,7 +12,7 @@ namespace Wakeline.Platform.Native;
 /// AlertCallback, or, with the text field, the typed text through PromoCallback on "yes". Return
 /// presses "yes". A second dialog asked for while one is open takes its place.
 /// </summary>
-public sealed class AlertDialogLayer : Component
+public sealed class AlertDialogLayer : Component, IBackKeyLayer
 {
     public const string LayerName = "NativeDialogLayer";
     public const string PanelName = "NativeDialog";
@@ -36,6 +36,8 @@ public sealed class AlertDialogLayer : Component
 
     public bool IsShowing => _panel is { activeSelf: true };
 
+    public void Back() => Answer(false);
+
     public void Show(string? target, string title, string message, string yes, string no, bool withField)
     {
         Build();
@@ -47,10 +49,22 @@ public sealed class AlertDialogLayer : Component
         OverlayUi.LabelOf(_no!).text = no;
         _field!.text = "";
         _field.gameObject.SetActive(withField);
-        _card!.sizeDelta = new Vector2(Width, withField ? 330f : 250f);
+        Fit(withField);
         _panel!.SetActive(true);
         if (withField)
             _field.ActivateInputField();
+    }
+
+    // The card grows with the message, so a long one never runs under the field or the buttons.
+    void Fit(bool withField)
+    {
+        const float MessageTop = 76f, FieldHeight = 96f, ButtonRow = 104f;
+        float h = Math.Clamp(_message!.preferredHeight + 8f, 40f, 300f);
+        var message = _message.rectTransform;
+        message.sizeDelta = new Vector2(message.sizeDelta.X, h);
+        message.anchoredPosition = new Vector2(0f, -MessageTop - h / 2f);
+        ((RectTransform)_field!.transform).anchoredPosition = new Vector2(0f, -MessageTop - h - FieldHeight / 2f);
+        _card!.sizeDelta = new Vector2(Width, MessageTop + h + (withField ? FieldHeight : 0f) + ButtonRow);
     }
 
     protected override void Update()

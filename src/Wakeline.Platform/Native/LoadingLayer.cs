@@ -10,7 +10,7 @@ namespace Wakeline.Platform.Native;
 /// The modal spinner: the game dimmed behind a card with a ring of dots that chase each other,
 /// a title and a message. It takes every click until it is dismissed.
 /// </summary>
-public sealed class LoadingLayer : Component
+public sealed class LoadingLayer : Component, IBackKeyLayer
 {
     public const string LayerName = "NativeLoadingLayer";
     public const string PanelName = "NativeLoading";
@@ -27,6 +27,8 @@ public sealed class LoadingLayer : Component
     public static LoadingLayer Current => OverlayHost.LayerComponent<LoadingLayer>(LayerName, OverlayLayer.Loading);
 
     public bool IsShowing => _panel is { activeSelf: true };
+
+    public void Back() => Dismiss();
 
     public void Show(string title, string message)
     {

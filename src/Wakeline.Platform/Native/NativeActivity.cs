@@ -35,7 +35,16 @@ public sealed class NativeActivity
             a => NotificationSchedule.CreateChannel(Text(a[0]), Text(a[1]), Text(a[2])));
         Add("SetNotification", [typeof(int), typeof(long), typeof(string), typeof(string), typeof(string), typeof(string), typeof(string), typeof(string)],
             null, a => NotificationSchedule.Schedule((int)a[0]!, (long)a[1]!, Text(a[2]), Text(a[3]), Text(a[4]), Text(a[5]), Text(a[6]), Text(a[7])));
+        // The older bridge's form: no channel (the app's default one).
+        Add("SetNotification", [typeof(int), typeof(long), typeof(string), typeof(string), typeof(string), typeof(string), typeof(string)],
+            null, a => NotificationSchedule.Schedule((int)a[0]!, (long)a[1]!, Text(a[2]), Text(a[3]), Text(a[4]), Text(a[5]), Text(a[6]), ""));
         Add("CancelNotification", [typeof(int)], null, a => NotificationSchedule.Cancel((int)a[0]!));
+        // The older bridge shares a game's name and a text through the system sheet.
+        Add("shareText", [typeof(string), typeof(string)], null,
+            a => ShareSheetLayer.Current.Show("Share " + Text(a[0]), Text(a[1]), InstalledApps.All()));
+        // The older bridge's social sign-in button belongs to a network that no longer exists: nothing shows.
+        Add("showGplus", [], null, _ => Log.Debug("native method showGplus: no such network on this device, nothing shown"));
+        Add("hideGplus", [], null, _ => { });
         Add("hideIcon", [typeof(int), typeof(int)], null, a => LauncherIcon.Hide((int)a[0]!, (int)a[1]!));
         Add("unHideIcon", [], null, _ => LauncherIcon.Show());
     }

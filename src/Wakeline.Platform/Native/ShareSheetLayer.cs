@@ -13,7 +13,7 @@ namespace Wakeline.Platform.Native;
 /// it with. A desktop cannot hand text to a phone app, so choosing one puts the text on the
 /// clipboard and a toast says where to paste it. Tapping beside the sheet or Cancel closes it.
 /// </summary>
-public sealed class ShareSheetLayer : Component
+public sealed class ShareSheetLayer : Component, IBackKeyLayer
 {
     public const string LayerName = "NativeShareLayer";
     public const string PanelName = "NativeShareSheet";
@@ -26,7 +26,7 @@ public sealed class ShareSheetLayer : Component
     /// <summary>Most app targets the sheet lists beside "Copy".</summary>
     public const int MaxTargets = 6;
 
-    const float SheetHeight = 330f;
+    const float SheetHeight = 290f;
     const float SlideSeconds = 0.22f;
     // The sheet reaches below the screen's edge, so only its top corners are round.
     const float RestY = -40f;
@@ -46,6 +46,8 @@ public sealed class ShareSheetLayer : Component
 
     public bool IsShowing => _panel is { activeSelf: true };
 
+    public void Back() => Close();
+
     /// <summary>The sheet for sharing <paramref name="text"/> with one of <paramref name="apps"/>.</summary>
     public void Show(string title, string text, IReadOnlyList<InstalledApp> apps)
     {
@@ -63,7 +65,7 @@ public sealed class ShareSheetLayer : Component
         {
             var app = i < n - 1 ? apps[i] : null;
             float x = (i - (n - 1) / 2f) * 150f;
-            Target(app, x);
+            Target(app, x, AppColours[i % AppColours.Length]);
         }
         _age = 0f;
         _sheet!.anchoredPosition = new Vector2(0f, RestY - SheetHeight);
@@ -81,19 +83,16 @@ public sealed class ShareSheetLayer : Component
         _sheet!.anchoredPosition = new Vector2(0f, RestY - SheetHeight * (1f - t));
     }
 
-    void Target(InstalledApp? app, float x)
+    void Target(InstalledApp? app, float x, Color tint)
     {
         string name = app is null ? CopyName : TargetPrefix + app.PackageId;
         var tile = OverlayUi.Box(_targets!, name, OverlayUi.Centre, new Vector2(x, 0f), new Vector2(130f, 130f));
         var face = OverlayUi.Image(OverlayUi.Box(tile, "Icon", OverlayUi.Top, new Vector2(0f, -40f), new Vector2(80f, 80f)),
-            ShapeSprites.Circle, app is null ? OverlayLook.Quiet : AppTint(app.PackageId), catchesClicks: true);
+            ShapeSprites.Circle, app is null ? OverlayLook.Quiet : tint, catchesClicks: true);
         if (app is null)
         {
-            // Two sheets of paper, one over the other.
-            OverlayUi.Image(OverlayUi.Box(face.gameObject, "Back", OverlayUi.Centre, new Vector2(-6f, 6f), new Vector2(30f, 36f)),
-                ShapeSprites.RoundedPanelBorder, OverlayLook.Muted);
-            OverlayUi.Image(OverlayUi.Box(face.gameObject, "Front", OverlayUi.Centre, new Vector2(6f, -6f), new Vector2(30f, 36f)),
-                ShapeSprites.RoundedPanel, OverlayLook.Ink);
+            OverlayUi.Image(OverlayUi.Box(face.gameObject, "Glyph", OverlayUi.Centre, Vector2.Zero, new Vector2(44f, 44f)),
+                OverlaySprites.Copy, OverlayLook.Ink);
         }
         else
         {
@@ -116,15 +115,6 @@ public sealed class ShareSheetLayer : Component
     }
 
     static string Initial(string name) => name.Length == 0 ? "?" : char.ToUpperInvariant(name[0]).ToString();
-
-    // Each app keeps one colour, picked by its id, as its icon would.
-    static Color AppTint(string packageId)
-    {
-        uint h = 2166136261;
-        foreach (char c in packageId)
-            h = (h ^ c) * 16777619;
-        return AppColours[h % AppColours.Length];
-    }
 
     void Build()
     {

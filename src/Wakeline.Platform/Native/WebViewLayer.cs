@@ -148,8 +148,7 @@ public sealed class WebViewLayer : Component
         _panel = OverlayUi.Cover(gameObject, PanelName);
         OverlayUi.Image(_panel, null, OverlayLook.Dim, catchesClicks: true);
         var frame = OverlayUi.Card(_panel, "Frame", OverlayUi.Centre, Vector2.Zero, FrameSize).gameObject;
-        var bar = OverlayUi.Box(frame, "AddressBar", OverlayUi.Top, new Vector2(0f, -34f), new Vector2(FrameSize.X, 68f));
-        OverlayUi.Image(bar, ShapeSprites.RoundedPanel, OverlayLook.Glass);
+        var bar = OverlayUi.TopBar(frame, FrameSize.X, 68f);
         OverlayUi.Image(OverlayUi.Box(bar, "Dot", new Vector2(0f, 0.5f), new Vector2(34f, 0f), new Vector2(16f, 16f)), ShapeSprites.Circle, OverlayLook.Go);
         _title = OverlayUi.Label(bar, TitleName, "", OverlayLook.BodySize, Color.white, new Vector2(0f, 0.5f), new Vector2(FrameSize.X / 2f + 30f, 0f),
             new Vector2(FrameSize.X - 120f, 48f), TextAnchor.MiddleLeft, bold: true);

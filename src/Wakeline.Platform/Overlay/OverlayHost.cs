@@ -31,6 +31,7 @@ public sealed class OverlayHost : Component
             DontDestroyOnLoad(go);
             host = go.AddComponent<OverlayHost>();
             Hosts.AddOrUpdate(rt, host);
+            rt.AddSystem(new OverlayBackKey(host));
             return host;
         }
     }

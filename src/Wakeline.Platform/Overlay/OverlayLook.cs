@@ -14,6 +14,7 @@ public static class OverlayLook
     public static readonly Color Go = Color.Hex(0x2BB673);
     public static readonly Color Quiet = Color.Hex(0xE4ECF4);
     public static readonly Color Glass = Color.Hex(0x0B1F3A, 0.9f);
+    public static readonly Color Bar = Color.Hex(0x10294A);
     public static readonly Color Shadow = new(0f, 0.03f, 0.08f, 0.45f);
     public static readonly Color Field = Color.white;
     public static readonly Color Mist = Color.Hex(0xD8E8F5);

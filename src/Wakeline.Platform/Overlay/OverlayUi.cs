@@ -6,8 +6,8 @@ using Wakeline.Engine.UI;
 namespace Wakeline.Platform.Overlay;
 
 /// <summary>
-/// Builds the stand-ins' screens from engine UI: boxes placed by an anchor point of the parent,
-/// an offset and a size (canvas units, y up), plain cards, labels and flat buttons.
+/// Builds the stand-ins' screens from engine UI: boxes whose centre sits at an offset from an
+/// anchor point of the parent (canvas units, y up), plain cards, labels and flat buttons.
 /// </summary>
 public static class OverlayUi
 {
@@ -19,7 +19,7 @@ public static class OverlayUi
     {
         var go = new GameObject(name, rect: true);
         go.transform.SetParent(parent.transform, worldPositionStays: false);
-        ((RectTransform)go.transform).Set(anchor, anchor, anchor, offset, size);
+        ((RectTransform)go.transform).Set(anchor, anchor, Centre, offset, size);
         return go;
     }
 
@@ -82,6 +82,15 @@ public static class OverlayUi
         ((RectTransform)go.transform.Find("Label")!).Stretch(8f);
         button.onClick.AddListener(onClick);
         return button;
+    }
+
+    /// <summary>The dark bar across the top of a page card: round above, square where it meets the page.</summary>
+    public static GameObject TopBar(GameObject card, float width, float height)
+    {
+        var bar = Box(card, "Bar", Top, new Vector2(0f, -height / 2f), new Vector2(width, height));
+        Image(bar, ShapeSprites.RoundedPanel, OverlayLook.Bar);
+        Image(Box(bar, "Foot", Bottom, new Vector2(0f, height / 4f), new Vector2(width, height / 2f)), null, OverlayLook.Bar);
+        return bar;
     }
 
     /// <summary>The label a <see cref="Button"/> was made with.</summary>

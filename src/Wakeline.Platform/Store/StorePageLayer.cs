@@ -14,7 +14,7 @@ namespace Wakeline.Platform.Store;
 /// developer's apps, fed by the services server's /store routes. Install puts the app in the
 /// device's installed-apps table. The close control at the top right takes the page away.
 /// </summary>
-public sealed class StorePageLayer : Component
+public sealed class StorePageLayer : Component, IBackKeyLayer
 {
     public const string LayerName = "StoreLayer";
     public const string PanelName = "StorePage";
@@ -36,6 +36,8 @@ public sealed class StorePageLayer : Component
     public static StorePageLayer Current => OverlayHost.LayerComponent<StorePageLayer>(LayerName, OverlayLayer.Store);
 
     public bool IsShowing => _panel is { activeSelf: true };
+
+    public void Back() => Close();
 
     public void ShowDetails(string packageId) =>
         Begin("/store/apps/" + Uri.EscapeDataString(packageId), "App", json =>
@@ -103,11 +105,11 @@ public sealed class StorePageLayer : Component
         _heading!.text = app.Name;
         var box = OverlayUi.Box(_body!, "App_" + app.PackageId, OverlayUi.Top, new Vector2(0f, -150f), new Vector2(PageSize.X - 80f, 260f));
         Picture(box, app, new Vector2(0f, 1f), new Vector2(120f, -120f), 220f);
-        OverlayUi.Label(box, "TEXT_STORE_NAME", app.Name, 40, OverlayLook.Ink, new Vector2(0f, 1f), new Vector2(560f, -40f), new Vector2(640f, 56f),
+        OverlayUi.Label(box, "TEXT_STORE_NAME", app.Name, 40, OverlayLook.Ink, new Vector2(0f, 1f), new Vector2(600f, -40f), new Vector2(640f, 56f),
             TextAnchor.MiddleLeft, bold: true);
         OverlayUi.Label(box, "TEXT_STORE_DEVELOPER", app.Developer, OverlayLook.BodySize, OverlayLook.Accent, new Vector2(0f, 1f),
-            new Vector2(560f, -88f), new Vector2(640f, 34f), TextAnchor.MiddleLeft, bold: true);
-        InstallButton(box, app, new Vector2(0f, 1f), new Vector2(370f, -170f), new Vector2(260f, 64f));
+            new Vector2(600f, -88f), new Vector2(640f, 34f), TextAnchor.MiddleLeft, bold: true);
+        InstallButton(box, app, new Vector2(0f, 1f), new Vector2(410f, -170f), new Vector2(260f, 64f));
         var about = OverlayUi.Box(_body!, "About", OverlayUi.Top, new Vector2(0f, -390f), new Vector2(PageSize.X - 80f, 180f));
         OverlayUi.Image(OverlayUi.Box(about, "Rule", OverlayUi.Top, Vector2.Zero, new Vector2(PageSize.X - 80f, 2f)), null, OverlayLook.CardLine);
         OverlayUi.Label(about, "TEXT_STORE_ABOUT", "About this game", OverlayLook.BodySize, OverlayLook.Ink, OverlayUi.Top, new Vector2(0f, -30f),
@@ -211,13 +213,12 @@ public sealed class StorePageLayer : Component
         _panel = OverlayUi.Cover(gameObject, PanelName);
         OverlayUi.Image(_panel, null, OverlayLook.Dim, catchesClicks: true);
         var page = OverlayUi.Card(_panel, "Page", OverlayUi.Centre, Vector2.Zero, PageSize).gameObject;
-        var bar = OverlayUi.Box(page, "Bar", OverlayUi.Top, new Vector2(0f, -36f), new Vector2(PageSize.X, 72f));
-        OverlayUi.Image(bar, ShapeSprites.RoundedPanel, OverlayLook.Glass);
+        var bar = OverlayUi.TopBar(page, PageSize.X, 72f);
         OverlayUi.Image(OverlayUi.Box(bar, "Bag", new Vector2(0f, 0.5f), new Vector2(44f, 0f), new Vector2(34f, 34f)), ShapeSprites.RoundedPanel, OverlayLook.Go);
         OverlayUi.Label(bar, "TEXT_STORE_BRAND", "App Store", OverlayLook.BodySize, Color.white, new Vector2(0f, 0.5f), new Vector2(160f, 0f),
             new Vector2(160f, 40f), TextAnchor.MiddleLeft, bold: true);
         _heading = OverlayUi.Label(bar, HeadingName, "", OverlayLook.BodySize, OverlayLook.Mist, OverlayUi.Centre, Vector2.Zero, new Vector2(600f, 40f));
-        var close = OverlayUi.Button(bar, CloseName, "\u00D7", OverlayLook.Glass, Color.white, new Vector2(1f, 0.5f), new Vector2(-40f, 0f),
+        var close = OverlayUi.Button(bar, CloseName, "\u00D7", OverlayLook.Bar, Color.white, new Vector2(1f, 0.5f), new Vector2(-40f, 0f),
             new Vector2(52f, 52f), Close);
         OverlayUi.LabelOf(close).fontSize = 40;
         _body = OverlayUi.Box(page, "Body", OverlayUi.Top, new Vector2(0f, -72f - (PageSize.Y - 72f) / 2f), new Vector2(PageSize.X, PageSize.Y - 72f));

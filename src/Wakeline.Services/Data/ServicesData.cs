@@ -1,4 +1,5 @@
 using System.Text.Json;
+using System.Text.RegularExpressions;
 using Microsoft.Extensions.Logging;
 using Wakeline.Services.Exit;
 using Wakeline.Services.Store;
@@ -15,6 +16,7 @@ sealed class ServicesData(string root)
     public string AppsFile => Path.Combine(Root, "apps.json");
     public string ExitFile => Path.Combine(Root, "exit.json");
     public string FaultsFile => Path.Combine(Root, "faults.json");
+    public string AdsFile => Path.Combine(Root, "ads.json");
 
     /// <summary>The base address the documents in config/ were last pointed at.</summary>
     public string OriginFile => Path.Combine(ConfigDir, "origin.txt");
@@ -51,9 +53,11 @@ sealed class ServicesData(string root)
             else if (origin is not null && origin != baseUrl)
             {
                 string text = File.ReadAllText(path);
-                if (text.Contains(origin, StringComparison.Ordinal))
+                // Whole addresses only: port 4123 is not the start of port 41234.
+                string moved = Regex.Replace(text, Regex.Escape(origin) + @"(?!\d)", baseUrl.Replace("$", "$$"));
+                if (moved != text)
                 {
-                    DataFiles.WriteAtomic(path, text.Replace(origin, baseUrl, StringComparison.Ordinal));
+                    DataFiles.WriteAtomic(path, moved);
                     log.LogInformation("pointed {Path} at {BaseUrl} (was {Origin})", path, baseUrl, origin);
                 }
             }

@@ -26,7 +26,8 @@ static class ConfigRoutes
             catch (Exception e) when (e is IOException or UnauthorizedAccessException)
             {
                 log.LogWarning("cannot serve {Path}: {Problem}", path, e.Message);
-                return Results.Problem(statusCode: StatusCodes.Status500InternalServerError, detail: e.Message);
+                // The reason stays in the server's log: it names the server's own paths.
+                return Results.Problem(statusCode: StatusCodes.Status500InternalServerError, detail: $"{name} cannot be read");
             }
             return bytes is null ? Results.NotFound() : Results.Bytes(bytes, "application/json; charset=utf-8");
         });

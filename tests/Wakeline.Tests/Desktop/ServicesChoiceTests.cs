@@ -59,7 +59,6 @@ public class ServicesChoiceTests
     public void By_default_the_game_starts_its_own_server_with_its_data_in_the_data_folder() => InScratch(dir =>
     {
         var run = RunScript(dir, """
-            expect log "services: listening on http://127.0.0.1:"
             expect field PlatformSettings.Current.ServicesUrl != null
             expect field PlatformSettings.Current.Offline == true
             frames 2
@@ -69,7 +68,9 @@ public class ServicesChoiceTests
         Assert.True(File.Exists(Path.Combine(dir, "services", "apps.json")));
         string url = File.ReadAllText(Path.Combine(dir, "services", "config", "origin.txt")).Trim();
         Assert.Matches(@"^http://127\.0\.0\.1:\d+$", url);
-        Assert.Contains("services: listening on " + url, File.ReadAllText(Path.Combine(dir, "logs", "debug.log")));
+        // It was up before the game stopped it.
+        string log = File.ReadAllText(Path.Combine(dir, "logs", "debug.log"));
+        Assert.Contains("services: listening on " + url, log);
     });
 
     [Theory]

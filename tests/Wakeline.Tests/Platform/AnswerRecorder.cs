@@ -10,6 +10,15 @@ public sealed class AnswerRecorder : Component
     /// <summary>Answer "yes" to a dialog quits, as the exit dialog does.</summary>
     public bool QuitOnYes;
 
+    /// <summary>Back-key presses the game heard.</summary>
+    public int BackPresses;
+
+    protected internal override void Update()
+    {
+        if (Input.GetKeyDown(KeyCode.Back))
+            BackPresses++;
+    }
+
     public void AlertCallback(string eventName)
     {
         Answers.Add("AlertCallback:" + eventName);

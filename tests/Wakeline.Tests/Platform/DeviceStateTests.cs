@@ -39,6 +39,17 @@ public sealed class DeviceStateTests
     }
 
     [Fact]
+    public void The_older_seven_argument_form_schedules_on_the_default_channel_without_complaint()
+    {
+        using var d = new DeviceFixture();
+        Wakeline.Engine.Diagnostics.Log.ClearHistory();
+        d.Activity.Call("SetNotification", 1001, 86_400_000L, "Wakeline", "Race today", "icon_localnotification", "icon_localnotification", "com.wakeline.boatrace");
+        var n = Assert.Single(NotificationSchedule.Read().Pending);
+        Assert.Equal((1001, "", "icon_localnotification"), (n.Id, n.ChannelId, n.SmallIcon));
+        Assert.DoesNotContain(Wakeline.Engine.Diagnostics.Log.Snapshot(), e => e.Level == Wakeline.Engine.Diagnostics.Log.Level.Error);
+    }
+
+    [Fact]
     public void A_damaged_schedule_is_set_aside_and_the_next_one_starts_clean()
     {
         using var d = new DeviceFixture();

@@ -51,6 +51,35 @@ public sealed class NativeDialogTests
         Assert.Null(InputField.focused);
     }
 
+    [Theory]
+    [InlineData("dialog", "NativeDialog", "AlertCallback:no")]
+    [InlineData("spinner", "NativeLoading", null)]
+    [InlineData("share", "NativeShareSheet", null)]
+    [InlineData("store", "StorePage", null)]
+    public void The_back_key_closes_the_topmost_device_screen_and_the_game_does_not_hear_it(string what, string panel, string? answer)
+    {
+        using var d = new DeviceFixture();
+        switch (what)
+        {
+            case "dialog": d.Activity.Call("showAlertDialog", "Wakeline", "Update available", "Update", "Later", false); break;
+            case "spinner": d.Activity.Call("showLoading", "Loading", "Wait"); break;
+            case "share": d.Activity.Call("nativeIntentShare", "Race me"); break;
+            case "store": Application.OpenURL("market://details?id=com.lakeside.jetski"); break;
+        }
+        // A toast on top takes no key: the screen under it still closes.
+        d.Activity.Call("showMessage", "on top");
+        d.Script($"""
+            frames 1
+            expect active {panel}
+            key back
+            expect inactive {panel}
+            frames 2
+            key back
+            """);
+        Assert.Equal(answer is null ? [] : [answer], d.Recorder.Answers);
+        Assert.Equal(1, d.Recorder.BackPresses);
+    }
+
     [Fact]
     public void Typing_with_no_dialog_open_fails_the_script()
     {

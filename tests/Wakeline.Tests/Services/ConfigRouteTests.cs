@@ -51,15 +51,17 @@ public class ConfigRouteTests
             {
                 first = server.BaseUrl;
                 string text = File.ReadAllText(server.PathOf("config/BaseData.json"));
-                server.WriteFile("config/BaseData.json", text.Replace("1.0.0", "2.5.0"));
+                // A tester's link to another server whose address starts the same stays as it is.
+                server.WriteFile("config/BaseData.json", text.Replace("1.0.0", "2.5.0").Replace("}}", $"}}, \"other\": \"{first}9/x\"}}"));
             }
             await using (var again = await ServicesTestServer.StartAsync(dataDir: dir, packed: new Dictionary<string, string>()))
             {
                 Assert.NotEqual(first, again.BaseUrl);
                 string served = await again.Client.GetStringAsync("/config/BaseData.json");
                 Assert.Contains(again.BaseUrl + "/exit/picture-landscape.png", served);
-                Assert.DoesNotContain(first, served);
+                Assert.DoesNotContain(first + "/exit", served);
                 Assert.Contains("2.5.0", served);
+                Assert.Contains($"\"{first}9/x\"", served);
             }
         }
         finally
@@ -83,6 +85,19 @@ public class ConfigRouteTests
         // A tester can still put the document in place by hand.
         server.WriteFile("config/CommonData.json", "{}");
         Assert.Equal("{}", await server.Client.GetStringAsync("/config/CommonData.json"));
+    }
+
+    [Fact]
+    public async Task An_oversized_document_is_refused_with_500_and_logged_not_sent()
+    {
+        await using var server = await ServicesTestServer.StartAsync();
+        server.WriteFile("config/CommonData.json", "{\"pad\": \"" + new string('x', 2 * 1024 * 1024) + "\"}");
+
+        using var answer = await server.Client.GetAsync("/config/CommonData.json");
+
+        Assert.Equal(HttpStatusCode.InternalServerError, answer.StatusCode);
+        Assert.DoesNotContain(server.DataDir, await answer.Content.ReadAsStringAsync());
+        Assert.Contains(server.Log, l => l.IsProblem && l.Text.Contains("larger than"));
     }
 
     [Theory]
