@@ -42,6 +42,7 @@ public sealed class HeadlessGame : IDisposable
         ServiceRelays.ResetForNewRun();
         GameConstants_Orvane.ResetForNewRun();
         ToastPopupScript.ResetForNewRun();
+        PageRelays.ResetForNewRun();
         // No services server unless the test starts one: the probe fails at once.
         PlatformSettings.Current = new PlatformSettings();
         _ownsFolder = dataDir is null;
