@@ -1,10 +1,13 @@
+using System.Text;
 using Wakeline.Desktop.Cli;
+using Wakeline.Desktop.Hosting;
 using Wakeline.Desktop.Scenario;
 using Wakeline.Engine.Core;
 using Wakeline.Engine.Diagnostics;
 using Wakeline.Engine.Storage;
 using Wakeline.Engine.Web;
 using Wakeline.Game.Scenes;
+using Wakeline.Platform;
 
 namespace Wakeline.Desktop;
 
@@ -13,6 +16,9 @@ public static class GameLauncher
 {
     public const string PreferencesFile = "prefs.json";
 
+    /// <summary>Largest scenario script read; real ones are a few kilobytes.</summary>
+    public const int MaxScriptBytes = 1024 * 1024;
+
     public static int Run(Options options)
     {
         string dataDir;
@@ -20,9 +26,17 @@ public static class GameLauncher
         {
             dataDir = DataFolder.Resolve(options.DataDir);
         }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException)
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
         {
             Console.Error.WriteLine($"cannot use the data folder: {e.Message}");
+            return 2;
+        }
+        using var folderLock = DataFolderLock.TryAcquire(dataDir, out var heldElsewhere, out var problem);
+        if (folderLock is null)
+        {
+            Console.Error.WriteLine(heldElsewhere
+                ? $"Wakeline is already running on the data folder {dataDir}; close it first, or give this copy its own --data-dir"
+                : $"cannot use the data folder {dataDir}: {problem}");
             return 2;
         }
         DataFolder.persistentDataPath = dataDir;
@@ -35,8 +49,9 @@ public static class GameLauncher
         }
         catch (Exception e)
         {
+            // Log never throws, and the console line is guarded: the fatal path must not fault again.
             Log.Exception("fatal", e);
-            Console.Error.WriteLine($"Wakeline stopped: {e.Message}");
+            TryConsoleError($"Wakeline stopped: {e.Message}");
             return 1;
         }
         finally
@@ -46,12 +61,37 @@ public static class GameLauncher
         }
     }
 
+    static void TryConsoleError(string line)
+    {
+        try
+        {
+            Console.Error.WriteLine(line);
+        }
+        catch (IOException)
+        {
+            // Nowhere left to say it.
+        }
+    }
+
+    /// <summary>The script's text, or null after one error line (not a regular file, too large, unreadable).</summary>
+    static string? ReadScript(string path)
+    {
+        var outcome = BoundedFile.TryRead(path, MaxScriptBytes, out var content, out var problem);
+        if (outcome == FileReadOutcome.Read)
+            return new UTF8Encoding(false).GetString(content).TrimStart('\uFEFF');
+        Console.Error.WriteLine(outcome == FileReadOutcome.Missing
+            ? $"cannot read the script {path}: there is no such file"
+            : $"cannot read the script {path}: {problem}");
+        return null;
+    }
+
     static int RunGame(Options options, string dataDir)
     {
         GameRandom.InitState(options.Seed);
         PlayerPrefs.Use(Preferences.Open(Path.Combine(dataDir, PreferencesFile)));
         WebAccess.FileRoot = dataDir;
 
+        using var services = ServicesLink.Start(options, dataDir);
         var rt = new Runtime();
         using var audio = EngineSetup.Install(rt, headless: options.Headless);
         GameScenes.Register(rt.Scenes.Registry);
@@ -66,16 +106,12 @@ public static class GameLauncher
         string? script = null;
         if (options.Script is not null)
         {
-            try
-            {
-                script = File.ReadAllText(options.Script);
-            }
-            catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-            {
-                Console.Error.WriteLine($"cannot read the script: {e.Message}");
+            script = ReadScript(options.Script);
+            if (script is null)
                 return ScenarioRunner.ExitMalformed;
-            }
         }
+
+        PlatformSettings.Current = new() { ServicesUrl = services.Url, Offline = options.Offline };
 
         IGameSession? session = options.Headless
             ? new HeadlessSession(rt, first, EngineSetup.PointerTarget, EngineSetup.TopmostAt)

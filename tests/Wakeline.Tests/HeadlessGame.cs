@@ -45,6 +45,7 @@ public sealed class HeadlessGame : IDisposable
         PageRelays.ResetForNewRun();
         // No services server unless the test starts one: the probe fails at once.
         PlatformSettings.Current = new PlatformSettings();
+        SaveHealth.ResetForNewRun();
         _ownsFolder = dataDir is null;
         DataDir = dataDir ?? Directory.CreateTempSubdirectory(folderPrefix).FullName;
         DataFolder.persistentDataPath = DataDir;

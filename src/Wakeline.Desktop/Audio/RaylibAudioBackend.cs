@@ -1,5 +1,6 @@
 using Raylib_cs;
 using Wakeline.Engine.Audio;
+using Wakeline.Desktop.Hosting;
 using Wakeline.Engine.Diagnostics;
 
 namespace Wakeline.Desktop.Audio;
@@ -29,6 +30,9 @@ public sealed unsafe class RaylibAudioBackend : IAudioBackend
     /// <summary>Opens the default audio device; without one the backend plays silently.</summary>
     public RaylibAudioBackend()
     {
+        // Raylib's warnings reach our log, and ALSA's probe chatter nobody, rather than the console.
+        RaylibLog.Install();
+        AlsaQuiet.Install();
         try
         {
             Raylib.InitAudioDevice();
@@ -41,7 +45,7 @@ public sealed unsafe class RaylibAudioBackend : IAudioBackend
         if (_device)
             Raylib.SetAudioStreamBufferSizeDefault(StreamBufferFrames);
         else
-            Log.Error("audio device unavailable; playing silently");
+            Log.Error("no audio device could be opened; the game plays silently");
     }
 
     public bool IsAudible => _device && !_disposed;

@@ -12,6 +12,12 @@ public sealed class Options
     public int? Frames { get; private set; }
     public string? Screenshot { get; private set; }
     public bool Offline { get; private set; }
+
+    /// <summary>The services server given with --services; null: start one inside the game.</summary>
+    public string? ServicesUrl { get; private set; }
+
+    /// <summary>--services none: no server at all, the game runs on its packed copies.</summary>
+    public bool NoServices { get; private set; }
     public bool Verbose { get; private set; }
     public bool Help { get; private set; }
 
@@ -43,8 +49,10 @@ public sealed class Options
                     o.Verbose = true;
                     break;
                 case "--data-dir":
-                    o.DataDir = Value() ?? (string?)null;
+                    o.DataDir = Value();
                     if (o.DataDir is null) return (null, "--data-dir needs a folder");
+                    // An empty name would quietly mean the player's own folder.
+                    if (string.IsNullOrWhiteSpace(o.DataDir)) return (null, "--data-dir needs a folder, not an empty name");
                     break;
                 case "--scene":
                     o.Scene = Value();
@@ -57,6 +65,15 @@ public sealed class Options
                 case "--screenshot":
                     o.Screenshot = Value();
                     if (o.Screenshot is null) return (null, "--screenshot needs a file");
+                    break;
+                case "--services":
+                    var services = Value();
+                    if (services == "none")
+                        o.NoServices = true;
+                    else if (ServicesLink(services) is { } link)
+                        o.ServicesUrl = link;
+                    else
+                        return (null, "--services needs an http:// or https:// address, or none");
                     break;
                 case "--seed":
                     if (!int.TryParse(Value(), out var seed)) return (null, "--seed needs a whole number");
@@ -76,6 +93,15 @@ public sealed class Options
         return (o, null);
     }
 
+    /// <summary>An absolute http(s) address without query or fragment, trailing slash removed; else null.</summary>
+    static string? ServicesLink(string? text)
+    {
+        if (!Uri.TryCreate(text, UriKind.Absolute, out var uri) || uri.Scheme is not ("http" or "https") ||
+            uri.Query.Length > 0 || uri.Fragment.Length > 0 || uri.UserInfo.Length > 0)
+            return null;
+        return uri.GetLeftPart(UriPartial.Path).TrimEnd('/');
+    }
+
     public const string HelpText = """
         Wakeline - boat drag racing
 
@@ -91,6 +117,9 @@ public sealed class Options
           --frames N           quit after N frames
           --screenshot FILE    (windowed) write a PNG of the last frame before quitting
           --offline            the connectivity probe answers offline
+          --services URL|none  the services server to use (default: one started inside the
+                               game on a free loopback port, data in the data folder's
+                               services/); none: no server, the game runs on its packed copies
           --verbose            the debug log also goes to the console
 
         keys: Escape is the back key; the race shows its keys and gamepad buttons on screen.

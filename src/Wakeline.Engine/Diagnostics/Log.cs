@@ -28,7 +28,15 @@ public static class Log
     /// <summary>Raised for every line, on the thread that logged it.</summary>
     public static event Action<Entry>? LineWritten;
 
-    /// <summary>Open the log files in <paramref name="folder"/>; earlier files are replaced.</summary>
+    /// <summary>Lines kept in memory at most; the oldest quarter goes when it is full.</summary>
+    public const int MaxHistory = 20000;
+
+    /// <summary>
+    /// Open debug.log and error.log in <paramref name="folder"/>. The previous run's files become
+    /// debug.1.log and error.1.log, so the lines of a run that went wrong survive one restart.
+    /// Nothing behind a symbolic link is written: a link named like a log is removed, a linked
+    /// folder is refused. Never throws; without files the game logs only in memory.
+    /// </summary>
     public static void OpenFiles(string folder)
     {
         lock (Gate)
@@ -36,26 +44,70 @@ public static class Log
             CloseFiles();
             try
             {
+                if (new DirectoryInfo(folder).LinkTarget is { } target)
+                {
+                    SafeConsoleError($"log files not written: {folder} is a symbolic link (to {target})");
+                    return;
+                }
                 Directory.CreateDirectory(folder);
-                _debugFile = new StreamWriter(Path.Combine(folder, "debug.log"), false, new UTF8Encoding(false)) { AutoFlush = true };
-                _errorFile = new StreamWriter(Path.Combine(folder, "error.log"), false, new UTF8Encoding(false)) { AutoFlush = true };
+                _debugFile = OpenRotated(folder, "debug");
+                _errorFile = OpenRotated(folder, "error");
             }
             catch (Exception e) when (e is IOException or UnauthorizedAccessException)
             {
-                Console.Error.WriteLine($"log files unavailable in {folder}: {e.Message}");
+                CloseFiles();
+                SafeConsoleError($"log files unavailable in {folder}: {e.Message}");
             }
         }
+    }
+
+    /// <summary>Log into these streams instead of files of the data folder (tests of a failing disk).</summary>
+    internal static void UseStreams(Stream debug, Stream error)
+    {
+        lock (Gate)
+        {
+            CloseFiles();
+            _debugFile = new StreamWriter(debug, new UTF8Encoding(false)) { AutoFlush = true };
+            _errorFile = new StreamWriter(error, new UTF8Encoding(false)) { AutoFlush = true };
+        }
+    }
+
+    static StreamWriter OpenRotated(string folder, string name)
+    {
+        var current = Path.Combine(folder, name + ".log");
+        var previous = Path.Combine(folder, name + ".1.log");
+        var info = new FileInfo(current);
+        if (info.LinkTarget is not null)
+            File.Delete(current);
+        else if (info.Exists && info.Length > 0)
+            File.Move(current, previous, overwrite: true);
+        // CreateNew never opens what someone put in the name's place meanwhile.
+        if (File.Exists(current))
+            File.Delete(current);
+        var stream = new FileStream(current, FileMode.CreateNew, FileAccess.Write, FileShare.Read);
+        return new StreamWriter(stream, new UTF8Encoding(false)) { AutoFlush = true };
     }
 
     public static void CloseFiles()
     {
         lock (Gate)
         {
-            _debugFile?.Dispose();
-            _errorFile?.Dispose();
-            _debugFile = null;
-            _errorFile = null;
+            Close(ref _debugFile);
+            Close(ref _errorFile);
         }
+    }
+
+    static void Close(ref StreamWriter? file)
+    {
+        try
+        {
+            file?.Dispose();
+        }
+        catch (Exception e) when (e is IOException or ObjectDisposedException)
+        {
+            // A full disk may refuse the last buffered bytes; closing must still succeed.
+        }
+        file = null;
     }
 
     public static void Debug(string text) => Write(Level.Debug, text);
@@ -70,25 +122,85 @@ public static class Log
         lock (Gate)
         {
             if (KeepHistory)
+            {
+                if (History.Count >= MaxHistory)
+                    History.RemoveRange(0, MaxHistory / 4);
                 History.Add(entry);
+            }
             if (level == Level.Error)
             {
-                _errorFile?.WriteLine(text);
-                _debugFile?.WriteLine("ERROR " + text);
+                WriteFile(ref _errorFile, text, null);
+                WriteFile(ref _debugFile, text, "ERROR ");
             }
             else
             {
-                _debugFile?.WriteLine(text);
+                WriteFile(ref _debugFile, text, null);
             }
             if (Verbose)
             {
                 if (level == Level.Error)
-                    Console.Error.WriteLine("[error] " + text);
+                    SafeConsoleError("[error] " + text);
                 else
-                    Console.WriteLine("[debug] " + text);
+                    SafeConsoleOut("[debug] " + text);
             }
         }
-        LineWritten?.Invoke(entry);
+        try
+        {
+            LineWritten?.Invoke(entry);
+        }
+        catch (Exception e)
+        {
+            // A listener's fault must not turn logging into a crash.
+            SafeConsoleError($"log listener failed: {e.GetType().Name}: {e.Message}");
+        }
+    }
+
+    // A full or vanished disk makes a log file fail; the game goes on with the other file and
+    // the memory history, and says so once on the console.
+    static void WriteFile(ref StreamWriter? file, string text, string? prefix)
+    {
+        if (file is null)
+            return;
+        try
+        {
+            if (prefix is not null)
+                file.Write(prefix);
+            file.WriteLine(text);
+        }
+        catch (Exception e) when (e is IOException or ObjectDisposedException or UnauthorizedAccessException)
+        {
+            var name = (file.BaseStream as FileStream)?.Name ?? "a log file";
+            Close(ref file);
+            FileFailures++;
+            SafeConsoleError($"log file {name} can no longer be written ({e.Message}); logging to it stops");
+        }
+    }
+
+    /// <summary>Log files given up on during this run because writing them failed.</summary>
+    public static int FileFailures { get; private set; }
+
+    static void SafeConsoleError(string text)
+    {
+        try
+        {
+            Console.Error.WriteLine(text);
+        }
+        catch (Exception e) when (e is IOException or ObjectDisposedException)
+        {
+            // Nowhere left to say it.
+        }
+    }
+
+    static void SafeConsoleOut(string text)
+    {
+        try
+        {
+            Console.WriteLine(text);
+        }
+        catch (Exception e) when (e is IOException or ObjectDisposedException)
+        {
+            // Nowhere left to say it.
+        }
     }
 
     /// <summary>True when a line logged since the last <see cref="ClearHistory"/> contains <paramref name="text"/>.</summary>

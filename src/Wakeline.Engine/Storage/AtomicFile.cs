@@ -3,12 +3,18 @@ namespace Wakeline.Engine.Storage;
 /// <summary>
 /// Replaces a file so that a reader (or the next start after a crash) sees either the old
 /// content or the new, never half of it: write a temporary file beside it, force it to disk,
-/// then rename over the target.
+/// then rename over the target. The new file keeps the old one's permission bits, so a store the
+/// player made read-only stays read-only.
 /// </summary>
 public static class AtomicFile
 {
-    /// <summary>The temporary name used while <paramref name="path"/> is being replaced.</summary>
-    public static string TempPathFor(string path) => path + ".tmp";
+    const string TempSuffix = ".tmp";
+
+    /// <summary>
+    /// The temporary name this process uses while <paramref name="path"/> is being replaced; it
+    /// carries the process id, so two processes can never write into the same temporary file.
+    /// </summary>
+    public static string TempPathFor(string path) => $"{path}.{Environment.ProcessId}{TempSuffix}";
 
     /// <summary>Write <paramref name="content"/> to <paramref name="path"/> atomically; throws on I/O failure.</summary>
     public static void WriteAllBytes(string path, ReadOnlySpan<byte> content)
@@ -22,6 +28,7 @@ public static class AtomicFile
         {
             using (var stream = new FileStream(temp, FileMode.Create, FileAccess.Write, FileShare.None))
             {
+                KeepMode(path, stream);
                 stream.Write(content);
                 stream.Flush(flushToDisk: true);
             }
@@ -34,11 +41,47 @@ public static class AtomicFile
         }
     }
 
-    /// <summary>Remove a temporary file a crashed write left behind; true when one was removed.</summary>
+    /// <summary>
+    /// Remove temporary files that crashed writes of <paramref name="path"/> left behind; true
+    /// when one was removed. Only for a caller that owns the data folder (it holds its lock), as
+    /// another live process's write in progress would be removed too.
+    /// </summary>
     public static bool RemoveLeftover(string path)
     {
-        var temp = TempPathFor(path);
-        return File.Exists(temp) && TryDelete(temp);
+        var folder = Path.GetDirectoryName(Path.GetFullPath(path));
+        if (string.IsNullOrEmpty(folder) || !Directory.Exists(folder))
+            return false;
+        bool removed = false;
+        var name = Path.GetFileName(path);
+        // Older builds used one fixed temporary name; its leftovers count too.
+        foreach (var leftover in Directory.EnumerateFiles(folder, name + ".*" + TempSuffix))
+            removed |= TryDelete(leftover);
+        var fixedName = path + TempSuffix;
+        if (File.Exists(fixedName))
+            removed |= TryDelete(fixedName);
+        return removed;
+    }
+
+    static void KeepMode(string path, FileStream temp)
+    {
+        if (OperatingSystem.IsWindows())
+            return;
+        UnixFileMode mode;
+        try
+        {
+            mode = File.GetUnixFileMode(path);
+        }
+        catch (FileNotFoundException)
+        {
+            return;
+        }
+        catch (DirectoryNotFoundException)
+        {
+            return;
+        }
+        // The owner must keep writing the temporary file until it is complete; the mode set on
+        // the open handle does not stop that.
+        File.SetUnixFileMode(temp.SafeFileHandle, mode);
     }
 
     static bool TryDelete(string path)

@@ -32,6 +32,6 @@ public static class PlayerPrefs
 
     public static void DeleteAll() => _store.DeleteAll();
 
-    /// <summary>Write pending changes now; the engine also does this at the end of every frame.</summary>
-    public static void Save() => _store.Flush();
+    /// <summary>Write pending changes now, even while a failing save waits to be retried; the engine also flushes at the end of every frame.</summary>
+    public static void Save() => _store.FlushNow();
 }

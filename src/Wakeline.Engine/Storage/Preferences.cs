@@ -12,10 +12,17 @@ namespace Wakeline.Engine.Storage;
 public sealed class Preferences
 {
     // Far beyond any real store; a bigger file is not ours and is not worth reading whole.
-    const long MaxFileBytes = 16 * 1024 * 1024;
+    const int MaxFileBytes = 16 * 1024 * 1024;
+
+    // A failing save is tried again after 1 s of frames, then 2, 4, 8 and at most every 10 s:
+    // often enough to catch a freed disk soon, rare enough not to grind a full one.
+    const int FirstRetryFlushes = 60;
+    const int MaxRetryFlushes = 600;
 
     readonly Dictionary<string, PreferenceValue> _values = new(StringComparer.Ordinal);
     int _failedFlushes;
+    int _retryInterval;
+    int _flushesToSkip;
 
     Preferences(string? filePath) => FilePath = filePath;
 
@@ -32,8 +39,9 @@ public sealed class Preferences
 
     /// <summary>
     /// Load the store at <paramref name="filePath"/>. A missing file is an empty store; a damaged
-    /// one is moved aside and logged, and the game goes on with an empty store. Never throws for
-    /// the file's content.
+    /// one is moved aside and logged, and the game goes on with the last good store
+    /// (<see cref="BackupPathFor"/>) or an empty one. A file that is there but cannot be read is
+    /// left alone and this run's store is not saved. Never throws for the file's content.
     /// </summary>
     public static Preferences Open(string filePath)
     {
@@ -45,33 +53,65 @@ public sealed class Preferences
         if (AtomicFile.RemoveLeftover(path))
             Log.Debug($"preferences: removed an unfinished write beside {path}");
 
-        byte[] content;
-        try
+        var outcome = BoundedFile.TryRead(path, MaxFileBytes, out var content, out var problem);
+        switch (outcome)
         {
-            if (!File.Exists(path))
+            case FileReadOutcome.Missing:
                 return store;
-            var length = new FileInfo(path).Length;
-            if (length > MaxFileBytes)
-            {
-                store.SetAside(path, $"{length} bytes is too large for a preferences file");
+            case FileReadOutcome.Unreadable or FileReadOutcome.NotRegularFile:
+                // The file may be fine but unreadable just now; saving over it would destroy it.
+                Log.Error($"preferences: could not read {path} ({problem}); this run's preferences will not be saved");
+                SaveHealth.ReportFailure(path);
+                return InMemory();
+            case FileReadOutcome.TooLarge:
+                store.RecoverFromDamage(path, problem);
                 return store;
-            }
-            content = File.ReadAllBytes(path);
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            // The file may be fine but unreadable just now; saving over it would destroy it.
-            Log.Error($"preferences: could not read {path} ({e.Message}); this run's preferences will not be saved");
-            return InMemory();
         }
 
         var damage = PreferencesFile.Parse(content, store._values);
         if (damage is not null)
-        {
-            store._values.Clear();
-            store.SetAside(path, damage);
-        }
+            store.RecoverFromDamage(path, damage);
+        else if (content.Length > 0)
+            KeepBackup(path, content);
         return store;
+    }
+
+    /// <summary>The copy of the last store that loaded cleanly, kept beside the store.</summary>
+    public static string BackupPathFor(string path) => path + ".bak";
+
+    static void KeepBackup(string path, byte[] content)
+    {
+        var backup = BackupPathFor(path);
+        try
+        {
+            if (BoundedFile.TryRead(backup, MaxFileBytes, out var kept, out _) == FileReadOutcome.Read
+                && kept.AsSpan().SequenceEqual(content))
+                return;
+            AtomicFile.WriteAllBytes(backup, content);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Log.Error($"preferences: could not keep a copy of the good store in {backup}: {e.Message}");
+        }
+    }
+
+    void RecoverFromDamage(string path, string damage)
+    {
+        _values.Clear();
+        DamagedFile.SetAside(path, "preferences", damage);
+        var backup = BackupPathFor(path);
+        if (BoundedFile.TryRead(backup, MaxFileBytes, out var content, out _) != FileReadOutcome.Read
+            || content.Length == 0)
+            return;
+        if (PreferencesFile.Parse(content, _values) is { } backupDamage)
+        {
+            _values.Clear();
+            Log.Error($"preferences: the last good copy {backup} is damaged too ({backupDamage}); starting an empty store");
+            return;
+        }
+        Log.Error($"preferences: went back to the last good copy {backup} ({_values.Count} values)");
+        // Put the recovered store back in place at the end of this frame.
+        IsDirty = true;
     }
 
     public int GetInt(string key, int defaultValue = 0)
@@ -125,10 +165,25 @@ public sealed class Preferences
     }
 
     /// <summary>
-    /// Write the store if it changed. Cheap when clean. A failed write is logged (once per run
-    /// of failures), leaves the store dirty so the next flush tries again, and never throws.
+    /// Write the store if it changed; the engine calls this at the end of every frame. Cheap when
+    /// clean. A failed write is logged (once per run of failures), reported to
+    /// <see cref="SaveHealth"/>, leaves the store dirty and is tried again after a growing pause
+    /// of flushes. Never throws.
     /// </summary>
     public void Flush()
+    {
+        if (!IsDirty)
+            return;
+        if (_flushesToSkip > 0)
+        {
+            _flushesToSkip--;
+            return;
+        }
+        FlushNow();
+    }
+
+    /// <summary>Write the store now if it changed, whatever the retry pause (on quit). Never throws.</summary>
+    public void FlushNow()
     {
         if (!IsDirty)
             return;
@@ -143,9 +198,11 @@ public sealed class Preferences
         }
         catch (Exception e)
         {
-            // Every frame retries; one line per outage keeps a read-only disk from flooding the log.
             if (_failedFlushes++ == 0)
-                Log.Error($"preferences: could not save {FilePath}: {e.GetType().Name}: {e.Message}");
+                Log.Error($"preferences: could not save {FilePath}: {e.GetType().Name}: {e.Message}; trying again now and then");
+            _retryInterval = Math.Clamp(_retryInterval * 2, FirstRetryFlushes, MaxRetryFlushes);
+            _flushesToSkip = _retryInterval;
+            SaveHealth.ReportFailure(FilePath);
             return;
         }
         IsDirty = false;
@@ -153,8 +210,14 @@ public sealed class Preferences
         {
             Log.Debug($"preferences: saved {FilePath} after {_failedFlushes} failed attempt(s)");
             _failedFlushes = 0;
+            _retryInterval = 0;
+            _flushesToSkip = 0;
+            SaveHealth.ReportSuccess(FilePath);
         }
     }
+
+    /// <summary>Attempts that have failed since the last successful save.</summary>
+    public int FailedSaves => _failedFlushes;
 
     void Set(string key, PreferenceValue value)
     {
@@ -163,28 +226,5 @@ public sealed class Preferences
             return;
         _values[key] = value;
         IsDirty = true;
-    }
-
-    void SetAside(string path, string damage)
-    {
-        var aside = DamagedName(path);
-        try
-        {
-            File.Move(path, aside);
-            Log.Error($"preferences: {path} is damaged ({damage}); moved it to {aside} and started an empty store");
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            Log.Error($"preferences: {path} is damaged ({damage}) and could not be moved to {aside} ({e.Message}); started an empty store");
-        }
-    }
-
-    static string DamagedName(string path)
-    {
-        var stamp = DateTime.UtcNow.ToString("yyyyMMdd'T'HHmmssfff'Z'", CultureInfo.InvariantCulture);
-        var name = $"{path}.damaged-{stamp}";
-        for (int n = 1; File.Exists(name); n++)
-            name = $"{path}.damaged-{stamp}-{n}";
-        return name;
     }
 }

@@ -1,4 +1,5 @@
 using System.Text.Json;
+using Wakeline.Engine.Diagnostics;
 
 namespace Wakeline.Engine.Storage;
 
@@ -49,9 +50,13 @@ static class PreferencesFile
     /// <summary>Fill <paramref name="into"/> from <paramref name="content"/>; returns why it is damaged, or null.</summary>
     public static string? Parse(byte[] content, Dictionary<string, PreferenceValue> into)
     {
+        // Editors on some systems save with a byte-order mark; it says nothing about the data.
+        var text = content.AsMemory();
+        if (text.Span.StartsWith("\uFEFF"u8))
+            text = text[3..];
         try
         {
-            return ParseDocument(content, into);
+            return ParseDocument(text, into);
         }
         catch (Exception e) when (e is JsonException or InvalidOperationException)
         {
@@ -60,8 +65,9 @@ static class PreferencesFile
         }
     }
 
-    static string? ParseDocument(byte[] content, Dictionary<string, PreferenceValue> into)
+    static string? ParseDocument(ReadOnlyMemory<byte> content, Dictionary<string, PreferenceValue> into)
     {
+        var sectionOf = new Dictionary<string, bool>(StringComparer.Ordinal);
         using (var document = JsonDocument.Parse(content, ReadOptions))
         {
             var root = document.RootElement;
@@ -83,7 +89,7 @@ static class PreferencesFile
                     PreferenceValue value;
                     if (ints)
                     {
-                        if (entry.Value.ValueKind != JsonValueKind.Number || !entry.Value.TryGetInt32(out var number))
+                        if (entry.Value.ValueKind != JsonValueKind.Number || !TryWholeNumber(entry.Value, out var number))
                             return $"int \"{entry.Name}\" is not a 32-bit integer";
                         value = PreferenceValue.Of(number);
                     }
@@ -93,12 +99,34 @@ static class PreferencesFile
                             return $"string \"{entry.Name}\" is not a string";
                         value = PreferenceValue.Of(entry.Value.GetString()!);
                     }
-                    // Our writer never repeats a key, so a repeat means the file is not ours.
-                    if (!into.TryAdd(entry.Name, value))
-                        return $"key \"{entry.Name}\" appears twice";
+                    // Our writer never repeats a key, so a repeat is a hand edit: like any JSON
+                    // reader, take the last, but say so. The same key as an int and as a string
+                    // leaves its type a guess, and that is damage.
+                    if (sectionOf.TryGetValue(entry.Name, out var wasInts))
+                    {
+                        if (wasInts != ints)
+                            return $"key \"{entry.Name}\" is both an int and a string";
+                        Log.Error($"preferences: key \"{entry.Name}\" appears twice; using the last value");
+                    }
+                    sectionOf[entry.Name] = ints;
+                    into[entry.Name] = value;
                 }
             }
         }
         return null;
+    }
+
+    // A hand edit may write 5 as 5.0 or 1e2; a whole number in range is what was meant.
+    static bool TryWholeNumber(JsonElement element, out int number)
+    {
+        if (element.TryGetInt32(out number))
+            return true;
+        if (element.TryGetDouble(out var real) && double.IsFinite(real) && real == Math.Floor(real)
+            && real >= int.MinValue && real <= int.MaxValue)
+        {
+            number = (int)real;
+            return true;
+        }
+        return false;
     }
 }

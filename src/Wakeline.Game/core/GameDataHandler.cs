@@ -48,20 +48,43 @@ public sealed class GameDataHandler : Component
         }
     }
 
-    /// <summary>The file's record in its JSON form, or "" when there is none or it cannot be read.</summary>
+    /// <summary>
+    /// True when the file exists but could not be read for a reason other than damage (its
+    /// permissions, a pipe in its place): it may hold a good record, so this run never writes it.
+    /// </summary>
+    public bool SavingBlocked { get; private set; }
+
+    /// <summary>
+    /// The file's record in its JSON form, or "" when there is none. A damaged file is moved
+    /// aside (and a new record starts); one that cannot be read is left alone and not saved over.
+    /// </summary>
     public string getLocalGameData(string filepath)
     {
-        if (!File.Exists(filepath))
-            return "";
+        var outcome = BoundedFile.TryRead(filepath, BinaryRecord.MaxRecordBytes, out var content, out var problem);
+        switch (outcome)
+        {
+            case FileReadOutcome.Missing:
+                SavingBlocked = false;
+                return "";
+            case FileReadOutcome.Unreadable or FileReadOutcome.NotRegularFile:
+                if (!SavingBlocked)
+                    Log.Error($"saved game {filepath} cannot be read ({problem}); it is left as it is and this run's saved game is not written");
+                SavingBlocked = true;
+                SaveHealth.ReportFailure(filepath);
+                return "";
+            case FileReadOutcome.TooLarge:
+                DamagedFile.SetAside(filepath, "saved game", problem);
+                return "";
+        }
+        SavingBlocked = false;
         try
         {
-            using var stream = File.OpenRead(filepath);
-            var record = BinaryRecord.Read<GameData>(stream);
-            return JsonUtility.ToJson(record);
+            using var stream = new MemoryStream(content, writable: false);
+            return JsonUtility.ToJson(BinaryRecord.Read<GameData>(stream));
         }
-        catch (Exception e) when (e is InvalidDataException or IOException or UnauthorizedAccessException)
+        catch (InvalidDataException e)
         {
-            Log.Error($"saved game {filepath} is unreadable ({e.Message}); starting a new one");
+            DamagedFile.SetAside(filepath, "saved game", e.Message);
             return "";
         }
     }
@@ -71,17 +94,19 @@ public sealed class GameDataHandler : Component
     /// <summary>Write <paramref name="gameData"/> to the file; the old file is replaced only once the new one is complete.</summary>
     public void SetLocalData(string filePath, GameData gameData)
     {
-        if (GameData is null)
+        if (GameData is null || SavingBlocked)
             return;
         try
         {
             using var buffer = new MemoryStream();
             BinaryRecord.Write(buffer, gameData);
             AtomicFile.WriteAllBytes(filePath, buffer.ToArray());
+            SaveHealth.ReportSuccess(filePath);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
             Log.Error($"saved game {filePath} could not be written: {e.Message}");
+            SaveHealth.ReportFailure(filePath);
         }
     }
 

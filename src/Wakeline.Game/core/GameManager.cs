@@ -96,6 +96,7 @@ public sealed class GameManager : Component
             GetCurrentValueFromDB();
         else
             SetInitialValueToPref();
+        WinPayment.PayLeftOver();
         TotalCoins = PlayerPrefs.GetInt(ProgressKeys.TotalCoins);
         GameStates.SetCurrentStateTO(GAME_STATE.TITLE_PAGE);
     }
@@ -158,6 +159,12 @@ public sealed class GameManager : Component
 
     public void ItemPurchased(int sIndex, int amount)
     {
+        // Two presses inside the click delay both arrive here; the second must not charge again.
+        if (IsOwned(sIndex))
+        {
+            Log.Debug("Already owned: boat " + sIndex.ToString(System.Globalization.CultureInfo.InvariantCulture));
+            return;
+        }
         TotalCoins = PlayerPrefs.GetInt(ProgressKeys.TotalCoins);
         if (TotalCoins >= amount)
         {
@@ -173,6 +180,9 @@ public sealed class GameManager : Component
             Log.Debug("Insufficent funds" + TotalCoins);
         }
     }
+
+    /// <summary>Whether boat <paramref name="boat"/> is marked owned in the flags.</summary>
+    public bool IsOwned(int boat) => boat >= 0 && boat < UPGRADES.Count && UPGRADES[boat] == "1";
 
     public void CHampionShipUnlocked(int sIndex) => SetCurrentValueToDB(sIndex, GameStates.currentState);
 

@@ -15,6 +15,9 @@ public static class ProgressKeys
     public const string LanguageIndex = "LanguageIndex";
     public const string TotalUnlockedLevelsA = "TotalUnlockedLevelsA";
 
+    /// <summary>Coins a won race owes until its results pay them; absent when nothing is owed.</summary>
+    public const string UnpaidWinCoins = "UnpaidWinCoins";
+
     /// <summary>The name the first boat carries on a fresh install.</summary>
     public const string FirstBoatName = "Boat Qween";
 

@@ -5,6 +5,7 @@ using Wakeline.Engine.Storage;
 using Wakeline.Engine.UI;
 using Wakeline.Game.Core;
 using Wakeline.Game.Services;
+using Wakeline.Game.UI;
 
 namespace Wakeline.Game.Menus;
 
@@ -43,9 +44,8 @@ public sealed class ChampionshipPageHandler : ClickPage
 
     protected override void Start()
     {
-        UpdateCoins();
-        if (TEXT_BOAT_NAME is not null)
-            TEXT_BOAT_NAME.text = PlayerPrefs.GetString(ProgressKeys.BoatNames);
+        // Again at the start: a page that builds the game core shows before the core has read the store.
+        PlayerLabels.Show(TOTAL_COINS, TEXT_BOAT_NAME);
         levelVal = PlayerPrefs.GetInt(ProgressKeys.LevelNumber);
         Log.Debug("=---" + levelVal.ToString(CultureInfo.InvariantCulture));
         // Past the last championship nothing is opened: the page keeps what the scene set up.
@@ -73,11 +73,10 @@ public sealed class ChampionshipPageHandler : ClickPage
     }
 
     /// <summary>Show the stored coin balance.</summary>
-    public void UpdateCoins()
-    {
-        if (TOTAL_COINS is not null)
-            TOTAL_COINS.text = PlayerPrefs.GetInt(ProgressKeys.TotalCoins).ToString(CultureInfo.InvariantCulture);
-    }
+    public void UpdateCoins() => PlayerLabels.ShowCoins(TOTAL_COINS);
+
+    // The page hides while its store shows (where a video may pay): read again on every showing.
+    protected override void OnEnable() => PlayerLabels.Show(TOTAL_COINS, TEXT_BOAT_NAME);
 
     // A scene may give fewer objects than championships; the missing ones are simply not there.
     static GameObject? Entry(GameObject?[] objects, int index) => index < objects.Length ? objects[index] : null;

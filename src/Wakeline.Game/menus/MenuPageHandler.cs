@@ -1,10 +1,9 @@
-using System.Globalization;
 using Wakeline.Engine.Core;
 using Wakeline.Engine.Diagnostics;
-using Wakeline.Engine.Storage;
 using Wakeline.Engine.UI;
 using Wakeline.Game.Core;
 using Wakeline.Game.Services;
+using Wakeline.Game.UI;
 
 namespace Wakeline.Game.Menus;
 
@@ -37,19 +36,18 @@ public sealed class MenuPageHandler : ClickPage
 
     protected override void Start()
     {
-        UpdateCoins();
-        if (TEXT_BOAT_NAME is not null)
-            TEXT_BOAT_NAME.text = PlayerPrefs.GetString(ProgressKeys.BoatNames);
+        // Again at the start: a menu that builds the game core shows before the core has read the store.
+        PlayerLabels.Show(TOTAL_COINS, TEXT_BOAT_NAME);
         ServiceRelays.RequestRewardedVideoAd();
         if (checkSignInOnStart)
             CheckSignInDelay();
     }
 
-    public void UpdateCoins()
-    {
-        if (TOTAL_COINS is not null)
-            TOTAL_COINS.text = PlayerPrefs.GetInt(ProgressKeys.TotalCoins).ToString(CultureInfo.InvariantCulture);
-    }
+    public void UpdateCoins() => PlayerLabels.ShowCoins(TOTAL_COINS);
+
+    // The main page hides while the store or settings panel shows (where a video may pay), so it
+    // reads the balance again every time it shows.
+    protected override void OnEnable() => PlayerLabels.Show(TOTAL_COINS, TEXT_BOAT_NAME);
 
     /// <summary>Set the sign-in label now, then refresh it 3 s later and every 2 s while the page lives.</summary>
     public void CheckSignInDelay()

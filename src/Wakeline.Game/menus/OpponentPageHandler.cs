@@ -6,6 +6,7 @@ using Wakeline.Engine.UI;
 using Wakeline.Game.Core;
 using Wakeline.Game.Race;
 using Wakeline.Game.Services;
+using Wakeline.Game.UI;
 
 namespace Wakeline.Game.Menus;
 
@@ -47,6 +48,7 @@ public sealed class OpponentPageHandler : ClickPage
 
     protected override void Start()
     {
+        PlayerLabels.Show(TOTAL_COINS, TEXT_BOAT_NAME);
         // Through the ladder, so a player past the last championship meets the champion again.
         int levelNumber = PlayerPrefs.GetInt(ProgressKeys.LevelNumber);
         levelVal = RaceLadder.Championship(levelNumber);
@@ -63,11 +65,10 @@ public sealed class OpponentPageHandler : ClickPage
         Name(TextOponent2, 2);
         Name(TextOponent3, 3);
 
-        if (TOTAL_COINS is not null)
-            TOTAL_COINS.text = PlayerPrefs.GetInt(ProgressKeys.TotalCoins).ToString(CultureInfo.InvariantCulture);
-        if (TEXT_BOAT_NAME is not null)
-            TEXT_BOAT_NAME.text = PlayerPrefs.GetString(ProgressKeys.BoatNames);
     }
+
+    // Read again on every showing: the store it leads to may have paid a video meanwhile.
+    protected override void OnEnable() => PlayerLabels.Show(TOTAL_COINS, TEXT_BOAT_NAME);
 
     void Name(Text? label, int slot)
     {

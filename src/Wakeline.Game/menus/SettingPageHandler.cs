@@ -1,12 +1,11 @@
-using System.Globalization;
 using Wakeline.Engine.Core;
 using Wakeline.Engine.Diagnostics;
 using Wakeline.Engine.Graphics;
-using Wakeline.Engine.Storage;
 using Wakeline.Engine.UI;
 using Wakeline.Game.Audio;
 using Wakeline.Game.Core;
 using Wakeline.Game.Services;
+using Wakeline.Game.UI;
 
 namespace Wakeline.Game.Menus;
 
@@ -33,13 +32,11 @@ public sealed class SettingPageHandler : ClickPage
 
     protected override void OnDestroy() => _instance.Forget(this);
 
-    protected override void Start()
-    {
-        if (TOTAL_COINS is not null)
-            TOTAL_COINS.text = PlayerPrefs.GetInt(ProgressKeys.TotalCoins).ToString(CultureInfo.InvariantCulture);
-        if (TEXT_BOAT_NAME is not null)
-            TEXT_BOAT_NAME.text = PlayerPrefs.GetString(ProgressKeys.BoatNames);
-    }
+    // Read again every time the panel shows: the balance moves while it is hidden.
+    protected override void OnEnable() => PlayerLabels.Show(TOTAL_COINS, TEXT_BOAT_NAME);
+
+    // A scene that builds the game core shows its first page before the core has read the store.
+    protected override void Start() => PlayerLabels.Show(TOTAL_COINS, TEXT_BOAT_NAME);
 
     protected override void Dispatch(string click)
     {

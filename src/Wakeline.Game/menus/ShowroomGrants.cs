@@ -77,7 +77,7 @@ public static class ShowroomGrants
     /// <summary>Mark <paramref name="boat"/> owned whatever the page state is now.</summary>
     public static void EnsureOwned(GameManager manager, int boat)
     {
-        if (boat < manager.UPGRADES.Count && manager.UPGRADES[boat] == "1")
+        if (manager.IsOwned(boat))
             return;
         manager.SetCurrentValueToDB(boat, GAME_STATE.UPGRADE_PAGE);
     }

@@ -1,10 +1,9 @@
-using System.Globalization;
 using Wakeline.Engine.Core;
 using Wakeline.Engine.Diagnostics;
-using Wakeline.Engine.Storage;
 using Wakeline.Engine.UI;
 using Wakeline.Game.Core;
 using Wakeline.Game.Services;
+using Wakeline.Game.UI;
 
 namespace Wakeline.Game.Menus;
 
@@ -23,19 +22,15 @@ public sealed class StorePageHandler : ClickPage
 
     protected override void OnDestroy() => _instance.Forget(this);
 
-    protected override void Start()
-    {
-        UpdateCoins();
-        if (TEXT_BOAT_NAME is not null)
-            TEXT_BOAT_NAME.text = PlayerPrefs.GetString(ProgressKeys.BoatNames);
-    }
+    // The panel stays loaded between showings, and the balance moves meanwhile (a boat bought,
+    // a race won): it is read again every time the panel shows.
+    protected override void OnEnable() => PlayerLabels.Show(TOTAL_COINS, TEXT_BOAT_NAME);
+
+    // A scene that builds the game core shows its first page before the core has read the store.
+    protected override void Start() => PlayerLabels.Show(TOTAL_COINS, TEXT_BOAT_NAME);
 
     /// <summary>Show the stored balance; the reward bridge calls it once a coins video has paid.</summary>
-    public void UpdateCoins()
-    {
-        if (TOTAL_COINS is not null)
-            TOTAL_COINS.text = PlayerPrefs.GetInt(ProgressKeys.TotalCoins).ToString(CultureInfo.InvariantCulture);
-    }
+    public void UpdateCoins() => PlayerLabels.ShowCoins(TOTAL_COINS);
 
     protected override void Dispatch(string click)
     {

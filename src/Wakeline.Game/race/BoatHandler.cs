@@ -52,7 +52,8 @@ public sealed class BoatHandler : Component
     protected override void Start()
     {
         _body = GetComponent<Rigidbody>();
-        speedValueMax = PlayerPrefs.GetInt(ProgressKeys.LevelNumber) + GameRandom.Range(0, 3) + ReadoutBase;
+        // A ladder played to the integer limit keeps a top readout rather than wrapping below zero.
+        speedValueMax = StoredNumbers.Add(PlayerPrefs.GetInt(ProgressKeys.LevelNumber), GameRandom.Range(0, 3) + ReadoutBase);
         var gm = GameManager.Instance;
         int boat = gm ? gm!.BoatNumber : 0;
         if (boat >= 0 && boat < Boats.Length && Boats[boat] is { } model && model)

@@ -38,6 +38,10 @@ public sealed class CheckPointHandler : Component
     bool _playerCoasting;
     bool _aiCoasting;
     bool _paid;
+    bool _won;
+    // What the win owes, fixed when the boat crossed the line: the perfect-shift coins and the reward.
+    int _perfectCoins;
+    int _reward;
 
     protected override void Start() => _instance.Register(this);
 
@@ -68,23 +72,31 @@ public sealed class CheckPointHandler : Component
     void PlayerFinishedFirst()
     {
         Log.Debug("Win");
+        var hud = IngameHandler.Instance;
+        hud?.GiveWayToResult();
         StopAcceleration();
         if (SoundManager.currentMusicClip != SOUND_CLIP.SD_WIN)
             SoundHandler.Instance?.RequesttoReplaceMusic(SOUND_CLIP.SD_WIN, 1f);
-        levelVal = PlayerPrefs.GetInt(ProgressKeys.LevelNumber) + 1;
-        PlayerPrefs.SetInt(ProgressKeys.LevelNumber, levelVal);
+        // The race's coins are settled now, so they can be owed with the level in the same save;
+        // judgements after the win add no coins, so nothing changes them before the results.
+        _perfectCoins = hud?.CoinsCollected ?? 0;
+        _reward = DrawReward();
+        levelVal = WinPayment.RecordWin(StoredNumbers.Add(_perfectCoins, _reward));
         GameStates.SetCurrentStateTO(GAME_STATE.LEVEL_WIN);
         statusCheck = true;
-        IngameHandler.Instance?._lvlClear?.SetActive(true);
+        _won = true;
+        hud?._lvlClear?.SetActive(true);
     }
 
     void OpponentFinishedFirst()
     {
         Log.Debug("Loose");
+        var hud = IngameHandler.Instance;
+        hud?.GiveWayToResult();
         StopAcceleration();
         if (SoundManager.currentMusicClip != SOUND_CLIP.SD_LEVEL_FAIL)
             SoundHandler.Instance?.RequesttoReplaceMusic(SOUND_CLIP.SD_LEVEL_FAIL, 1f);
-        if (IngameHandler.Instance is { } hud)
+        if (hud is not null)
         {
             hud.SetPanel(IngameHandler.PanelHud, false);
             hud.SetPanel(IngameHandler.PanelRevive, true);
@@ -100,9 +112,9 @@ public sealed class CheckPointHandler : Component
     }
 
     /// <summary>
-    /// The results: the win page with the perfect-shift coins and a reward of 2000 to 3000, both
-    /// added to the balance, then the level-completed interstitial. A race pays once, however
-    /// many of the pop-ups' buttons lead here.
+    /// The results: the win page with the perfect-shift coins and a reward of 2000 to 3000 (both
+    /// ends possible), paid into the balance, then the level-completed interstitial. A race pays
+    /// once, however many of the pop-ups' buttons lead here.
     /// </summary>
     public void LevelWin()
     {
@@ -111,29 +123,34 @@ public sealed class CheckPointHandler : Component
             Log.Debug("LevelWin: this race is already paid");
             return;
         }
+        if (!_won)
+        {
+            Log.Debug("LevelWin: this race has not been won");
+            return;
+        }
         _paid = true;
         var hud = IngameHandler.Instance;
         hud?.SetPanel(IngameHandler.PanelHud, false);
         hud?.SetPanel(IngameHandler.PanelWin, true);
         Log.Debug("LevelNumber" + levelVal.ToString(CultureInfo.InvariantCulture));
 
-        int perfectCoins = hud?.CoinsCollected ?? 0;
-        int reward = (int)GameRandom.Range((float)WinRewardMin, (float)WinRewardMax);
         if (hud is not null)
         {
-            hud.RewardGained = reward;
+            hud.RewardGained = _reward;
             if (hud.VAL_PERFECT is { } perfectText)
-                perfectText.text = perfectCoins.ToString(CultureInfo.InvariantCulture);
+                perfectText.text = _perfectCoins.ToString(CultureInfo.InvariantCulture);
             if (hud.VAL_REWARD is { } rewardText)
-                rewardText.text = reward.ToString(CultureInfo.InvariantCulture);
+                rewardText.text = _reward.ToString(CultureInfo.InvariantCulture);
         }
 
-        int total = PlayerPrefs.GetInt(ProgressKeys.TotalCoins) + perfectCoins + reward;
-        PlayerPrefs.SetInt(ProgressKeys.TotalCoins, total);
+        int total = WinPayment.Pay();
         if (GameManager.Instance is { } gm)
             gm.TotalCoins = total;
         Invoke(nameof(ShowAd), 0f);
     }
+
+    /// <summary>A win's reward: a whole number of coins from 2000 to 3000, either end included.</summary>
+    public static int DrawReward() => GameRandom.Range(WinRewardMin, WinRewardMax + 1);
 
     /// <summary>The level-completed interstitial, and the balance reported to the coins leaderboard.</summary>
     public void ShowAd()

@@ -32,7 +32,7 @@ public sealed partial class ControlHandler
         if (boat)
         {
             boat!.speedValueMin = gearNo == (int)GEAR_STATES.START ? 0 : boat.speedValueMax;
-            boat.speedValueMax += window.ChangeFor(state);
+            boat.speedValueMax = StoredNumbers.Add(boat.speedValueMax, window.ChangeFor(state));
             boat.tParam = 0f;
         }
         if (state == GEAR_SHIFT_STATES.PERFECT)

@@ -31,7 +31,10 @@ public sealed partial class ControlHandler
 
     void GearStart()
     {
-        SetMark(0, true);
+        // Until the launch the moment to hit is the launch itself, on its own window; from then
+        // on marker 0 shows the first shift's.
+        Show(LaunchMark, !isAcclOff);
+        SetMark(0, isAcclOff);
         if (isAcceleratorOff)
             return;
         if (isOn && pointerPosition < 1f)

@@ -74,7 +74,10 @@ public sealed partial class ControlHandler : Component
     public Button? BtnGear;
     public Sprite? BtnGearGreen;
     public Sprite? BtnGearRed;
+    /// <summary>Gauge marker i: the window of shift i + 1, up while that shift is the next press.</summary>
     public GameObject?[] Marks = [];
+    /// <summary>The launch's own window on the gauge, up until the launch: the box always shows what the next moment is judged on.</summary>
+    public GameObject? LaunchMark;
     public Image? TEX_SHIFT_STATUS;
     public Sprite?[] TexShiftStatus = [];
     public Image? TEX_BOOST_FILL;
@@ -103,6 +106,7 @@ public sealed partial class ControlHandler : Component
             BtnGear!.interactable = false;
         for (int i = 0; i < Marks.Length; i++)
             SetMark(i, false);
+        Show(LaunchMark, false);
         for (int i = 0; i < TexCount.Length; i++)
             SetCount(i, false);
         ImageOff();
@@ -268,8 +272,14 @@ public sealed partial class ControlHandler : Component
 
     void SetMark(int index, bool on)
     {
-        if (index >= 0 && index < Marks.Length && Marks[index] is { } m && m && m.activeSelf != on)
-            m.SetActive(on);
+        if (index >= 0 && index < Marks.Length)
+            Show(Marks[index], on);
+    }
+
+    static void Show(GameObject? go, bool on)
+    {
+        if (go is not null && go && go.activeSelf != on)
+            go.SetActive(on);
     }
 
     void SetCount(int index, bool on)

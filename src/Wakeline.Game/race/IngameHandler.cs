@@ -1,4 +1,3 @@
-using System.Collections;
 using System.Globalization;
 using Wakeline.Engine.Core;
 using Wakeline.Engine.Diagnostics;
@@ -6,6 +5,7 @@ using Wakeline.Engine.Storage;
 using Wakeline.Engine.UI;
 using Wakeline.Game.Audio;
 using Wakeline.Game.Core;
+using Wakeline.Game.Menus;
 using Wakeline.Game.Services;
 using Wakeline.Game.UI;
 
@@ -17,19 +17,13 @@ namespace Wakeline.Game.Race;
 /// itself rather than on one of its panels: the lose and win pages' clicks wait on this object,
 /// so it must stay active whichever panel shows.
 /// </summary>
-public sealed class IngameHandler : Component
+public sealed partial class IngameHandler : ClickPage
 {
     public const int PanelHud = 0;
     public const int PanelLose = 1;
     public const int PanelWin = 2;
     public const int PanelPause = 5;
     public const int PanelRevive = 6;
-
-    /// <summary>Seconds of game time between a race button's click and its effect.</summary>
-    public const float ClickDelay = 0.35f;
-
-    /// <summary>Sound code of every page button.</summary>
-    public const int ButtonClickSound = 4;
 
     /// <summary>Sound code of the engine start.</summary>
     public const int EngineStartSound = 10;
@@ -40,7 +34,6 @@ public sealed class IngameHandler : Component
     // Float noise of the game clock must not flash the next second up at an exact boundary.
     const float TimerTolerance = 1e-3f;
 
-    static readonly WaitForSeconds ClickWait = new(ClickDelay);
     static SceneInstance<IngameHandler> _instance;
 
     /// <summary>The race scene's HUD; while none is registered, the first live one found.</summary>
@@ -116,9 +109,7 @@ public sealed class IngameHandler : Component
         SetText(TEXT_BOAT_NAME, boatName);
         SetText(TEXT_BOAT_NAME_FAIL, boatName);
 
-        SetPanel(PanelHud, true);
-        for (int i = 1; i <= PanelPause; i++)
-            SetPanel(i, false);
+        ShowHud();
         GameStates.SetCurrentStateTO(GAME_STATE.INGAME);
         ServiceRelays.RequestInterstitial();
 
@@ -184,85 +175,6 @@ public sealed class IngameHandler : Component
     /// <summary>Restart the timer from the full countdown; every throttle press calls it.</summary>
     public void ResetTimer() => startTime = Time.time;
 
-    // Race pages' buttons.
-
-    /// <summary>A race page's button, by its own object name; the effect follows 0.35 s of game time later.</summary>
-    public void OnClick(string click) => StartCoroutine(ClickAfterDelay(click));
-
-    IEnumerator ClickAfterDelay(string click)
-    {
-        yield return ClickWait;
-        OnClickComplete(click);
-    }
-
-    public void OnClickComplete(string click)
-    {
-        SoundHandler.Instance?.playSound(ButtonClickSound);
-        switch (click)
-        {
-            case "BTN_PAUSE":
-                Log.Debug("BTN_PAUSE");
-                GameStates.SetCurrentStateTO(GAME_STATE.PAUSE_PAGE);
-                for (int i = 0; i < PanelPause; i++)
-                    SetPanel(i, false);
-                SetPanel(PanelPause, true);
-                Time.timeScale = 0f;
-                break;
-            case "BTN_RETRY":
-                string open = SceneManager.GetActiveScene().name;
-                if (IsRaceScene(open))
-                    SceneManager.LoadScene(open);
-                Log.Debug("BTN_RESTART");
-                break;
-            case "BTN_RETRY_COMPLETE":
-                SceneManager.LoadScene(GameManager.Instance?.GoToScene ?? "");
-                Log.Debug("BTN_RESTART");
-                break;
-            case "BTN_NEXT":
-                SceneManager.LoadScene("BoatSelection");
-                Log.Debug("BTN_NEXT");
-                break;
-            case "BTN_HOME":
-                SceneManager.LoadScene("Menu");
-                Log.Debug("BTN_HOME");
-                break;
-            case "BTN_RATE":
-                Log.Debug("BTN_RATE");
-                SceneManager.LoadScene("Menu");
-                break;
-            case "BTN_SHARE":
-                ServiceRelays.NativeShare(NativeShare.COMMON);
-                Log.Debug("BTN_SHARE");
-                break;
-            case "BTN_FACEBOOK_SHARE":
-                ServiceRelays.NativeShare(NativeShare.FACEBOOK);
-                Log.Debug("BTN_FACEBOOK_SHARE");
-                break;
-            case "BTN_FACEBOOK":
-                Log.Debug("BTN_FACEBOOK");
-                ServiceRelays.Call_FbShare();
-                break;
-            case "BTN_MOREGAMES":
-                Log.Debug("BTN_MOREGAMES");
-                ServiceRelays.Call_MoreGames();
-                break;
-            case "BTN_WATCHVIDEOFORDOUBLEREWARD":
-                Log.Debug("BTN_WATCHVIDEOFORDOUBLEREWARD");
-                ServiceRelays.Call_RewardVideo(0);
-                break;
-            case "BTN_WATCHVIDEO":
-                Log.Debug("BTN_WATCH_VIDEO");
-                break;
-            case "BTN_SETTINGS" or "BTN_INSTAGRAM" or "BTN_YOUTUBE":
-                Log.Debug(click);
-                break;
-            case "BTN_HOME_SYMBOL":
-                // Whether a "GameUI" scene exists is up to the scene list; an unknown one is refused.
-                SceneManager.LoadScene("GameUI");
-                break;
-        }
-    }
-
     // Level-clear and share pop-ups.
 
     /// <summary>The level-clear pop-up's video button: a Coins video; the pop-up stays open.</summary>
@@ -288,18 +200,31 @@ public sealed class IngameHandler : Component
         {
             // The rate pop-up ends the flow here; the scene may bind one of its buttons to LevelWin.
             if (ServiceRelays.RatePopUpIsEnabled)
-                _ratePopup?.SetActive(true);
+                ShowPopupOrResults(_ratePopup, "rate");
             else
                 CheckPointHandler.instance?.LevelWin();
         }
         else if (Contains(ServiceRelays.SharePopUpLevelNumbers, level))
         {
-            _sharePopup?.SetActive(true);
+            ShowPopupOrResults(_sharePopup, "share");
         }
         else
         {
             CheckPointHandler.instance?.LevelWin();
         }
+    }
+
+    // A race scene without the pop-up the configuration asks for must not leave the winner
+    // stranded on the HUD: the results follow as if the pop-up had been passed.
+    static void ShowPopupOrResults(GameObject? popup, string which)
+    {
+        if (popup is not null)
+        {
+            popup.SetActive(true);
+            return;
+        }
+        Log.Debug("no " + which + " pop-up in this race scene; on to the results");
+        CheckPointHandler.instance?.LevelWin();
     }
 
     /// <summary>The share pop-up's share button.</summary>
@@ -313,6 +238,28 @@ public sealed class IngameHandler : Component
     }
 
     // Panels and texts.
+
+    /// <summary>The HUD alone: panel 0 shown, panels 1 to 5 hidden.</summary>
+    public void ShowHud()
+    {
+        SetPanel(PanelHud, true);
+        for (int i = 1; i <= PanelPause; i++)
+            SetPanel(i, false);
+    }
+
+    /// <summary>
+    /// The finish has decided the race: a pause page that is open closes and lets time run, so
+    /// the result (the level-clear pop-up or the revive page) shows over the race as it would
+    /// have without the pause.
+    /// </summary>
+    public void GiveWayToResult()
+    {
+        if (GameStates.currentState != GAME_STATE.PAUSE_PAGE)
+            return;
+        Log.Debug("the pause page gives way to the result");
+        Time.timeScale = 1f;
+        ShowHud();
+    }
 
     /// <summary>Show or hide race panel <paramref name="index"/>; an index the scene has no panel for is ignored.</summary>
     public void SetPanel(int index, bool active)

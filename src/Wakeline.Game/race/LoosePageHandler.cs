@@ -1,8 +1,6 @@
-using System.Globalization;
 using Wakeline.Engine.Core;
-using Wakeline.Engine.Storage;
 using Wakeline.Engine.UI;
-using Wakeline.Game.Core;
+using Wakeline.Game.UI;
 
 namespace Wakeline.Game.Race;
 
@@ -12,11 +10,9 @@ public sealed class LoosePageHandler : Component
     public Text? TOTAL_COINS;
     public Text? TEXT_BOAT_NAME;
 
-    protected override void Start()
-    {
-        if (TOTAL_COINS is not null)
-            TOTAL_COINS.text = PlayerPrefs.GetInt(ProgressKeys.TotalCoins).ToString(CultureInfo.InvariantCulture);
-        if (TEXT_BOAT_NAME is not null)
-            TEXT_BOAT_NAME.text = PlayerPrefs.GetString(ProgressKeys.BoatNames);
-    }
+    // Read again every time the page shows, like every page with a balance.
+    protected override void OnEnable() => PlayerLabels.Show(TOTAL_COINS, TEXT_BOAT_NAME);
+
+    // A scene that builds the game core shows its first page before the core has read the store.
+    protected override void Start() => PlayerLabels.Show(TOTAL_COINS, TEXT_BOAT_NAME);
 }

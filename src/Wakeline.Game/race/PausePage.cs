@@ -1,20 +1,21 @@
-using System.Globalization;
 using Wakeline.Engine.Core;
 using Wakeline.Engine.Diagnostics;
 using Wakeline.Engine.Graphics;
-using Wakeline.Engine.Storage;
 using Wakeline.Engine.UI;
 using Wakeline.Game.Audio;
 using Wakeline.Game.Core;
+using Wakeline.Game.Menus;
 using Wakeline.Game.Services;
+using Wakeline.Game.UI;
 
 namespace Wakeline.Game.Race;
 
 /// <summary>
-/// The pause page. Game time stands still while it shows, so its buttons act at once instead
-/// of waiting out the race buttons' delay.
+/// The pause page. Game time stands still while it shows, so its buttons skip the click
+/// protocol's wait and call <see cref="ClickPage.OnClickComplete"/> at once: the click sound,
+/// then the action by name.
 /// </summary>
-public sealed class PausePage : Component
+public sealed class PausePage : ClickPage
 {
     public Text? TOTAL_COINS;
     public Text? TEXT_BOAT_NAME;
@@ -24,17 +25,14 @@ public sealed class PausePage : Component
     public Sprite? BTN_SOUND_ON;
     public Sprite? BTN_SOUND_OFF;
 
-    protected override void Start()
-    {
-        if (TOTAL_COINS is not null)
-            TOTAL_COINS.text = PlayerPrefs.GetInt(ProgressKeys.TotalCoins).ToString(CultureInfo.InvariantCulture);
-        if (TEXT_BOAT_NAME is not null)
-            TEXT_BOAT_NAME.text = PlayerPrefs.GetString(ProgressKeys.BoatNames);
-    }
+    // Read again every time the page shows, like every page with a balance.
+    protected override void OnEnable() => PlayerLabels.Show(TOTAL_COINS, TEXT_BOAT_NAME);
 
-    public void OnClickComplete(string click)
+    // A scene that builds the game core shows its first page before the core has read the store.
+    protected override void Start() => PlayerLabels.Show(TOTAL_COINS, TEXT_BOAT_NAME);
+
+    protected override void Dispatch(string click)
     {
-        SoundHandler.Instance?.playSound(IngameHandler.ButtonClickSound);
         switch (click)
         {
             case "BTN_RESTART":
@@ -57,12 +55,7 @@ public sealed class PausePage : Component
                 break;
             case "BTN_RESUME" or "BTN_BACK":
                 Time.timeScale = 1f;
-                if (IngameHandler.Instance is { } hud)
-                {
-                    hud.SetPanel(IngameHandler.PanelHud, true);
-                    for (int i = 1; i <= IngameHandler.PanelPause; i++)
-                        hud.SetPanel(i, false);
-                }
+                IngameHandler.Instance?.ShowHud();
                 Log.Debug("BTN_RESUME");
                 GameStates.SetCurrentStateTO(GAME_STATE.INGAME);
                 break;

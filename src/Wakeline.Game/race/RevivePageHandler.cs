@@ -1,20 +1,19 @@
 using System.Collections;
 using Wakeline.Engine.Core;
 using Wakeline.Engine.Diagnostics;
-using Wakeline.Game.Audio;
+using Wakeline.Game.Menus;
 using Wakeline.Game.Services;
 
 namespace Wakeline.Game.Race;
 
 /// <summary>The revive page after a lost race: a video to race again, or on to the lose page.</summary>
-public sealed class RevivePageHandler : Component
+public sealed class RevivePageHandler : ClickPage
 {
     /// <summary>Seconds of game time between the lose page showing and its interstitial.</summary>
     public const float LoseAdDelay = 1f;
 
-    public void OnClickComplete(string click)
+    protected override void Dispatch(string click)
     {
-        SoundHandler.Instance?.playSound(IngameHandler.ButtonClickSound);
         switch (click)
         {
             case "BTN_CLOSE":

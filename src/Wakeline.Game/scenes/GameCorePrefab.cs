@@ -2,6 +2,7 @@ using Wakeline.Engine.Core;
 using Wakeline.Game.Audio;
 using Wakeline.Game.Core;
 using Wakeline.Game.Race;
+using Wakeline.Game.UI;
 
 namespace Wakeline.Game.Scenes;
 
@@ -24,6 +25,7 @@ public static class GameCorePrefab
         manager.BoatSpeeedUpgradeVal = [.. RaceTuning.BoatSpeeedUpgradeVal];
         root.AddComponent<GUIManager>();
         root.AddComponent<SoundManager>();
+        root.AddComponent<SaveTroubleNotice>();
         var music = new GameObject(MusicName);
         music.transform.SetParent(root.transform);
         manager.BGSoundTransform = music;

@@ -31,6 +31,25 @@ public class MenuPageTests
     }
 
     [Fact]
+    public void The_menu_shows_a_balance_that_changed_while_its_store_was_open()
+    {
+        using var game = new MenuFixture(() =>
+        {
+            PlayerPrefs.SetInt(ProgressKeys.PlayerPref, -1);
+            PlayerPrefs.SetInt(ProgressKeys.TotalCoins, 100);
+        });
+        game.Boot();
+        Menu.OnClickComplete("BTN_STORE");
+        game.Frames(1);
+        // A coins video paid while the store was up.
+        PlayerPrefs.SetInt(ProgressKeys.TotalCoins, 600);
+        StorePageHandler.Instance!.OnClickComplete("BTN_BACK");
+        game.Frames(1);
+        Assert.True(MenuFixture.Shown("Canvas/MenuPage"));
+        Assert.Equal("600", Menu.TOTAL_COINS!.text);
+    }
+
+    [Fact]
     public void A_fresh_install_shows_the_first_boat_and_preloads_a_video()
     {
         using var game = new MenuFixture();

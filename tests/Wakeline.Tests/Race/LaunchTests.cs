@@ -15,7 +15,9 @@ public sealed class LaunchTests
         Assert.Equal(12f, race.Needle.transform.localPosition.Y);
         Assert.False(race.GearButton.interactable);
         Assert.True(race.Throttle.activeSelf);
-        Assert.Equal([true, false, false, false], Array.ConvertAll(race.Marks, m => m.activeSelf));
+        // Before the launch the box is the launch's own window; the gear markers wait their turn.
+        Assert.True(race.LaunchMark.activeSelf);
+        Assert.Equal([false, false, false, false], Array.ConvertAll(race.Marks, m => m.activeSelf));
         Assert.All(race.Counts, c => Assert.False(c.activeSelf));
         Assert.False(race.Status.gameObject.activeSelf);
         Assert.Equal(0f, race.Boost.fillAmount);

@@ -31,6 +31,7 @@ public sealed class RaceScene
     public Image GearImage { get; }
     public GameObject Needle { get; }
     public GameObject[] Marks { get; }
+    public GameObject LaunchMark { get; }
     public GameObject[] Counts { get; }
     public GameObject[] Hints { get; }
     public Image Status { get; }
@@ -81,6 +82,7 @@ public sealed class RaceScene
         Needle = Rect("Needle", gauge, new Vector2(0, 12));
         Needle.AddComponent<Image>();
         Marks = Several("Mark", gauge, 4);
+        LaunchMark = Rect("MarkLaunch", gauge, Vector2.Zero);
         Counts = Several("TexCount", hud, 4);
         Hints = Several("Hint", hud, 3);
         foreach (var h in Hints)
@@ -101,6 +103,7 @@ public sealed class RaceScene
         Control.BtnGearGreen = Green;
         Control.BtnGearRed = Red;
         Control.Marks = Marks;
+        Control.LaunchMark = LaunchMark;
         Control.TEX_SHIFT_STATUS = Status;
         Control.TexShiftStatus = StatusSprites;
         Control.TEX_BOOST_FILL = Boost;

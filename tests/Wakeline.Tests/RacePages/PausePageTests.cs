@@ -1,5 +1,6 @@
 using Wakeline.Engine.Audio;
 using Wakeline.Engine.Core;
+using Wakeline.Engine.Physics;
 using Wakeline.Game.Audio;
 using Wakeline.Game.Core;
 using Wakeline.Game.Race;
@@ -96,5 +97,43 @@ public class PausePageTests
         Assert.Equal(1f, Time.timeScale);
         game.Frames(1);
         Assert.Equal(scene, game.ActiveScene);
+    }
+
+    // Either the press comes just before the line and its 0.35 s answer falls after the finish
+    // has decided, or the page is already open as the boat crosses.
+    [Theory]
+    [InlineData("PlayerBoat", GAME_STATE.LEVEL_WIN, false)]
+    [InlineData("AIBoat", GAME_STATE.LEVEL_FAIL, false)]
+    [InlineData("PlayerBoat", GAME_STATE.LEVEL_WIN, true)]
+    [InlineData("AIBoat", GAME_STATE.LEVEL_FAIL, true)]
+    public void Once_the_finish_has_decided_the_race_the_result_shows_and_no_pause_page(string boat, GAME_STATE result, bool pageOpen)
+    {
+        using var game = new RaceFixture();
+        game.StartRace(levelNumber: 2);
+        if (pageOpen)
+        {
+            PauseRace(game);
+            // Game time stands still, so the physics step that finds the boat over the line is taken by hand.
+            var go = GameObject.Find(boat)!;
+            go.transform.position = go.transform.position with { X = RaceTestScenes.FinishX };
+            game.Rt.Physics.Tick(PhysicsWorld.FixedDeltaTime);
+        }
+        else
+        {
+            game.Hud.OnClick("BTN_PAUSE");
+            game.Seconds(0.1);
+            game.Cross(boat);
+        }
+        game.Seconds(0.4);
+
+        Assert.Equal(result, GameStates.currentState);
+        Assert.Equal(1f, Time.timeScale);
+        Assert.False(game.PanelShown(IngameHandler.PanelPause));
+        bool won = result == GAME_STATE.LEVEL_WIN;
+        Assert.Equal(won, game.Hud._lvlClear!.activeSelf);
+        Assert.Equal(!won, game.PanelShown(IngameHandler.PanelRevive));
+        // The win's pop-up stands over the HUD; the revive page replaces it.
+        Assert.Equal(won, game.PanelShown(IngameHandler.PanelHud));
+        Assert.Equal(won ? 3 : 2, RaceFixture.LevelNumber);
     }
 }

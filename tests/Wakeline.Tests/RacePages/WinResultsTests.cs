@@ -87,4 +87,56 @@ public class WinResultsTests
         Assert.True(game.PanelShown(IngameHandler.PanelWin));
         Assert.InRange(RaceFixture.TotalCoins, 2050, 3050);
     }
+
+    [Theory]
+    [InlineData(true, false)]
+    [InlineData(false, true)]
+    public void A_race_scene_without_the_pop_up_the_configuration_asks_for_goes_on_to_the_results(bool rate, bool share)
+    {
+        using var game = new RaceFixture();
+        game.StartRace(levelNumber: 3, totalCoins: 50);
+        ServiceRelays.RatePopUpIsEnabled = true;
+        ServiceRelays.RatePopUpLevelNumbers = rate ? [4] : [];
+        ServiceRelays.SharePopUpLevelNumbers = share ? [4] : [];
+        GameDataHandler.Instance!.GameData!.isRated = false;
+        game.Hud._ratePopup = null;
+        game.Hud._sharePopup = null;
+        game.Cross("PlayerBoat");
+
+        game.Hud.LevelClear_closeBtn();
+        Assert.True(game.PanelShown(IngameHandler.PanelWin));
+        Assert.Equal(50 + game.Hud.RewardGained, RaceFixture.TotalCoins);
+        Assert.InRange(game.Hud.RewardGained, 2000, 3000);
+    }
+
+    [Fact]
+    public void A_win_at_the_integer_limits_holds_the_level_and_the_balance_there()
+    {
+        using var game = new RaceFixture();
+        game.StartRace(levelNumber: int.MaxValue, totalCoins: int.MaxValue - 1000);
+        Assert.True(BoatHandler.Instance!.speedValueMax > 0);
+        ControlHandler.Instance!.CheckStatus(0.50f, 0);
+        Assert.True(BoatHandler.Instance!.speedValueMax > 0);
+        game.Cross("PlayerBoat");
+        Assert.Equal(int.MaxValue, RaceFixture.LevelNumber);
+
+        game.Hud.LevelClear_closeBtn();
+        Assert.True(game.PanelShown(IngameHandler.PanelWin));
+        Assert.Equal(int.MaxValue, RaceFixture.TotalCoins);
+        Assert.Equal(int.MaxValue, game.Manager.TotalCoins);
+    }
+
+    [Fact]
+    public void The_reward_reaches_both_ends_of_its_range()
+    {
+        int low = int.MaxValue, high = int.MinValue;
+        for (int seed = 0; seed < 20000; seed++)
+        {
+            Wakeline.Engine.Core.GameRandom.InitState(seed);
+            int reward = CheckPointHandler.DrawReward();
+            low = Math.Min(low, reward);
+            high = Math.Max(high, reward);
+        }
+        Assert.Equal((2000, 3000), (low, high));
+    }
 }

@@ -55,6 +55,47 @@ public class HudLayoutTests
     }
 
     [Fact]
+    public void The_box_on_the_gauge_is_always_the_window_the_next_press_is_judged_on()
+    {
+        using var run = Race();
+        var control = ControlHandler.Instance!;
+        AssertBoxCovers(0);
+        run.Pass("down BTN_ACCELERATION\nwait 1");
+        AssertBoxCovers(0);
+        run.Pass("wait 1.1\nup BTN_ACCELERATION\nframes 1");
+        Assert.True(control.isAcclOff);
+        for (int shift = 1; shift <= 4; shift++)
+        {
+            AssertBoxCovers(shift);
+            run.Pass("click BTN_GEAR\nframes 1");
+            Assert.Equal(shift, control.gearNumber);
+        }
+        Assert.Empty(Boxes());
+    }
+
+    // The boxes drawn over the gauge, wherever the scene keeps them.
+    static List<RectTransform> Boxes()
+    {
+        var control = ControlHandler.Instance!;
+        var boxes = new List<RectTransform>();
+        foreach (var mark in new[] { control.LaunchMark }.Concat(control.Marks))
+            if (mark is not null && mark.activeInHierarchy)
+                boxes.Add((RectTransform)mark.transform);
+        return boxes;
+    }
+
+    static void AssertBoxCovers(int moment)
+    {
+        var gauge = (RectTransform)ControlHandler.Instance!.strikeObject!.transform.parent!;
+        var (gaugeLeft, gaugeRight) = WorldSpan(gauge);
+        var box = Assert.Single(Boxes());
+        var (left, right) = WorldSpan(box);
+        Assert.True(ShiftWindows.TryGet(moment, out var window));
+        Assert.Equal(window.Bottom, (left - gaugeLeft) / (gaugeRight - gaugeLeft), 3);
+        Assert.Equal(window.Top, (right - gaugeLeft) / (gaugeRight - gaugeLeft), 3);
+    }
+
+    [Fact]
     public void Nothing_on_the_HUD_covers_the_middle_band_before_or_after_the_launch()
     {
         using var run = Race();

@@ -28,6 +28,7 @@ public class PersistenceTests
             Assert.Equal(1, GameRun.Pref(ProgressKeys.LevelNumber));
             Assert.Equal(coins, GameRun.Pref(ProgressKeys.TotalCoins));
             Assert.Equal(coins, GameManager.Instance!.TotalCoins);
+            Assert.False(PlayerPrefs.HasKey(ProgressKeys.UnpaidWinCoins));
             // The next race shows the balance and meets the ladder's second opponent.
             second.Pass($"expect text TOTAL_COINS {coins}\nexpect text TrackOpponentLabel \"{RaceTuning.OpponentNames[1].ToUpperInvariant()}\"");
             Assert.Equal(RaceTuning.AISpeedValChange[1], (int)AIHandler.Instance!.AIchangeVal);
@@ -35,6 +36,42 @@ public class PersistenceTests
         finally
         {
             TempFolders.Delete(dir);
+        }
+    }
+
+    [Fact]
+    public void The_coins_of_a_win_survive_the_game_ending_on_the_level_clear_pop_up_and_are_paid_once()
+    {
+        string dir = TempFolders.Create();
+        string killed = TempFolders.Create();
+        try
+        {
+            int owed;
+            using (var first = new GameRun(dataDir: dir))
+            {
+                string script = Scenarios.Read("race_win.txt");
+                first.Pass(script[..script.IndexOf("click BTN_LEVELCLEAR_CLOSE", StringComparison.Ordinal)]);
+                first.Pass("frames 1\nexpect active LevelClearPopup\nexpect pref TotalCoins 0");
+                owed = GameRun.Pref(ProgressKeys.UnpaidWinCoins);
+                Assert.InRange(owed, 2400, 3400);
+                // What a kill leaves behind: the store as the last frame wrote it.
+                File.Copy(Path.Combine(dir, GameRun.PrefsFile), Path.Combine(killed, GameRun.PrefsFile));
+            }
+
+            for (int start = 0; start < 2; start++)
+            {
+                using var next = new GameRun(dataDir: killed);
+                next.Pass("frames 3\nscene Menu\nframes 2");
+                Assert.Equal(1, GameRun.Pref(ProgressKeys.LevelNumber));
+                Assert.Equal(owed, GameRun.Pref(ProgressKeys.TotalCoins));
+                Assert.Equal(owed, GameManager.Instance!.TotalCoins);
+                Assert.False(PlayerPrefs.HasKey(ProgressKeys.UnpaidWinCoins));
+            }
+        }
+        finally
+        {
+            TempFolders.Delete(dir);
+            TempFolders.Delete(killed);
         }
     }
 
@@ -47,9 +84,11 @@ public class PersistenceTests
             string file = Path.Combine(dir, "GameData.dat");
             File.WriteAllBytes(file, [0x57, 0x4C, 0xFF, 0x00, 0x13, 0x37, 0x00, 0x42]);
             using var run = new GameRun(dataDir: dir);
-            run.Pass("frames 2\nexpect log unreadable\nscene Ingame\nframes 2");
+            run.Pass("frames 2\nexpect log damaged\nscene Ingame\nframes 2");
 
             Assert.False(GameDataHandler.Instance!.GameData!.isRated);
+            var aside = Assert.Single(Directory.GetFiles(dir, "GameData.dat.damaged-*"));
+            Assert.Equal([0x57, 0x4C, 0xFF, 0x00, 0x13, 0x37, 0x00, 0x42], File.ReadAllBytes(aside));
             using (var stream = File.OpenRead(GameConstants_Orvane.LocalGameDataPath))
                 Assert.NotNull(BinaryRecord.Read<GameData>(stream));
             Assert.Equal(GAME_STATE.INGAME, GameStates.currentState);

@@ -92,4 +92,44 @@ public class PurchaseTests
             """);
         Assert.All(Page.BTN_SELECT, (b, k) => Assert.Equal(k == 4, b!.activeSelf));
     }
+
+    [Theory]
+    [InlineData(2, 7000, 14000)]
+    [InlineData(6, 18000, 40000)]
+    public void Two_presses_inside_the_click_delay_buy_the_boat_once(int boat, int price, int coins)
+    {
+        using var game = AtBoat(boat, coins);
+        // The second press lands before the first one's 0.35 s answer.
+        game.Pass($"""
+            click BTN_BUYBOAT{boat}
+            frames 6
+            click BTN_BUYBOAT{boat}
+            wait 0.6
+            expect log "Already owned: boat {boat}"
+            """);
+
+        Assert.Equal(coins - price, Coins);
+        Assert.True(Owned(boat));
+        // Asked again straight away, the manager still refuses a boat the player has.
+        Manager.ItemPurchased(boat, price);
+        Assert.Equal(coins - price, Coins);
+        Assert.Equal(coins - price, Manager.TotalCoins);
+    }
+
+    [Theory]
+    [InlineData("BTN_STORE", "StorePageHandler")]
+    [InlineData("BTN_SETTINGS", "SettingPageHandler")]
+    public void A_panel_opened_again_after_a_purchase_shows_the_new_balance(string opener, string handler)
+    {
+        using var game = AtBoat(3, 10500);
+        game.Pass($"""
+            {Click(opener)}
+            expect field {handler}.TOTAL_COINS.text == 10500
+            {Click("BTN_BACK")}
+            {Click("BTN_BUYBOAT3")}
+            expect pref TotalCoins 500
+            {Click(opener)}
+            expect field {handler}.TOTAL_COINS.text == 500
+            """);
+    }
 }

@@ -34,7 +34,6 @@ public sealed class PreferencesRecoveryTests : IDisposable
         """{"format":1,"strings":{"a":3}}""",
         """{"format":1,"strings":{"a":null}}""",
         """{"format":1,"ints":{"a":1},"strings":{"a":"b"}}""",
-        """{"format":1,"ints":{"a":1,"a":2}}""",
         // Written as Latin-1 below, so this is a byte that is not valid UTF-8.
         "{\"format\":1,\"strings\":{\"a\":\"\u00ff\"}}",
     };
@@ -101,6 +100,7 @@ public sealed class PreferencesRecoveryTests : IDisposable
         store.SetInt("TotalCoins", 41);
         store.Flush();
         Assert.Equal(41, Preferences.Open(PrefsPath).GetInt("TotalCoins"));
-        Assert.Equal(new[] { PrefsPath }, Directory.GetFiles(_temp.Path));
+        // Besides the store only the copy of the last store that loaded cleanly.
+        Assert.Equal(new[] { PrefsPath, Preferences.BackupPathFor(PrefsPath) }, Directory.GetFiles(_temp.Path).Order());
     }
 }

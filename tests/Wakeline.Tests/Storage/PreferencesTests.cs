@@ -125,10 +125,17 @@ public sealed class PreferencesTests : IDisposable
         var error = Assert.Single(_log.Errors);
         Assert.Contains(path, error);
 
+        // Retries are paced: the next attempt comes within a second of frames, not at once.
         File.Delete(blocker);
-        store.Flush();
+        int flushes = 0;
+        while (store.IsDirty && flushes < 60)
+        {
+            store.Flush();
+            flushes++;
+        }
 
         Assert.False(store.IsDirty);
+        Assert.True(flushes > 1);
         Assert.Equal(77, Preferences.Open(path).GetInt("TotalCoins"));
         Assert.Single(_log.Errors);
     }

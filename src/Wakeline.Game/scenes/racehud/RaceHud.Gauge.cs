@@ -24,9 +24,14 @@ public static partial class RaceHud
         // The needle's parent: exactly the gauge art's width, pivot in the middle, so the needle's
         // local x of −233.5 to 233.5 runs from end to end.
         var gauge = UiBuilder.Image(frame.gameObject, "Gauge", HudArt.GaugeZones, Color.white, Anchor.Center, Vector2.Zero, new Vector2(HudArt.GaugeWidth, HudArt.GaugeHeight));
+        control.LaunchMark = Mark(gauge.gameObject, "MarkLaunch", ShiftWindows.Launch);
         var marks = new GameObject?[4];
         for (int i = 0; i < marks.Length; i++)
-            marks[i] = Mark(gauge.gameObject, i);
+        {
+            // Marker i shows the window of the press made while it is up: shift i + 1.
+            ShiftWindows.TryGet(i + 1, out var window);
+            marks[i] = Mark(gauge.gameObject, "Mark" + (i + 1), window);
+        }
         control.Marks = marks;
 
         var needle = UiBuilder.Image(gauge.gameObject, "Needle", HudArt.Needle, Color.white, Anchor.Center, new Vector2(-ControlHandler.GaugeHalfWidth, 8f), new Vector2(28f, 80f));
@@ -45,13 +50,12 @@ public static partial class RaceHud
         status.sprite = control.TexShiftStatus[(int)GEAR_SHIFT_STATES.PERFECT];
     }
 
-    // Marker i shows the window of the press made while it is up: shift i + 1.
-    static GameObject Mark(GameObject gauge, int index)
+    // A box over the gauge that covers exactly the PERFECT range of one judged moment.
+    static GameObject Mark(GameObject gauge, string name, ShiftWindow window)
     {
-        ShiftWindows.TryGet(index + 1, out var window);
         float centre = ((window.Bottom + window.Top) / 2f - 0.5f) * HudArt.GaugeWidth;
         float width = (window.Top - window.Bottom) * HudArt.GaugeWidth;
-        var mark = UiBuilder.Rect(gauge, "Mark" + (index + 1), Anchor.Center, new Vector2(centre, 0f), new Vector2(width, HudArt.GaugeHeight + 12f));
+        var mark = UiBuilder.Rect(gauge, name, Anchor.Center, new Vector2(centre, 0f), new Vector2(width, HudArt.GaugeHeight + 12f));
         var glow = UiBuilder.Image(mark, "Glow", ShapeSprites.RoundedPanel, Color.white.WithAlpha(0.38f), Anchor.Stretch, Vector2.Zero, Vector2.Zero);
         glow.pixelsPerUnitMultiplier = 4f;
         var rim = UiBuilder.Image(mark, "Rim", ShapeSprites.RoundedPanelBorder, Color.white, Anchor.Stretch, Vector2.Zero, Vector2.Zero);

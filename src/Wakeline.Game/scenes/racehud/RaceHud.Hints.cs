@@ -11,7 +11,7 @@ public static partial class RaceHud
 {
     static GameObject[] Hints(GameObject panel, ControlParts controls) =>
     [
-        Bubble(panel, "Hint0", controls.Throttle, "HOLD TO REV UP", "Keep the needle in the white box for GO!", left: true),
+        Bubble(panel, "Hint0", controls.Throttle, "HOLD TO REV UP", "Have the needle in the white box at GO!", left: true),
         Bubble(panel, "Hint1", controls.Gear, "SHIFT IN THE BOX", "Tap when the needle is inside the white box", left: false),
         // Opening to the left: the player's boat runs just right of the button, in the left third.
         Bubble(panel, "Hint2", controls.Nitro, "NITRO IS CHARGING", "Tap it when it glows for extra speed", left: false, tailInset: 40f),

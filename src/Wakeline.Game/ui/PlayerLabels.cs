@@ -1,0 +1,25 @@
+using System.Globalization;
+using Wakeline.Engine.Storage;
+using Wakeline.Engine.UI;
+using Wakeline.Game.Core;
+
+namespace Wakeline.Game.UI;
+
+/// <summary>The coin balance and the current boat's name, as the pages' labels show them.</summary>
+public static class PlayerLabels
+{
+    /// <summary>The stored balance, as a plain decimal number.</summary>
+    public static void ShowCoins(Text? label)
+    {
+        if (label is not null)
+            label.text = PlayerPrefs.GetInt(ProgressKeys.TotalCoins).ToString(CultureInfo.InvariantCulture);
+    }
+
+    /// <summary>Both labels from the store; either may be missing.</summary>
+    public static void Show(Text? coins, Text? boatName)
+    {
+        ShowCoins(coins);
+        if (boatName is not null)
+            boatName.text = PlayerPrefs.GetString(ProgressKeys.BoatNames);
+    }
+}

@@ -1,0 +1,39 @@
+using System.Collections.Concurrent;
+using Wakeline.Services.Store;
+
+namespace Wakeline.Services.Pictures;
+
+/// <summary>
+/// The pictures the server draws, each painted once and then served from memory; a store
+/// picture is painted again when its app's colour or shape changes in apps.json.
+/// </summary>
+sealed class PictureStore
+{
+    const int MaxKept = 64;
+
+    static readonly Rgb Sunset = new(0.86f, 0.45f, 0.25f);
+    static readonly Rgb FallbackColour = new(0.16f, 0.5f, 0.66f);
+
+    readonly ConcurrentDictionary<string, Lazy<byte[]>> _kept = new(StringComparer.Ordinal);
+
+    /// <summary>The exit page's picture: the harbour light and a boat heading home.</summary>
+    public byte[] Exit(bool portrait) => Keep(portrait ? "exit:portrait" : "exit:landscape", () => portrait
+        ? PosterPainter.Png(540, 960, Sunset,
+            [new(Silhouette.Lighthouse, 0.24f, 0.26f), new(Silhouette.Speedboat, 0.64f, 0.6f)])
+        : PosterPainter.Png(960, 540, Sunset,
+            [new(Silhouette.Lighthouse, 0.18f, 0.13f), new(Silhouette.Speedboat, 0.6f, 0.36f)]));
+
+    /// <summary>An app's store picture: its colour and its shape.</summary>
+    public byte[] App(AppEntry app) => Keep($"app:{app.PackageId}:{app.Colour}:{app.Silhouette}", () =>
+    {
+        var shape = Silhouette.ByName(app.Silhouette);
+        return PosterPainter.Png(640, 360, Rgb.Parse(app.Colour, FallbackColour), [new(shape, 0.5f, shape.Width)]);
+    });
+
+    byte[] Keep(string key, Func<byte[]> paint)
+    {
+        if (_kept.Count >= MaxKept && !_kept.ContainsKey(key))
+            _kept.Clear(); // a tester cycling colours must not grow this without end
+        return _kept.GetOrAdd(key, _ => new Lazy<byte[]>(paint)).Value;
+    }
+}

@@ -1,0 +1,114 @@
+using System.Numerics;
+
+namespace Wakeline.Services.Pictures;
+
+/// <summary>
+/// Paints the server's poster pictures: a sky shading down to a warm horizon, a low sun, a sea
+/// in the app's colour with its light on the water, and dark shapes on the waterline with their
+/// reflections.
+/// </summary>
+static class PosterPainter
+{
+    /// <summary>A shape on the poster: its centre and width as fractions of the picture's width.</summary>
+    public readonly record struct Figure(Silhouette Shape, float CentreX, float Width);
+
+    static readonly Rgb Night = new(0.08f, 0.11f, 0.26f);
+    static readonly Rgb Dusk = new(1.00f, 0.82f, 0.62f);
+    static readonly Rgb SunLight = new(1.00f, 0.95f, 0.80f);
+
+    public static byte[] Png(int width, int height, Rgb colour, ReadOnlySpan<Figure> figures)
+    {
+        var canvas = new Canvas(width, height);
+        float horizon = height * (width >= height ? 0.6f : 0.56f);
+        float unit = MathF.Min(width, height);
+
+        var skyTop = colour.Mix(Night, 0.55f);
+        var skyLow = colour.Lighter(0.45f).Mix(Dusk, 0.5f);
+        canvas.VerticalGradient(0, horizon, skyTop, skyLow);
+
+        var sun = new Vector2(width * 0.7f, horizon - unit * 0.16f);
+        float r = unit * 0.08f;
+        for (int i = 10; i >= 1; i--)
+            canvas.FillEllipse(sun, r * (1 + i * 0.22f), r * (1 + i * 0.22f), SunLight, 0.035f);
+        canvas.FillEllipse(sun, r, r, SunLight);
+
+        var land = skyTop.Mix(colour, 0.25f).Darker(0.3f);
+        canvas.Fill(Silhouette.Points(0, horizon, 0, horizon - unit * 0.07f, width * 0.1f, horizon - unit * 0.1f,
+            width * 0.22f, horizon - unit * 0.05f, width * 0.3f, horizon - unit * 0.02f, width * 0.36f, horizon), land, 0.85f);
+
+        canvas.VerticalGradient(horizon, height, colour.Darker(0.2f).Mix(skyLow, 0.3f), colour.Darker(0.72f));
+        PaintLightOnWater(canvas, sun.X, horizon, unit);
+        PaintWaves(canvas, horizon, skyLow);
+
+        var ink = colour.Darker(0.85f);
+        float waterline = horizon + (height - horizon) * 0.42f;
+        foreach (var f in figures)
+            PaintFigure(canvas, f, waterline, ink);
+        return PngEncoder.Encode(width, height, canvas.ToRgb());
+    }
+
+    static void PaintLightOnWater(Canvas canvas, float x, float horizon, float unit)
+    {
+        float depth = canvas.Height - horizon;
+        for (int k = 0; k < 14; k++)
+        {
+            float t = k / 13f;
+            float y = horizon + depth * 0.04f + depth * 0.8f * t * t;
+            float rx = unit * (0.03f + 0.11f * t) * (k % 2 == 0 ? 1f : 0.7f);
+            canvas.FillEllipse(new Vector2(x + MathF.Sin(k * 2.3f) * unit * 0.02f, y), rx, 1 + 2.5f * t, SunLight, 0.45f * (1 - t * 0.7f));
+        }
+    }
+
+    // Thin light ripples, closer together towards the horizon, as the eye sees them.
+    static void PaintWaves(Canvas canvas, float horizon, Rgb light)
+    {
+        float depth = canvas.Height - horizon;
+        for (int k = 1; k <= 18; k++)
+        {
+            float t = k / 18f;
+            float y = horizon + depth * t * t;
+            float thick = 0.6f + 2.2f * t;
+            for (int s = 0; s < 4; s++)
+            {
+                float x0 = canvas.Width * Fraction(k * 7 + s * 13);
+                float len = canvas.Width * (0.05f + 0.12f * Fraction(k * 3 + s * 5 + 1));
+                canvas.Fill(Silhouette.Points(x0, y, x0 + len, y, x0 + len * 0.9f, y + thick, x0 + len * 0.1f, y + thick), light, 0.16f);
+            }
+        }
+    }
+
+    static void PaintFigure(Canvas canvas, Figure f, float waterline, Rgb ink)
+    {
+        float w = f.Width * canvas.Width;
+        float h = w * f.Shape.Aspect;
+        var origin = new Vector2(f.CentreX * canvas.Width - w / 2, waterline - h);
+        foreach (var part in f.Shape.Glow)
+            canvas.Fill(Place(part, origin, w, h, waterline, mirror: false), SunLight, 0.3f);
+        foreach (var part in f.Shape.Solid)
+            canvas.Fill(Place(part, origin, w, h, waterline, mirror: true), ink, 0.22f);
+        foreach (var part in f.Shape.Solid)
+            canvas.Fill(Place(part, origin, w, h, waterline, mirror: false), ink);
+    }
+
+    // A reflection hangs below the waterline, squashed, as on rippled water.
+    static Vector2[] Place(Vector2[] unitPoints, Vector2 origin, float w, float h, float waterline, bool mirror)
+    {
+        var placed = new Vector2[unitPoints.Length];
+        for (int i = 0; i < placed.Length; i++)
+        {
+            var p = unitPoints[i];
+            placed[i] = mirror
+                ? new Vector2(origin.X + p.X * w, waterline + (1 - p.Y) * h * 0.55f)
+                : new Vector2(origin.X + p.X * w, origin.Y + p.Y * h);
+        }
+        return placed;
+    }
+
+    // A fixed scatter: the same poster every time.
+    static float Fraction(int n)
+    {
+        uint h = (uint)n * 2654435761u;
+        h ^= h >> 15;
+        return (h % 1000) / 1000f;
+    }
+}

@@ -1,0 +1,155 @@
+using System.Net;
+using System.Net.Sockets;
+using Microsoft.AspNetCore.Builder;
+using Microsoft.AspNetCore.Hosting;
+using Microsoft.Extensions.DependencyInjection;
+using Microsoft.Extensions.Hosting;
+using Microsoft.Extensions.Logging;
+using Wakeline.Services.Data;
+using Wakeline.Services.Faults;
+using Wakeline.Services.Pictures;
+using Wakeline.Services.Routes;
+using Wakeline.Services.Store;
+
+namespace Wakeline.Services;
+
+/// <summary>Starts the services server, on its own or inside the game's process.</summary>
+public static class ServicesServer
+{
+    /// <summary>Listen, prepare the data folder and answer; the handle stops it again.</summary>
+    public static async Task<RunningServices> StartAsync(ServicesOptions options, CancellationToken ct = default)
+    {
+        var pending = Begin(options);
+        try
+        {
+            return await pending.Started.WaitAsync(ct);
+        }
+        catch (OperationCanceledException) when (ct.IsCancellationRequested)
+        {
+            await pending.DisposeAsync(); // it would otherwise go on starting with no one to stop it
+            throw;
+        }
+    }
+
+    /// <summary>
+    /// Take the port and the folder now, and prepare the files and start answering in the
+    /// background: the address is known at once and connections made meanwhile wait in the
+    /// listen queue, so a game need not wait for the web stack to warm up before its first
+    /// scene. A taken port or an unusable folder is thrown here; a later failure ends
+    /// <see cref="PendingServices.Started"/> and is logged.
+    /// </summary>
+    public static PendingServices Begin(ServicesOptions options)
+    {
+        var data = new ServicesData(options.DataDir);
+        var loggers = new SinkLoggerProvider(options.Log);
+        var socket = Listen(options);
+        try
+        {
+            int port = ((IPEndPoint)socket.LocalEndPoint!).Port;
+            string baseUrl = BaseUrl(options.Bind, port);
+            Directory.CreateDirectory(data.Root);
+            var started = Task.Run(() => RunAsync(options, data, socket, loggers, baseUrl));
+            return new PendingServices(baseUrl, started);
+        }
+        catch
+        {
+            socket.Dispose();
+            throw;
+        }
+    }
+
+    static Socket Listen(ServicesOptions options)
+    {
+        var socket = new Socket(options.Bind.AddressFamily, SocketType.Stream, ProtocolType.Tcp);
+        try
+        {
+            if (options.Bind.Equals(IPAddress.IPv6Any))
+                socket.DualMode = true;
+            socket.Bind(new IPEndPoint(options.Bind, options.Port));
+            socket.Listen(512);
+            return socket;
+        }
+        catch
+        {
+            socket.Dispose();
+            throw;
+        }
+    }
+
+    static async Task<RunningServices> RunAsync(ServicesOptions options, ServicesData data, Socket socket, SinkLoggerProvider loggers, string baseUrl)
+    {
+        WebApplication? app = null;
+        try
+        {
+            data.Prepare(baseUrl, options.PackedConfig ?? PackedConfig.Builtin(), loggers.CreateLogger("Wakeline.Services"));
+            app = Build(options, data, socket, loggers);
+            await app.StartAsync();
+            app.Services.GetRequiredService<ILoggerFactory>().CreateLogger("Wakeline.Services")
+                .LogInformation("listening on {BaseUrl}, data in {Root}{Faults}", baseUrl, data.Root, options.Faults ? ", faults from faults.json" : "");
+            return new RunningServices(app, socket, baseUrl);
+        }
+        catch (Exception e)
+        {
+            loggers.CreateLogger("Wakeline.Services").LogError("the server cannot start: {Problem}", e.Message);
+            socket.Dispose();
+            if (app is not null)
+                await app.DisposeAsync();
+            throw;
+        }
+    }
+
+    static WebApplication Build(ServicesOptions options, ServicesData data, Socket socket, SinkLoggerProvider loggers)
+    {
+        // The empty builder reads no settings files and no environment, so nothing outside
+        // these options can move the server off the address it was given.
+        var builder = WebApplication.CreateEmptyBuilder(new WebApplicationOptions
+        {
+            ApplicationName = "Wakeline.Services",
+            ContentRootPath = data.Root,
+            EnvironmentName = Environments.Production,
+        });
+        builder.Logging.ClearProviders();
+        builder.Logging.SetMinimumLevel(LogLevel.Information);
+        builder.Logging.AddProvider(loggers);
+        builder.Services.AddSingleton<IHostLifetime, QuietLifetime>();
+        builder.Services.Configure<HostOptions>(o => o.ShutdownTimeout = TimeSpan.FromSeconds(3));
+        builder.Services.AddRoutingCore();
+        builder.WebHost.UseKestrelCore().ConfigureKestrel(k =>
+        {
+            k.AddServerHeader = false;
+            k.ListenHandle((ulong)socket.Handle);
+            // Nothing we serve takes a body, and no honest request needs more than this.
+            k.Limits.MaxRequestBodySize = 16 * 1024;
+            k.Limits.MaxRequestLineSize = 4 * 1024;
+            k.Limits.MaxRequestHeadersTotalSize = 16 * 1024;
+            k.Limits.MaxConcurrentConnections = 256;
+            k.Limits.RequestHeadersTimeout = TimeSpan.FromSeconds(10);
+        });
+        builder.Services.AddSingleton(data);
+        builder.Services.AddSingleton<FaultTable>();
+        builder.Services.AddSingleton<AppCatalog>();
+        builder.Services.AddSingleton<PictureStore>();
+
+        var app = builder.Build();
+        var log = app.Services.GetRequiredService<ILoggerFactory>().CreateLogger("Wakeline.Services");
+        if (options.Faults)
+            app.UseMiddleware<FaultMiddleware>();
+        var catalog = app.Services.GetRequiredService<AppCatalog>();
+        var pictures = app.Services.GetRequiredService<PictureStore>();
+        BasicRoutes.Map(app, options.Clock);
+        ConfigRoutes.Map(app, data, log);
+        ExitRoutes.Map(app, data, catalog, pictures, log);
+        StoreRoutes.Map(app, catalog, pictures);
+        return app;
+    }
+
+    // The address the server names in its documents: a wildcard bind is reached on loopback here.
+    static string BaseUrl(IPAddress bind, int port)
+    {
+        IPAddress host = bind.Equals(IPAddress.Any) ? IPAddress.Loopback
+            : bind.Equals(IPAddress.IPv6Any) ? IPAddress.IPv6Loopback
+            : bind;
+        string name = host.AddressFamily == AddressFamily.InterNetworkV6 ? $"[{host}]" : host.ToString();
+        return $"http://{name}:{port}";
+    }
+}

@@ -1,0 +1,105 @@
+using System.Collections.Concurrent;
+using Wakeline.Services;
+
+namespace Wakeline.Tests.Services;
+
+/// <summary>
+/// The real services server on 127.0.0.1, on a free port, with a scratch data folder and its own
+/// packed documents, and a client to ask it.
+/// </summary>
+public sealed class ServicesTestServer : IAsyncDisposable
+{
+    public const string PackedCommon = """
+        {"ExitPage": {"Landscape_Link": "http://127.0.0.1:5180/exit/landscape", "Portrait_Link": "http://127.0.0.1:5180/exit/portrait"},
+         "MoreGames": "Wakeline Studio"}
+        """;
+
+    public const string PackedBase = """
+        {"ExitGame": {"gameLink": "http://127.0.0.1:5180/exit/picture-landscape.png", "gamePackage": "com.wakeline.regatta"},
+         "version": {"armv7": "1.0.0"}}
+        """;
+
+    public static readonly IReadOnlyDictionary<string, string> BothPacked = new Dictionary<string, string>
+    {
+        ["CommonData.json"] = PackedCommon,
+        ["BaseData.json"] = PackedBase,
+    };
+
+    readonly bool _ownsDir;
+    readonly List<(Func<ServicesLogLine, bool> Match, TaskCompletionSource<ServicesLogLine> Done)> _waiters = [];
+
+    ServicesTestServer(RunningServices running, string dataDir, bool ownsDir, ConcurrentQueue<ServicesLogLine> log)
+    {
+        Running = running;
+        DataDir = dataDir;
+        _ownsDir = ownsDir;
+        Log = log;
+        Client = new HttpClient { BaseAddress = new Uri(running.BaseUrl), Timeout = TimeSpan.FromSeconds(20) };
+    }
+
+    public RunningServices Running { get; }
+    public string DataDir { get; }
+    public HttpClient Client { get; }
+    public ConcurrentQueue<ServicesLogLine> Log { get; }
+    public string BaseUrl => Running.BaseUrl;
+
+    public static string NewDataDir() => Path.Combine(Path.GetTempPath(), "wakeline-services-" + Guid.NewGuid().ToString("N"));
+
+    /// <summary>Start on a free port; with <paramref name="dataDir"/> the caller keeps the folder.</summary>
+    public static async Task<ServicesTestServer> StartAsync(bool faults = false, IReadOnlyDictionary<string, string>? packed = null,
+        string? dataDir = null, TimeProvider? clock = null)
+    {
+        var log = new ConcurrentQueue<ServicesLogLine>();
+        string dir = dataDir ?? NewDataDir();
+        ServicesTestServer? self = null;
+        var running = await ServicesServer.StartAsync(new ServicesOptions
+        {
+            Port = 0,
+            DataDir = dir,
+            Faults = faults,
+            Log = line =>
+            {
+                log.Enqueue(line);
+                self?.Notify(line);
+            },
+            PackedConfig = packed ?? BothPacked,
+            Clock = clock ?? TimeProvider.System,
+        });
+        self = new ServicesTestServer(running, dir, ownsDir: dataDir is null, log);
+        return self;
+    }
+
+    public string PathOf(string relative) => Path.Combine(DataDir, relative);
+
+    public void WriteFile(string relative, string text) => File.WriteAllText(PathOf(relative), text);
+
+    public bool Logged(string text) => Log.Any(l => l.Text.Contains(text, StringComparison.Ordinal));
+
+    /// <summary>The first log line from now on that matches; fails after 10 s.</summary>
+    public Task<ServicesLogLine> NextLogLine(Func<ServicesLogLine, bool> match)
+    {
+        var done = new TaskCompletionSource<ServicesLogLine>(TaskCreationOptions.RunContinuationsAsynchronously);
+        lock (_waiters)
+            _waiters.Add((match, done));
+        return done.Task.WaitAsync(TimeSpan.FromSeconds(10));
+    }
+
+    void Notify(ServicesLogLine line)
+    {
+        lock (_waiters)
+            for (int i = _waiters.Count - 1; i >= 0; i--)
+                if (_waiters[i].Match(line))
+                {
+                    _waiters[i].Done.TrySetResult(line);
+                    _waiters.RemoveAt(i);
+                }
+    }
+
+    public async ValueTask DisposeAsync()
+    {
+        Client.Dispose();
+        await Running.DisposeAsync();
+        if (_ownsDir && Directory.Exists(DataDir))
+            Directory.Delete(DataDir, recursive: true);
+    }
+}

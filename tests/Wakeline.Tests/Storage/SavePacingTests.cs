@@ -1,0 +1,64 @@
+using Wakeline.Engine.Storage;
+
+namespace Wakeline.Tests.Storage;
+
+/// <summary>A store that cannot be saved retries at a sane pace and says so through SaveHealth.</summary>
+public sealed class SavePacingTests : IDisposable
+{
+    readonly TempFolder _temp = new();
+    readonly LogWatch _log = new();
+
+    public SavePacingTests() => SaveHealth.ResetForNewRun();
+
+    public void Dispose()
+    {
+        SaveHealth.ResetForNewRun();
+        _log.Dispose();
+        _temp.Dispose();
+    }
+
+    [Fact]
+    public void A_failing_save_is_tried_a_few_times_a_minute_not_every_frame_and_recovers()
+    {
+        // A plain file where the folder should be makes every write fail, even for root.
+        var blocker = _temp.File("blocked");
+        File.WriteAllText(blocker, "");
+        var store = Preferences.Open(Path.Combine(blocker, "prefs.json"));
+        store.SetInt("TotalCoins", 9);
+
+        for (int frame = 0; frame < 60 * 60; frame++)
+            store.Flush();
+
+        // One attempt, then after 1, 2, 4 and 8 s, then every 10 s: 9 attempts in a minute, not 3600.
+        Assert.InRange(store.FailedSaves, 6, 10);
+        Assert.True(SaveHealth.IsFailing);
+        Assert.Single(_log.Errors);
+
+        File.Delete(blocker);
+        for (int frame = 0; frame < 60 * 10 && store.IsDirty; frame++)
+            store.Flush();
+
+        Assert.False(store.IsDirty);
+        Assert.False(SaveHealth.IsFailing);
+        Assert.True(SaveHealth.EverFailed);
+    }
+
+    [Fact]
+    public void Saving_now_on_quit_does_not_wait_for_the_retry_pause()
+    {
+        var blocker = _temp.File("blocked");
+        File.WriteAllText(blocker, "");
+        var path = Path.Combine(blocker, "prefs.json");
+        var store = Preferences.Open(path);
+        store.SetInt("TotalCoins", 9);
+        store.Flush();
+        File.Delete(blocker);
+
+        store.Flush();
+        Assert.True(store.IsDirty);
+        store.FlushNow();
+
+        Assert.False(store.IsDirty);
+        Assert.Equal(9, Preferences.Open(path).GetInt("TotalCoins"));
+    }
+}
