@@ -41,10 +41,11 @@ public sealed class HeadlessGame : IDisposable
         SoundHandler.ResetForNewRun();
         ServiceRelays.ResetForNewRun();
         GameConstants_Orvane.ResetForNewRun();
-        SaveHealth.ResetForNewRun();
         ToastPopupScript.ResetForNewRun();
+        PageRelays.ResetForNewRun();
         // No services server unless the test starts one: the probe fails at once.
         PlatformSettings.Current = new PlatformSettings();
+        SaveHealth.ResetForNewRun();
         _ownsFolder = dataDir is null;
         DataDir = dataDir ?? Directory.CreateTempSubdirectory(folderPrefix).FullName;
         DataFolder.persistentDataPath = DataDir;

@@ -39,7 +39,7 @@ public sealed partial class OrvaneLibHandler_Orvane : Component
     protected override void Start()
     {
         nativeFunctionalities = new NativeActivity();
-        nativeFunctionalities.Call("Initilize", CallbackTarget);
+        Native("Initilize", CallbackTarget);
         CreateNotificationChannel("channel name", "channel_description", ChannelId);
     }
 
