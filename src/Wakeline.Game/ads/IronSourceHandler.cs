@@ -45,10 +45,15 @@ public sealed partial class IronSourceHandler : Component
 
     readonly List<Action> _unsubscribe = new();
     AdNetworkSdk? _sdk;
+    Runtime? _runtime;
 
     AdNetworkSdk Sdk => _sdk ??= AdNetworkSdk.Current;
 
-    protected override void Awake() => _instance.Register(this);
+    protected override void Awake()
+    {
+        _instance.Register(this);
+        _runtime = Runtime.Current;
+    }
 
     protected override void Start()
     {
@@ -209,10 +214,11 @@ public sealed partial class IronSourceHandler : Component
         });
     }
 
-    // An event is handled only while this adapter lives; one arriving after it went is dropped.
+    // An event is handled only while this adapter lives, and only by its own engine; one that
+    // arrives after either went (an engine a test left behind) is dropped.
     void Post(Action handler) => Dispatcher.Call(RunPosted, (Action)(() =>
     {
-        if (!IsDestroyed)
+        if (!IsDestroyed && Runtime.HasCurrent && ReferenceEquals(Runtime.Current, _runtime))
             handler();
     }));
 }
