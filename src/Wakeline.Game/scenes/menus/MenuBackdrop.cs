@@ -2,6 +2,7 @@ using System.Numerics;
 using Wakeline.Engine.Core;
 using Wakeline.Engine.Graphics;
 using Wakeline.Engine.Rendering;
+using Wakeline.Game.Boats;
 using Wakeline.Game.Showcase;
 
 namespace Wakeline.Game.Scenes.Menus;
@@ -10,19 +11,24 @@ namespace Wakeline.Game.Scenes.Menus;
 public static class MenuBackdrop
 {
     /// <summary>The boat of a fresh install, in the game's colours.</summary>
-    public static readonly BoatDesign DefaultBoat = new()
+    public static readonly BoatPlan DefaultBoat = new()
     {
-        hullColor = Color.Hex(0x1E88E5),
-        stripeColor = Color.Hex(0xFFC53D),
-        engineAccentColor = Color.Hex(0xFFC53D),
-        stripes = 2,
-        wing = true,
-        engineCount = 2,
-        engineSize = 0.75f,
+        id = "backdrop",
+        name = "Model",
+        hull = new BoatDesign
+        {
+            hullColor = Color.Hex(0x1E88E5),
+            stripeColor = Color.Hex(0xFFC53D),
+            engineAccentColor = Color.Hex(0xFFC53D),
+            stripes = 2,
+            wing = true,
+            engineCount = 2,
+            engineSize = 0.75f,
+        },
     };
 
     /// <summary>Builds the world and returns the boat's root (its model is the child "Model").</summary>
-    public static GameObject Build(BoatDesign boatDesign, float orbitDegreesPerSecond = 4f)
+    public static GameObject Build(BoatPlan plan, float orbitDegreesPerSecond = 4f)
     {
         RenderSettings.Reset();
         RenderSettings.sunDirection = new Vector3(-0.4f, 0.55f, 0.7f);
@@ -36,7 +42,8 @@ public static class MenuBackdrop
 
         var boat = new GameObject("Boat");
         boat.transform.localEulerAngles = new Vector3(0, 200f, 0);
-        var model = BoatBuilder.Create("Model", boatDesign);
+        var model = BoatModel.Create(plan);
+        model.name = "Model";
         model.transform.SetParent(boat.transform, worldPositionStays: false);
         var rider = boat.AddComponent<WaterRider>();
         rider.water = water;

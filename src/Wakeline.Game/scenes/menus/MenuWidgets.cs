@@ -37,7 +37,7 @@ public static class MenuWidgets
     public static Text CoinChip(GameObject parent, Anchor anchor, Vector2 offset, float width = 230f)
     {
         var chip = UiBuilder.Image(parent, "CoinChip", ShapeSprites.Pill, Theme.NavyGlass, anchor, offset, new Vector2(width, 60));
-        UiBuilder.Image(chip.gameObject, "CoinIcon", ShapeSprites.Coin, Theme.Sun, Anchor.Left, new Vector2(8, 0), new Vector2(52, 52));
+        UiBuilder.Image(chip.gameObject, "CoinIcon", Icons.Coin, Theme.Sun, Anchor.Left, new Vector2(8, 0), new Vector2(52, 52));
         return UiBuilder.Label(chip.gameObject, "TOTAL_COINS", "0", Theme.BodySize + 4, Theme.White, Anchor.Left, new Vector2(70, 1),
             new Vector2(width - 86, 50), TextAnchor.MiddleLeft);
     }
@@ -47,7 +47,7 @@ public static class MenuWidgets
     {
         var chip = UiBuilder.Image(parent, "BoatChip", ShapeSprites.Pill, Theme.NavyGlass, anchor, offset, new Vector2(width, 60));
         UiBuilder.Image(chip.gameObject, "BoatIcon", ShapeSprites.Circle, Theme.Aqua, Anchor.Left, new Vector2(8, 0), new Vector2(44, 44));
-        UiBuilder.Image(chip.gameObject, "BoatIconStar", ShapeSprites.Star, Theme.Navy, Anchor.Left, new Vector2(16, 0), new Vector2(28, 28));
+        UiBuilder.Image(chip.gameObject, "BoatIconStar", Icons.Star, Theme.Navy, Anchor.Left, new Vector2(16, 0), new Vector2(28, 28));
         UiBuilder.Label(chip.gameObject, "TEXT_BOAT_CAPTION", "YOUR BOAT", Theme.SmallSize - 6, Theme.Aqua, Anchor.TopLeft, new Vector2(64, -6),
             new Vector2(width - 80, 18), TextAnchor.MiddleLeft, shadow: false);
         return UiBuilder.Label(chip.gameObject, "TEXT_BOAT_NAME", "", Theme.SmallSize + 2, Theme.White, Anchor.BottomLeft, new Vector2(64, 6),
@@ -105,7 +105,7 @@ public static class MenuWidgets
     static GameObject Spark(GameObject parent, string name, Vector2 at)
     {
         var glow = UiBuilder.Image(parent, name, ShapeSprites.SoftGlow, Theme.Sun, Anchor.Center, at, new Vector2(44, 44)).gameObject;
-        UiBuilder.Image(glow, "Core", ShapeSprites.Star, Theme.White, Anchor.Center, Vector2.Zero, new Vector2(20, 20));
+        UiBuilder.Image(glow, "Core", Icons.Star, Theme.White, Anchor.Center, Vector2.Zero, new Vector2(20, 20));
         return glow;
     }
 
@@ -116,7 +116,7 @@ public static class MenuWidgets
     public static void PointAt(GameObject parent, Anchor anchor, Vector2 at, float unit)
     {
         var rail = UiBuilder.Rect(parent, "WatchPointer", anchor, at, new Vector2(unit, unit));
-        var arrow = UiBuilder.Image(rail, "Arrow", ShapeSprites.ArrowRight, Theme.Sun, Anchor.Center, new Vector2(-unit, 0), new Vector2(unit, unit));
+        var arrow = UiBuilder.Image(rail, "Arrow", Icons.ArrowRight, Theme.Sun, Anchor.Center, new Vector2(-unit, 0), new Vector2(unit, unit));
         var anim = rail.AddComponent<type1Script>();
         anim.unit = unit;
         anim.arrowImg = arrow.gameObject;
