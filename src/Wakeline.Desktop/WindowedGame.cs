@@ -31,6 +31,7 @@ public sealed class WindowedGame : IGameSession, IDisposable
         _ui = ui;
         WindowHost.DrawUi = _ui.Draw;
         _host.Scene.UseTextures(t => _textures.Get(t));
+        Runtime.Clipboard = new RaylibClipboard();
         // A window that loses the focus is what a phone calls going to the background.
         _host.FocusChanged += focused => Runtime.BroadcastPause(!focused);
     }

@@ -135,6 +135,7 @@ public sealed class Options
                                            control NAME (a name or a slash path)
           down NAME | up NAME              press | release there (held buttons)
           key KEY                          press and release a key (back, space, enter, up, p, ...)
+          type TEXT                        type TEXT into the focused text field (a dialog's field)
           pref int KEY N | pref string KEY TEXT | pref delete KEY
           expect pref KEY VALUE            the stored value, compared as text
           expect scene NAME

@@ -91,6 +91,10 @@ public sealed class WindowHost : IDisposable
         for (var tapped = (KeyboardKey)Raylib.GetKeyPressed(); tapped != KeyboardKey.Null; tapped = (KeyboardKey)Raylib.GetKeyPressed())
             if (KeyMap.CodeOf(tapped) is { } code && !_keys[(int)code])
                 input.SetKey(code, true);
+        // What the keys typed, after layout and shift, for text fields.
+        for (int c = Raylib.GetCharPressed(); c != 0; c = Raylib.GetCharPressed())
+            if (c <= char.MaxValue)
+                input.AddTypedChar((char)c);
         if (Raylib.IsGamepadAvailable(0))
         {
             foreach (var (code, button) in KeyMap.Buttons)

@@ -159,6 +159,7 @@ public static class ScenarioParser
                 break;
             case "set": Count(2, 2); RequireMember(c, 0); break;
             case "call": Count(1); RequireMember(c, 0); break;
+            case "type": Count(1, 1); break;
             case "screenshot": Count(1, 1); break;
             case "dump": Count(0, 0); break;
             case "echo": break;

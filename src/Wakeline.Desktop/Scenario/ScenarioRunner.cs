@@ -4,6 +4,7 @@ using System.Text;
 using Wakeline.Engine.Core;
 using Wakeline.Engine.Diagnostics;
 using Wakeline.Engine.Storage;
+using Wakeline.Engine.UI;
 
 namespace Wakeline.Desktop.Scenario;
 
@@ -53,6 +54,12 @@ public sealed class ScenarioRunner
                 if (!RunsBeforeStart(c))
                     _session.EnsureStarted();
                 Execute(c);
+                // A game that quit runs no more ticks: the rest of the script has nothing to act on.
+                if (Rt.QuitRequested)
+                {
+                    _out.WriteLine($"the game quit at line {c.Line}");
+                    break;
+                }
             }
             catch (Exception e) when (e is ScenarioFailure or MemberPath.PathException)
             {
@@ -110,6 +117,9 @@ public sealed class ScenarioRunner
                 _session.Step();
                 break;
             }
+            case "type":
+                Type(c.Arg(0));
+                break;
             case "pref":
                 Pref(c);
                 break;
@@ -138,6 +148,19 @@ public sealed class ScenarioRunner
             case "echo":
                 _out.WriteLine(string.Join(' ', c.Args));
                 break;
+        }
+    }
+
+    /// <summary>Type into the focused field through the host's path for typed keys, a tick's worth at a time.</summary>
+    void Type(string text)
+    {
+        if (InputField.focused is null)
+            throw new ScenarioFailure($"type \"{text}\": no text field has the focus");
+        for (int i = 0; i < text.Length; i += InputState.MaxTypedPerTick)
+        {
+            foreach (char ch in text.AsSpan(i, Math.Min(InputState.MaxTypedPerTick, text.Length - i)))
+                Rt.Input.AddTypedChar(ch);
+            _session.Step();
         }
     }
 
@@ -252,7 +275,7 @@ public sealed class ScenarioRunner
 
     void Frames(int n)
     {
-        for (int i = 0; i < n; i++)
+        for (int i = 0; i < n && !Rt.QuitRequested; i++)
             _session.Step();
     }
 

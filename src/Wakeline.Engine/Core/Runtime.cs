@@ -27,6 +27,9 @@ public sealed class Runtime
     public SceneDirector Scenes { get; }
     public MethodCache Methods { get; } = new();
     public PhysicsWorld Physics { get; }
+
+    /// <summary>The clipboard of this run: in memory unless the host gives the system's.</summary>
+    public IClipboard Clipboard { get; set; } = new MemoryClipboard();
     internal Lifecycle Lifecycle { get; }
     internal InvokeScheduler Invokes { get; }
     internal RoutineRunner Routines { get; }
