@@ -40,23 +40,23 @@ public sealed class ServerDataHandler : Component
     {
         var facade = PluginManager.Instance;
         bool online = facade is { isInternetAvailable: true };
-        CommonData? common = null;
-        BaseData? based = null;
+        CommonData? commonDoc = null;
+        BaseData? baseDoc = null;
         if (online)
         {
             using (var request = Request(facade!.CommonDataURL))
             {
                 yield return request;
-                common = Parse<CommonData>(request, CommomDataFileName);
+                commonDoc = Parse<CommonData>(request, CommomDataFileName);
             }
             using (var request = Request(facade.BaseDataURL))
             {
                 yield return request;
-                based = Parse<BaseData>(request, BaseDataFileName);
+                baseDoc = Parse<BaseData>(request, BaseDataFileName);
             }
         }
-        CommonData = (common ?? ReadPacked<CommonData>(CommomDataFileName) ?? CommonData).Complete();
-        BaseData = (based ?? ReadPacked<BaseData>(BaseDataFileName) ?? BaseData).Complete();
+        CommonData = (commonDoc ?? ReadPacked<CommonData>(CommomDataFileName) ?? CommonData).Complete();
+        BaseData = (baseDoc ?? ReadPacked<BaseData>(BaseDataFileName) ?? BaseData).Complete();
         yield return null;
 
         if (online)

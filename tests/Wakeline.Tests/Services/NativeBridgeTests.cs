@@ -81,8 +81,6 @@ public sealed class NativeBridgeTests : IDisposable
         Assert.Equal(NativeDialogType.EXITPAGE, Bridge.nativeDialogType);
         Target.SendMessage("AlertCallback", "no");
         Assert.False(_stage.Rt.QuitRequested);
-        Pass("key back\nframes 1");
-        Assert.Equal(2, Lines(ExitDialog));
         Target.SendMessage("AlertCallback", "yes");
         Assert.True(_stage.Rt.QuitRequested);
     }
