@@ -56,8 +56,18 @@ internal sealed class AdBannerView
         float w = ad.Picture.height / (float)Math.Max(1, ad.Picture.width);
         _icon.uvRect = new Rect((1f - w) / 2f, 0f, w, 1f);
         _name.text = ad.Game.Name;
-        _tagline.text = ad.Game.Tagline;
+        _tagline.text = Short(ad.Game.Tagline);
         OverlayUi.LabelOf(_cta).text = ad.Cta;
         _strip.SetActive(shown);
+    }
+
+    /// <summary>A tagline cut to one line of the strip, at a word.</summary>
+    static string Short(string tagline)
+    {
+        const int Most = 52;
+        if (tagline.Length <= Most)
+            return tagline;
+        int cut = tagline.LastIndexOf(' ', Most);
+        return tagline[..(cut > 0 ? cut : Most)].TrimEnd(',', ';', ':', ' ') + "\u2026";
     }
 }
