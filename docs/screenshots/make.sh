@@ -1,12 +1,42 @@
 #!/usr/bin/env bash
 # Regenerates the screenshots of the title and of the race scenes, pages and pop-ups, with the
 # game's own --screenshot option and scenario "screenshot" commands, in a virtual 1280x720 display.
-# Run from anywhere: bash docs/screenshots/make.sh
+# Each picture is then made small (a palette PNG from pngquant, squeezed by optipng) and written
+# over the committed one only when what it shows has changed, so an unchanged scene adds nothing
+# to the history.
+# Run from anywhere: bash docs/screenshots/make.sh [GROUP...]
+# Groups: races first-race loss title menus showroom championships showcase (all when none given).
 set -euo pipefail
 cd "$(dirname "$0")/../.."
 OUT=docs/screenshots
+SAME=$OUT/SamePixels.cs
+ALL_GROUPS=(races first-race loss title menus showroom championships showcase)
+
+need() {
+    if ! command -v "$1" >/dev/null 2>&1; then
+        echo "make.sh: $1 is missing; install it with: apt-get install $2" >&2
+        exit 1
+    fi
+}
+need xvfb-run "xvfb xauth libgl1-mesa-dri"
+need pngquant pngquant
+need optipng optipng
+
+GROUPS_WANTED=("$@")
+if [ ${#GROUPS_WANTED[@]} -eq 0 ]; then
+    GROUPS_WANTED=("${ALL_GROUPS[@]}")
+fi
+for g in "${GROUPS_WANTED[@]}"; do
+    case " ${ALL_GROUPS[*]} " in
+        *" $g "*) ;;
+        *) echo "make.sh: no group \"$g\"; the groups are: ${ALL_GROUPS[*]}" >&2; exit 1 ;;
+    esac
+done
+
 WORK=$(mktemp -d)
 trap 'rm -rf "$WORK"' EXIT
+SHOTS=$WORK/shots
+mkdir -p "$SHOTS"
 
 dotnet build src/Wakeline.Desktop -c Release --nologo -v q
 GAME=src/Wakeline.Desktop/bin/Release/net10.0/Wakeline.dll
@@ -26,7 +56,7 @@ scenario() {
     game "$name" --script "$WORK/$name.txt"
 }
 
-# Each race scene mid-race, two perfect shifts in, against its championship's first opponent.
+# One race scene mid-race, two perfect shifts in, against its championship's first opponent.
 race_mid() {
     local scene=$1 level=$2 file=$3
     scenario "mid-$level" <<SCRIPT
@@ -45,62 +75,69 @@ click BTN_GEAR
 waitfor field ControlHandler.pointerPosition >= 0.555
 click BTN_GEAR
 frames 8
-screenshot $OUT/$file
+screenshot $SHOTS/$file
 SCRIPT
 }
-race_mid "Ingame" 1 race_ingame.png
-race_mid "Ingame 1" 4 race_ingame1.png
-race_mid "Ingame 2" 8 race_ingame2.png
-race_mid "Ingame 3" 12 race_ingame3.png
+
+# Each race scene mid-race.
+group_races() {
+    race_mid "Ingame" 1 race_ingame.png
+    race_mid "Ingame 1" 4 race_ingame1.png
+    race_mid "Ingame 2" 8 race_ingame2.png
+    race_mid "Ingame 3" 12 race_ingame3.png
+}
 
 # The first race: its hints, the countdown, the pause page, then the win with its pop-ups.
-scenario first-race <<SCRIPT
+group_first_race() {
+    scenario first-race <<SCRIPT
 pref int PlayerPref -1
 pref int LevelNumber 0
 pref int TotalCoins 0
 pref string BoatNames "Boat Qween"
 scene Ingame
 frames 30
-screenshot $OUT/race_hint_throttle.png
+screenshot $SHOTS/race_hint_throttle.png
 down BTN_ACCELERATION
 wait 0.95
-screenshot $OUT/race_countdown.png
+screenshot $SHOTS/race_countdown.png
 wait 1.15
 up BTN_ACCELERATION
 waitfor field ControlHandler.isMovePointer == true
 wait 0.5
-screenshot $OUT/race_hint_shift.png
+screenshot $SHOTS/race_hint_shift.png
 waitfor field ControlHandler.pointerPosition >= 0.50
 click BTN_GEAR
 waitfor field ControlHandler.pointerPosition >= 0.555
 click BTN_GEAR
 frames 10
-screenshot $OUT/race_hint_nitro.png
+screenshot $SHOTS/race_hint_nitro.png
 click BTN_PAUSE
 wait 0.5
-screenshot $OUT/race_pause.png
+screenshot $SHOTS/race_pause.png
 click BTN_RESUME
 waitfor field ControlHandler.pointerPosition >= 0.65
 click BTN_GEAR
 waitfor field ControlHandler.pointerPosition >= 0.735
 click BTN_GEAR
 frames 2
-screenshot $OUT/race_perfect.png
+screenshot $SHOTS/race_perfect.png
 waitfor active BTN_LEVELCLEAR_CLOSE within 40
 wait 0.5
-screenshot $OUT/race_level_clear.png
+screenshot $SHOTS/race_level_clear.png
 # The share pop-up comes at the levels the server configuration names; shown here by hand.
 set IngameHandler._lvlClear.active false
 set IngameHandler._sharePopup.active true
 frames 2
-screenshot $OUT/race_share.png
+screenshot $SHOTS/race_share.png
 click BTN_SHAREPOPUP_CLOSE
 frames 2
-screenshot $OUT/race_win.png
+screenshot $SHOTS/race_win.png
 SCRIPT
+}
 
 # A race lost at night: the revive offer, then the lose page.
-scenario loss <<SCRIPT
+group_loss() {
+    scenario loss <<SCRIPT
 pref int PlayerPref -1
 pref int LevelNumber 9
 pref int TotalCoins 3400
@@ -112,72 +149,127 @@ wait 2.1
 up BTN_ACCELERATION
 waitfor active RevivePage within 60
 wait 0.5
-screenshot $OUT/race_revive.png
+screenshot $SHOTS/race_revive.png
 click BTN_CLOSE
 wait 0.6
-screenshot $OUT/race_lose.png
+screenshot $SHOTS/race_lose.png
 SCRIPT
+}
 
-# The title as the player sees it just before it leads on to the menu (0.35 s after it starts),
-# then the main menu, its store and its settings panels, reached through their buttons.
-game title-page --frames 20 --screenshot "$OUT/title.png"
-scenario menus <<SCRIPT
+# The title as the player sees it just before it leads on to the menu (0.35 s after it starts).
+group_title() {
+    game title-page --frames 20 --screenshot "$SHOTS/title.png"
+}
+
+# The main menu, its store and its settings panels, reached through their buttons.
+group_menus() {
+    scenario menus <<SCRIPT
 pref int PlayerPref -1
 pref int TotalCoins 25000
 pref string BoatNames "Boat Qween"
 waitfor scene Menu within 2
 wait 1.2
-screenshot $OUT/menu.png
+screenshot $SHOTS/menu.png
 click BTN_STORE
 wait 1
-screenshot $OUT/menu_store.png
+screenshot $SHOTS/menu_store.png
 click BTN_BACK
 wait 0.6
 click BTN_SETTINGS
 wait 1
-screenshot $OUT/menu_settings.png
+screenshot $SHOTS/menu_settings.png
 SCRIPT
+}
 
 # The showroom on a first start with some coins: boat 0 owned with its select button, boat 2
 # with its watch-to-unlock offer, boat 5 locked with its price.
-scenario showroom <<SCRIPT
+group_showroom() {
+    scenario showroom <<SCRIPT
 scene BoatSelection
 pref int TotalCoins 12500
 wait 1.5
-screenshot $OUT/showroom_boat0.png
+screenshot $SHOTS/showroom_boat0.png
 click BTN_RARROW
 wait 0.5
 click BTN_RARROW
 wait 2.5
-screenshot $OUT/showroom_boat2.png
+screenshot $SHOTS/showroom_boat2.png
 click BTN_RARROW
 wait 0.5
 click BTN_RARROW
 wait 0.5
 click BTN_RARROW
 wait 3
-screenshot $OUT/showroom_boat5.png
+screenshot $SHOTS/showroom_boat5.png
 SCRIPT
+}
 
 # The championships one race into the second championship, the opponent page over them
 # through its button, and the loading screen its go button leads to, half-way along its bar.
-scenario championships <<SCRIPT
+group_championships() {
+    scenario championships <<SCRIPT
 pref int PlayerPref -1
 pref int LevelNumber 5
 pref int TotalCoins 12500
 pref string BoatNames "Boat Qween"
 scene ChampionshipPage
 wait 1.5
-screenshot $OUT/championship_page.png
+screenshot $SHOTS/championship_page.png
 click BTN_OPPONENTS
 wait 1
-screenshot $OUT/opponent_page.png
+screenshot $SHOTS/opponent_page.png
 click BTN_GO
 wait 3.5
-screenshot $OUT/loading_screen.png
+screenshot $SHOTS/loading_screen.png
 SCRIPT
+}
 
 # The engine showcase.
-game showcase --scene Showcase --frames 150 --screenshot "$OUT/showcase.png"
+group_showcase() {
+    game showcase --scene Showcase --frames 150 --screenshot "$SHOTS/showcase.png"
+}
 
-echo "screenshots written to $OUT"
+for g in "${GROUPS_WANTED[@]}"; do
+    "group_${g//-/_}"
+done
+
+# Small, and written only when the picture changed: pngquant makes a palette picture (it gives up,
+# exit 99, where 256 colours cannot keep the quality floor, and the full-colour one is kept), optipng
+# squeezes the compression, and SamePixels compares decoded pixels with the committed file.
+written=0 kept=0 before=0 after=0
+for shot in "$SHOTS"/*.png; do
+    [ -e "$shot" ] || continue
+    file=$(basename "$shot")
+    small=$WORK/small-$file
+    rc=0
+    pngquant --quality 80-100 --speed 1 --strip --force --output "$small" "$shot" || rc=$?
+    if [ $rc -eq 99 ]; then
+        cp "$shot" "$small"
+    elif [ $rc -ne 0 ]; then
+        echo "make.sh: pngquant failed on $file (exit $rc)" >&2
+        exit 1
+    fi
+    optipng -quiet -o2 -strip all "$small"
+    raw_size=$(stat -c %s "$shot")
+    small_size=$(stat -c %s "$small")
+    before=$((before + raw_size))
+    after=$((after + small_size))
+    # 0 the same picture, 1 another one (or none committed yet), 2 unreadable.
+    same=1
+    if [ -e "$OUT/$file" ]; then
+        same=0
+        dotnet run "$SAME" -- "$OUT/$file" "$small" || same=$?
+    fi
+    if [ $same -eq 0 ]; then
+        kept=$((kept + 1))
+        echo "$file: unchanged, committed picture kept"
+    elif [ $same -eq 1 ]; then
+        mv "$small" "$OUT/$file"
+        written=$((written + 1))
+        echo "$file: written, $((small_size / 1024)) KB (straight from the game: $((raw_size / 1024)) KB)"
+    else
+        echo "make.sh: could not compare $file with the committed one" >&2
+        exit 1
+    fi
+done
+echo "screenshots in $OUT: $written written, $kept unchanged; $((after / 1024)) KB where the game wrote $((before / 1024)) KB"

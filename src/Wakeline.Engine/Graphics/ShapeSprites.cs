@@ -4,16 +4,19 @@ using Wakeline.Engine.Core;
 namespace Wakeline.Engine.Graphics;
 
 /// <summary>
-/// The game's base shapes and icons, painted once on first use and shared. Everything is white
-/// (on transparent where it has an outline) so an image's colour tints it. Icons are 192 pixels
-/// square at 3 pixels per unit: 64 units at native size, sharp up to three times that.
+/// The base shapes of an interface, painted once on first use and shared. Everything is white
+/// (on transparent where it has an outline) so an image's colour tints it. Marks drawn on the
+/// 100 unit icon grid (the check mark) are 192 pixels square at 3 pixels per unit: 64 units at
+/// native size, sharp up to three times that.
 /// </summary>
 public static class ShapeSprites
 {
+    /// <summary>Side of a picture drawn on the 100 unit icon grid, pixels.</summary>
     public const int IconPixels = 192;
-    const float IconPixelsPerUnit = 3f;
+    /// <summary>Pixels per unit of a picture drawn on the icon grid.</summary>
+    public const float IconPixelsPerUnit = 3f;
 
-    static readonly Dictionary<string, Sprite> Cache = new();
+    static readonly SpriteSet Set = new(Make);
 
     /// <summary>A rounded rectangle for panels and buttons, 9-sliced: 16 unit corners.</summary>
     public static Sprite RoundedPanel => Get("rounded_panel");
@@ -30,47 +33,18 @@ public static class ShapeSprites
     /// <summary>White at the top to grey at the bottom, opaque: tinted, a lit surface.</summary>
     public static Sprite ShadeGradient => Get("shade_gradient");
 
-    public static Sprite Play => Get("icon_play");
-    public static Sprite Pause => Get("icon_pause");
-    public static Sprite Home => Get("icon_home");
-    public static Sprite Retry => Get("icon_retry");
-    public static Sprite Gear => Get("icon_gear");
-    public static Sprite SoundOn => Get("icon_sound_on");
-    public static Sprite SoundOff => Get("icon_sound_off");
-    public static Sprite Music => Get("icon_music");
-    public static Sprite Lock => Get("icon_lock");
-    public static Sprite Star => Get("icon_star");
-    public static Sprite Check => Get("icon_check");
-    public static Sprite Close => Get("icon_close");
-    public static Sprite ArrowLeft => Get("icon_arrow_left");
-    public static Sprite ArrowRight => Get("icon_arrow_right");
-    public static Sprite Coin => Get("icon_coin");
-    public static Sprite VideoCamera => Get("icon_video");
-    public static Sprite Share => Get("icon_share");
-    public static Sprite Trophy => Get("icon_trophy");
-    public static Sprite Cart => Get("icon_cart");
+    /// <summary>A tick, for the chosen entry of a list.</summary>
+    public static Sprite Check => Get("check");
 
     /// <summary>Every name <see cref="Get"/> knows.</summary>
     public static IReadOnlyList<string> Names { get; } =
     [
         "rounded_panel", "rounded_panel_border", "pill", "circle", "ring", "soft_glow", "vertical_gradient", "shade_gradient",
-        "icon_play", "icon_pause", "icon_home", "icon_retry", "icon_gear", "icon_sound_on", "icon_sound_off", "icon_music",
-        "icon_lock", "icon_star", "icon_check", "icon_close", "icon_arrow_left", "icon_arrow_right", "icon_coin",
-        "icon_video", "icon_share", "icon_trophy", "icon_cart",
+        "check",
     ];
 
     /// <summary>A sprite of the set by name (scene data may name them); unknown names throw.</summary>
-    public static Sprite Get(string name)
-    {
-        lock (Cache)
-        {
-            if (Cache.TryGetValue(name, out var s))
-                return s;
-            s = Make(name);
-            Cache[name] = s;
-            return s;
-        }
-    }
+    public static Sprite Get(string name) => Set.Get(name);
 
     static Sprite Make(string name) => name switch
     {
@@ -82,14 +56,15 @@ public static class ShapeSprites
         "soft_glow" => Whole(name, 128, 128, 128 / 100f, p => p.SoftCircle(64, 64, 34, 30, Color.white)),
         "vertical_gradient" => Whole(name, 8, 256, 1f, p => p.Fill(Paint.Linear(new Vector2(0, 0), new Vector2(0, 256), Color.white, Color.white.WithAlpha(0f)))),
         "shade_gradient" => Whole(name, 8, 256, 1f, p => p.Fill(Paint.Linear(new Vector2(0, 0), new Vector2(0, 256), Color.white, new Color(0.55f, 0.55f, 0.55f)))),
-        _ when name.StartsWith("icon_", StringComparison.Ordinal) => Icon(name),
+        "check" => OnIconGrid(name, p => p.Polyline([new(20, 53), new(41, 73), new(81, 31)], 13, Color.white)),
         _ => throw new ArgumentException($"no shape sprite named \"{name}\"", nameof(name)),
     };
 
-    static Sprite Icon(string name)
+    /// <summary>A whole picture drawn on the 100 unit icon grid, y down (a game's icons use it too).</summary>
+    public static Sprite OnIconGrid(string name, Action<PixelPainter> draw)
     {
         var p = new PixelPainter(IconPixels, IconPixels) { scale = IconPixels / 100f };
-        IconArt.Paint(name, p);
+        draw(p);
         return Finish(name, p, IconPixelsPerUnit, Vector4.Zero);
     }
 

@@ -12,13 +12,11 @@ namespace Wakeline.Game.Race3D;
 /// sheets live in one small mesh under the boat's moving model, rebuilt only for drawn frames;
 /// the drops fly in arrays and their sprites are moved only for drawn frames too.
 /// </summary>
-public sealed class BoatSpray : Component, IPreRender
+public sealed class BoatSpray : BoatWaterSheet
 {
     const int Along = 6, Across = 4, PerPatch = Along * Across;
     const int Patches = 4;
 
-    public BoatRig? rig;
-    public WaterSurface? water;
     /// <summary>Pooled drop sprites, placed in the world (not under the boat); a clear one is not drawn.</summary>
     public SpriteRenderer[] drops = [];
 
@@ -33,11 +31,9 @@ public sealed class BoatSpray : Component, IPreRender
     /// <summary>How opaque a fresh drop is (lower after dark, where unlit mist would read as smoke).</summary>
     public float dropOpacity = 0.6f;
 
-    MeshRenderer? _renderer;
-    Mesh? _mesh;
     Vector3[] _v = [];
     Color[] _c = [];
-    float _power, _tail, _drawnAt = float.NaN, _emit;
+    float _power, _tail, _emit;
     int _nextDrop;
     uint _seed = 0x9E3779B9u;
 
@@ -49,8 +45,6 @@ public sealed class BoatSpray : Component, IPreRender
 
     /// <summary>Share of full spray shown now, 0 to 1.</summary>
     public float power => _power;
-
-    public bool showing => _renderer is { enabled: true };
 
     /// <summary>Drops in flight.</summary>
     public int liveDrops
@@ -65,21 +59,9 @@ public sealed class BoatSpray : Component, IPreRender
         }
     }
 
-    protected override void Awake() => EnsureMesh();
-
-    protected override void OnEnable() => RenderWorld.Current.RegisterPreRender(this);
-    protected override void OnDisable() => RenderWorld.Current.UnregisterPreRender(this);
-
-    void EnsureMesh()
+    protected override DynamicSheet CreateSheet()
     {
-        if (_mesh is not null)
-            return;
-        _renderer = GetComponent<MeshRenderer>() ?? gameObject.AddComponent<MeshRenderer>();
-        _renderer.material ??= new Material(MaterialKind.Transparent) { name = "Spray", glossiness = 0.3f, doubleSided = true, mainTexture = FoamTextures.Streaks };
         int n = PerPatch * Patches;
-        _v = new Vector3[n];
-        _c = new Color[n];
-        var normals = new Vector3[n];
         var uv = new Vector2[n];
         var tris = new int[Patches * (Along - 1) * (Across - 1) * 6];
         int t = 0;
@@ -88,28 +70,18 @@ public sealed class BoatSpray : Component, IPreRender
                 for (int j = 0; j < Across; j++)
                 {
                     int k = p * PerPatch + i * Across + j;
-                    normals[k] = Vector3.UnitY;
                     uv[k] = new Vector2(j / (float)(Across - 1), i / (float)(Along - 1));
                     if (i < Along - 1 && j < Across - 1)
-                    {
-                        tris[t++] = k; tris[t++] = k + Across; tris[t++] = k + Across + 1;
-                        tris[t++] = k; tris[t++] = k + Across + 1; tris[t++] = k + 1;
-                    }
+                        DynamicSheet.AddQuad(tris, ref t, k, k + 1, k + Across + 1, k + Across);
                 }
-        _mesh = Mesh.Dynamic("Spray", _v, normals, _c, uv, tris);
-        _renderer.mesh = _mesh;
-        _renderer.enabled = false;
+        var sheet = new DynamicSheet(gameObject, "Spray", static () => Foam("Spray", 0.3f), uv, tris);
+        _v = sheet.vertices;
+        _c = sheet.colors;
+        return sheet;
     }
 
-    protected override void LateUpdate()
+    protected override void Follow(BoatRig rig, float dt)
     {
-        EnsureMesh();
-        if (rig is null)
-            return;
-        rig.Step();
-        float dt = Time.deltaTime;
-        if (dt <= 0f)
-            return;
         float speed = rig.speed;
         float target = speed <= startSpeed ? 0f : Math.Clamp((speed - startSpeed) / (fullSpeed - startSpeed), 0f, 1f);
         _power += (target - _power) * (1f - MathF.Exp(-6f * dt));
@@ -119,7 +91,7 @@ public sealed class BoatSpray : Component, IPreRender
         _tail += (tailTarget - _tail) * (1f - MathF.Exp(-3f * dt));
         if (tailTarget <= 0f && _tail < 0.02f)
             _tail = 0f;
-        _renderer!.enabled = _power > 0f;
+        visible = _power > 0f;
         StepDrops(dt, target);
     }
 
@@ -186,17 +158,11 @@ public sealed class BoatSpray : Component, IPreRender
         return (_seed & 0xFFFFFF) / 16777216f;
     }
 
-    public void OnPreRender()
+    protected override bool Draw(BoatRig rig, float now)
     {
-        if (_mesh is null || rig is null)
-            return;
-        float now = Time.time;
-        if (now == _drawnAt)
-            return;
-        _drawnAt = now;
         ShowDrops();
         if (!showing)
-            return;
+            return false;
         float len = rig.length, halfBeam = rig.beam * 0.5f;
         float flicker = 0.9f + 0.1f * MathF.Sin(now * 23f) * MathF.Sin(now * 7.3f + 1f);
         float reach = _power * roughness * flicker;
@@ -214,7 +180,7 @@ public sealed class BoatSpray : Component, IPreRender
             Tail(2, spread, len, tail, now);
             Tail(3, -spread, len, tail, now);
         }
-        _mesh.MarkVerticesChanged();
+        return true;
     }
 
     // A sheet peeling off the forward third of the hull on one side, arcing out and falling back.

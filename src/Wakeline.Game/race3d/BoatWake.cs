@@ -12,14 +12,11 @@ namespace Wakeline.Game.Race3D;
 /// was made and dies away once the boat stops; nothing is drawn while it stands still.
 /// Bookkeeping runs every frame, the mesh is only rebuilt for frames that are drawn.
 /// </summary>
-public sealed class BoatWake : Component, IPreRender
+public sealed class BoatWake : BoatWaterSheet
 {
     const int Capacity = 72;
     const int Rows = Capacity + 1;
     const int PerRow = 9;
-
-    public BoatRig? rig;
-    public WaterSurface? water;
 
     /// <summary>Seconds a patch of foam lasts.</summary>
     public float lifetime = 2f;
@@ -41,40 +38,18 @@ public sealed class BoatWake : Component, IPreRender
     float _liveX, _livePower;
     float _laneZ;
 
-    MeshRenderer? _renderer;
-    Mesh? _mesh;
     Vector3[] _v = [];
     Color[] _c = [];
-    float _drawnAt = float.NaN;
 
     /// <summary>Foam patches alive now.</summary>
     public int liveCount => _count;
 
-    /// <summary>Whether anything of the wake is drawn.</summary>
-    public bool showing => _renderer is { enabled: true };
-
-    public Mesh? mesh => _mesh;
-
-    protected override void Awake() => EnsureMesh();
-
-    protected override void OnEnable() => RenderWorld.Current.RegisterPreRender(this);
-    protected override void OnDisable() => RenderWorld.Current.UnregisterPreRender(this);
-
-    void EnsureMesh()
+    protected override DynamicSheet CreateSheet()
     {
-        if (_mesh is not null)
-            return;
-        _renderer = GetComponent<MeshRenderer>() ?? gameObject.AddComponent<MeshRenderer>();
-        _renderer.material ??= new Material(MaterialKind.Transparent) { name = "WakeFoam", glossiness = 0.2f, doubleSided = true, mainTexture = FoamTextures.Streaks };
-        int n = Rows * PerRow;
-        _v = new Vector3[n];
-        _c = new Color[n];
-        var normals = new Vector3[n];
-        var uv = new Vector2[n];
+        var uv = new Vector2[Rows * PerRow];
         for (int r = 0; r < Rows; r++)
             for (int k = 0; k < PerRow; k++)
             {
-                normals[r * PerRow + k] = Vector3.UnitY;
                 // Each ribbon runs 0 to 1 across its three columns; along the wake the pattern is even.
                 uv[r * PerRow + k] = new Vector2((k % 3) * 0.5f, r & 1);
             }
@@ -85,24 +60,17 @@ public sealed class BoatWake : Component, IPreRender
                 for (int half = 0; half < 2; half++)
                 {
                     int a = r * PerRow + ribbon * 3 + half;
-                    int b = a + 1, c = a + 1 + PerRow, d = a + PerRow;
-                    tris[t++] = a; tris[t++] = d; tris[t++] = c;
-                    tris[t++] = a; tris[t++] = c; tris[t++] = b;
+                    DynamicSheet.AddQuad(tris, ref t, a, a + 1, a + 1 + PerRow, a + PerRow);
                 }
-        _mesh = Mesh.Dynamic("Wake", _v, normals, _c, uv, tris);
-        _renderer.mesh = _mesh;
-        _renderer.enabled = false;
+        var sheet = new DynamicSheet(gameObject, "Wake", static () => Foam("WakeFoam", 0.2f), uv, tris);
+        _v = sheet.vertices;
+        _c = sheet.colors;
+        return sheet;
     }
 
-    protected override void LateUpdate()
+    protected override void Follow(BoatRig rig, float dt)
     {
-        EnsureMesh();
-        if (rig is null)
-            return;
-        rig.Step();
         float now = Time.time;
-        if (Time.deltaTime <= 0f)
-            return;
         while (_count > 0 && now - _born[Oldest()] > lifetime)
             _count--;
 
@@ -117,7 +85,7 @@ public sealed class BoatWake : Component, IPreRender
             if (_count == 0 || _liveX - _x[Newest()] >= spacing)
                 Drop(_liveX, now, _livePower);
         }
-        _renderer!.enabled = _count > 0;
+        visible = _count > 0;
     }
 
     void Drop(float x, float now, float power)
@@ -138,14 +106,10 @@ public sealed class BoatWake : Component, IPreRender
     int Newest() => (_head - 1 + Capacity) % Capacity;
     int Oldest() => (_head - _count + Capacity) % Capacity;
 
-    public void OnPreRender()
+    protected override bool Draw(BoatRig rig, float now)
     {
-        if (_mesh is null || rig is null || !showing)
-            return;
-        float now = Time.time;
-        if (now == _drawnAt)
-            return;
-        _drawnAt = now;
+        if (!showing)
+            return false;
         float halfBeam = rig.beam * 0.5f;
         // Row 0 follows the transom; then the patches from the newest to the oldest.
         WriteRow(0, _liveX, 0f, _livePower, 0.5f, halfBeam, now);
@@ -163,7 +127,7 @@ public sealed class BoatWake : Component, IPreRender
                 _v[r * PerRow + k] = _v[last * PerRow + k];
                 _c[r * PerRow + k] = default;
             }
-        _mesh.MarkVerticesChanged();
+        return true;
     }
 
     void WriteRow(int row, float x, float age, float power, float grain, float halfBeam, float now)

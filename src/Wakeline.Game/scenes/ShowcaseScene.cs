@@ -4,6 +4,7 @@ using Wakeline.Engine.Graphics;
 using Wakeline.Engine.Rendering;
 using Wakeline.Engine.Tweening;
 using Wakeline.Engine.UI;
+using Wakeline.Game.Scenes.Menus;
 using Wakeline.Game.Showcase;
 using Wakeline.Game.UI;
 
@@ -14,41 +15,9 @@ public static class ShowcaseScene
 {
     public static void Build()
     {
-        RenderSettings.Reset();
-        RenderSettings.sunDirection = new Vector3(-0.4f, 0.55f, 0.7f);
+        // The menus' world, a little cloudier and circled a little faster.
+        var boat = MenuBackdrop.Build(MenuBackdrop.DefaultBoat, orbitDegreesPerSecond: 6f);
         RenderSettings.cloudCover = 0.35f;
-
-        var sun = new GameObject("Sun");
-        sun.AddComponent<Light>().intensity = 1.15f;
-        sun.transform.rotation = MathUtil.LookRotation(-RenderSettings.sunDirection, Vector3.UnitY);
-
-        var waterGo = new GameObject("Water");
-        var water = waterGo.AddComponent<WaterSurface>();
-
-        var boat = new GameObject("Boat");
-        boat.transform.localEulerAngles = new Vector3(0, 200f, 0);
-        var model = BoatBuilder.Create("Model", new BoatDesign
-        {
-            hullColor = Color.Hex(0x1E88E5),
-            stripeColor = Color.Hex(0xFFC53D),
-            engineAccentColor = Color.Hex(0xFFC53D),
-            stripes = 2,
-            wing = true,
-            engineCount = 2,
-            engineSize = 0.75f,
-        });
-        model.transform.SetParent(boat.transform, worldPositionStays: false);
-        var rider = boat.AddComponent<WaterRider>();
-        rider.water = water;
-        rider.model = model.transform;
-        rider.sink = 0.3f;
-
-        var cam = new GameObject("Main Camera") { tag = "MainCamera" };
-        var camera = cam.AddComponent<Camera>();
-        camera.fieldOfView = 50f;
-        var orbit = cam.AddComponent<OrbitCamera>();
-        orbit.target = boat.transform;
-        water.follow = cam.transform;
 
         BuildUi(boat);
     }
@@ -68,9 +37,9 @@ public static class ShowcaseScene
         Tween.MoveFrom(panel.gameObject, new TweenArgs { x = -400f, time = 0.9f, delay = 0.2f, easeType = EaseType.easeOutBack, isLocal = true });
 
         UiBuilder.Label(panel.gameObject, "TEXT_HEADING", "CONTROLS", Theme.BodySize, Theme.Sun, Anchor.Top, new Vector2(0, -22), new Vector2(300, 40));
-        AddButton(panel.gameObject, "BTN_CHIME", "CHIME", Theme.Go, ShapeSprites.SoundOn, -86, page.OnChime, "1", KeyCode.Alpha1);
-        AddButton(panel.gameObject, "BTN_FILL", "FILL", Theme.Ocean, ShapeSprites.Star, -176, page.OnFill, "2", KeyCode.Alpha2);
-        AddButton(panel.gameObject, "BTN_SPIN", "SPIN", Theme.Orange, ShapeSprites.Retry, -266, page.OnSpin, "3", KeyCode.Alpha3);
+        AddButton(panel.gameObject, "BTN_CHIME", "CHIME", Theme.Go, Icons.SoundOn, -86, page.OnChime, "1", KeyCode.Alpha1);
+        AddButton(panel.gameObject, "BTN_FILL", "FILL", Theme.Ocean, Icons.Star, -176, page.OnFill, "2", KeyCode.Alpha2);
+        AddButton(panel.gameObject, "BTN_SPIN", "SPIN", Theme.Orange, Icons.Retry, -266, page.OnSpin, "3", KeyCode.Alpha3);
         page.counterText = UiBuilder.Label(panel.gameObject, "TEXT_COUNTER", "Presses: 0", Theme.BodySize, Theme.White, Anchor.Bottom, new Vector2(0, 90), new Vector2(300, 40));
         UiBuilder.Label(panel.gameObject, "TEXT_KEYS", "keys 1  2  3", Theme.SmallSize, Theme.Mist, Anchor.Bottom, new Vector2(0, 44), new Vector2(300, 30), bold: false, shadow: false);
 
@@ -83,7 +52,7 @@ public static class ShowcaseScene
         page.barFill = Filled(gauges.gameObject, "TEX_BAR", ShapeSprites.Pill, Theme.Go, Anchor.Bottom, new Vector2(-30, 120), new Vector2(190, 30), FillMethod.Horizontal);
         UiBuilder.Image(gauges.gameObject, "ColumnBack", ShapeSprites.Pill, Theme.Deep, Anchor.BottomRight, new Vector2(-34, 40), new Vector2(34, 150));
         page.columnFill = Filled(gauges.gameObject, "TEX_COLUMN", ShapeSprites.Pill, Theme.Sun, Anchor.BottomRight, new Vector2(-34, 40), new Vector2(34, 150), FillMethod.Vertical);
-        UiBuilder.Image(gauges.gameObject, "CoinIcon", ShapeSprites.Coin, Theme.Sun, Anchor.BottomLeft, new Vector2(34, 44), new Vector2(48, 48));
+        UiBuilder.Image(gauges.gameObject, "CoinIcon", Icons.Coin, Theme.Sun, Anchor.BottomLeft, new Vector2(34, 44), new Vector2(48, 48));
         UiBuilder.Label(gauges.gameObject, "TEXT_COINS", "2500", Theme.BodySize, Theme.White, Anchor.BottomLeft, new Vector2(92, 48), new Vector2(120, 40), TextAnchor.MiddleLeft);
     }
 

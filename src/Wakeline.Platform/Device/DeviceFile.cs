@@ -8,12 +8,13 @@ namespace Wakeline.Platform.Device;
 /// What the device keeps between runs (installed apps, the notification schedule, the launcher
 /// icon), one small JSON file each in the data folder. A missing file reads as the empty state;
 /// a damaged one is moved aside with a log line, so the next write starts clean and nothing is
-/// thrown at the game. Writes are atomic.
+/// thrown at the game; one the game may not read (a folder, a pipe, no permission) is left alone.
+/// Reads are bounded, writes atomic.
 /// </summary>
 internal static class DeviceFile
 {
     /// <summary>Larger than any honest state file: a bigger one is treated as damaged.</summary>
-    const long MaxBytes = 1 << 20;
+    const int MaxBytes = 1 << 20;
 
     static readonly JsonSerializerOptions Json = new()
     {
@@ -27,22 +28,26 @@ internal static class DeviceFile
     public static T Read<T>(string name, Func<T> empty) where T : class
     {
         var path = PathOf(name);
+        switch (BoundedFile.TryRead(path, MaxBytes, out var bytes, out var problem))
+        {
+            case FileReadOutcome.Missing:
+                return empty();
+            case FileReadOutcome.Read:
+                break;
+            case FileReadOutcome.TooLarge:
+                return SetAside(path, empty, problem);
+            default:
+                // Not a file we may read (a folder, a pipe, no permission): nothing is moved.
+                Log.Error($"device: cannot read {path}: {problem}");
+                return empty();
+        }
         try
         {
-            if (!File.Exists(path))
-                return empty();
-            if (new FileInfo(path).Length > MaxBytes)
-                return SetAside(path, empty, "too large");
-            return JsonSerializer.Deserialize<T>(File.ReadAllBytes(path), Json) ?? SetAside(path, empty, "empty document");
+            return JsonSerializer.Deserialize<T>(bytes, Json) ?? SetAside(path, empty, "empty document");
         }
         catch (JsonException e)
         {
             return SetAside(path, empty, e.Message);
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            Log.Error($"device: cannot read {path}: {e.Message}");
-            return empty();
         }
     }
 
@@ -64,16 +69,7 @@ internal static class DeviceFile
 
     static T SetAside<T>(string path, Func<T> empty, string why)
     {
-        var aside = path + ".damaged";
-        try
-        {
-            File.Move(path, aside, overwrite: true);
-            Log.Error($"device: {path} is damaged ({why}); moved to {aside}, starting empty");
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            Log.Error($"device: {path} is damaged ({why}) and cannot be moved aside: {e.Message}");
-        }
+        DamagedFile.SetAside(path, "device", why);
         return empty();
     }
 }

@@ -88,8 +88,7 @@ public sealed class AlertDialogLayer : Component, IBackKeyLayer
     {
         if (_panel is not null)
             return;
-        _panel = OverlayUi.Cover(gameObject, PanelName);
-        OverlayUi.Image(_panel, null, OverlayLook.Dim, catchesClicks: true);
+        _panel = OverlayUi.Modal(gameObject, PanelName);
         var card = OverlayUi.Card(_panel, "Card", OverlayUi.Centre, new Vector2(0f, 20f), new Vector2(Width, 250f)).gameObject;
         _card = (RectTransform)card.transform;
         _title = OverlayUi.Label(card, TitleName, "", OverlayLook.TitleSize, OverlayLook.Ink, OverlayUi.Top, new Vector2(0f, -46f),

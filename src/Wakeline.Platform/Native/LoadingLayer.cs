@@ -60,8 +60,7 @@ public sealed class LoadingLayer : Component, IBackKeyLayer
     {
         if (_panel is not null)
             return;
-        _panel = OverlayUi.Cover(gameObject, PanelName);
-        OverlayUi.Image(_panel, null, OverlayLook.Dim, catchesClicks: true);
+        _panel = OverlayUi.Modal(gameObject, PanelName);
         var card = OverlayUi.Card(_panel, "Card", OverlayUi.Centre, Vector2.Zero, new Vector2(520f, 170f)).gameObject;
         var ring = OverlayUi.Box(card, "Spinner", new Vector2(0f, 0.5f), new Vector2(80f, 0f), new Vector2(76f, 76f));
         for (int i = 0; i < Dots; i++)

@@ -120,9 +120,10 @@ public sealed class ShareSheetLayer : Component, IBackKeyLayer
     {
         if (_panel is not null)
             return;
-        _panel = OverlayUi.Cover(gameObject, PanelName);
-        var dim = OverlayUi.Image(_panel, null, OverlayLook.Dim, catchesClicks: true);
-        dim.gameObject.AddComponent<Button>().onClick.AddListener(Close);
+        _panel = OverlayUi.Modal(gameObject, PanelName);
+        // A tap beside the sheet closes it (a sibling under the sheet, so taps on the sheet stay there).
+        var beside = OverlayUi.Image(OverlayUi.Cover(_panel, "Beside"), null, Color.clear, catchesClicks: true);
+        beside.gameObject.AddComponent<Button>().onClick.AddListener(Close);
         var sheetGo = OverlayUi.Box(_panel, "Sheet", OverlayUi.Bottom, Vector2.Zero, new Vector2(1280f, SheetHeight + 40f));
         _sheet = (RectTransform)sheetGo.transform;
         _sheet.pivot = new Vector2(0.5f, 0f);

@@ -101,11 +101,7 @@ public sealed class WebViewLayer : Component
             Log.Error($"web view: the picture of {Link} could not be loaded");
             return;
         }
-        // Fit the picture in its box, keeping its shape.
-        float k = MathF.Min(PictureBox.X / texture.width, PictureBox.Y / texture.height);
-        _picture!.texture = texture;
-        _picture.rectTransform.sizeDelta = new Vector2(texture.width * k, texture.height * k);
-        _picture.enabled = true;
+        OverlayUi.ShowPicture(_picture!, texture, PictureBox);
     }
 
     void Fill(ExitPageDocument? page, string status)
@@ -145,8 +141,7 @@ public sealed class WebViewLayer : Component
     {
         if (_panel is not null)
             return;
-        _panel = OverlayUi.Cover(gameObject, PanelName);
-        OverlayUi.Image(_panel, null, OverlayLook.Dim, catchesClicks: true);
+        _panel = OverlayUi.Modal(gameObject, PanelName);
         var frame = OverlayUi.Card(_panel, "Frame", OverlayUi.Centre, Vector2.Zero, FrameSize).gameObject;
         var bar = OverlayUi.TopBar(frame, FrameSize.X, 68f);
         OverlayUi.Image(OverlayUi.Box(bar, "Dot", new Vector2(0f, 0.5f), new Vector2(34f, 0f), new Vector2(16f, 16f)), ShapeSprites.Circle, OverlayLook.Go);

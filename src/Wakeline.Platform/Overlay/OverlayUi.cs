@@ -43,8 +43,13 @@ public static class OverlayUi
         return img;
     }
 
-    /// <summary>The full-screen shade behind a modal screen; it takes the clicks meant for the game.</summary>
-    public static Image Dimmer(GameObject parent, string name) => Image(Cover(parent, name), null, OverlayLook.Dim, catchesClicks: true);
+    /// <summary>A modal screen's root: it covers the game in a shade that takes the clicks meant for the game.</summary>
+    public static GameObject Modal(GameObject layer, string name)
+    {
+        var panel = Cover(layer, name);
+        Image(panel, null, OverlayLook.Dim, catchesClicks: true);
+        return panel;
+    }
 
     /// <summary>A rounded card with a soft shadow, taking the clicks that land on it.</summary>
     public static Image Card(GameObject parent, string name, Vector2 anchor, Vector2 offset, Vector2 size, Color? color = null)
@@ -91,6 +96,15 @@ public static class OverlayUi
         Image(bar, ShapeSprites.RoundedPanel, OverlayLook.Bar);
         Image(Box(bar, "Foot", Bottom, new Vector2(0f, height / 4f), new Vector2(width, height / 2f)), null, OverlayLook.Bar);
         return bar;
+    }
+
+    /// <summary>Show <paramref name="texture"/> as large as fits in <paramref name="box"/>, keeping its shape.</summary>
+    public static void ShowPicture(RawImage image, Texture2D texture, Vector2 box)
+    {
+        float k = MathF.Min(box.X / texture.width, box.Y / texture.height);
+        image.texture = texture;
+        image.rectTransform.sizeDelta = new Vector2(texture.width * k, texture.height * k);
+        image.enabled = true;
     }
 
     /// <summary>The label a <see cref="Button"/> was made with.</summary>

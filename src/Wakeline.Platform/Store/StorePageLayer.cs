@@ -104,12 +104,12 @@ public sealed class StorePageLayer : Component, IBackKeyLayer
     {
         _heading!.text = app.Name;
         var box = OverlayUi.Box(_body!, "App_" + app.PackageId, OverlayUi.Top, new Vector2(0f, -150f), new Vector2(PageSize.X - 80f, 260f));
-        Picture(box, app, new Vector2(0f, 1f), new Vector2(120f, -120f), 220f);
-        OverlayUi.Label(box, "TEXT_STORE_NAME", app.Name, 40, OverlayLook.Ink, new Vector2(0f, 1f), new Vector2(600f, -40f), new Vector2(640f, 56f),
+        Picture(box, app, new Vector2(0f, 1f), new Vector2(180f, -110f), new Vector2(336f, 196f));
+        OverlayUi.Label(box, "TEXT_STORE_NAME", app.Name, 40, OverlayLook.Ink, new Vector2(0f, 1f), new Vector2(710f, -40f), new Vector2(640f, 56f),
             TextAnchor.MiddleLeft, bold: true);
         OverlayUi.Label(box, "TEXT_STORE_DEVELOPER", app.Developer, OverlayLook.BodySize, OverlayLook.Accent, new Vector2(0f, 1f),
-            new Vector2(600f, -88f), new Vector2(640f, 34f), TextAnchor.MiddleLeft, bold: true);
-        InstallButton(box, app, new Vector2(0f, 1f), new Vector2(410f, -170f), new Vector2(260f, 64f));
+            new Vector2(710f, -88f), new Vector2(640f, 34f), TextAnchor.MiddleLeft, bold: true);
+        InstallButton(box, app, new Vector2(0f, 1f), new Vector2(520f, -170f), new Vector2(260f, 64f));
         var about = OverlayUi.Box(_body!, "About", OverlayUi.Top, new Vector2(0f, -390f), new Vector2(PageSize.X - 80f, 180f));
         OverlayUi.Image(OverlayUi.Box(about, "Rule", OverlayUi.Top, Vector2.Zero, new Vector2(PageSize.X - 80f, 2f)), null, OverlayLook.CardLine);
         OverlayUi.Label(about, "TEXT_STORE_ABOUT", "About this game", OverlayLook.BodySize, OverlayLook.Ink, OverlayUi.Top, new Vector2(0f, -30f),
@@ -132,20 +132,21 @@ public sealed class StorePageLayer : Component, IBackKeyLayer
             var app = apps[i];
             var row = OverlayUi.Box(_body!, "App_" + app.PackageId, OverlayUi.Top, new Vector2(0f, -70f - i * 128f), new Vector2(PageSize.X - 80f, 116f));
             OverlayUi.Image(row, ShapeSprites.RoundedPanel, Color.white);
-            Picture(row, app, new Vector2(0f, 0.5f), new Vector2(62f, 0f), 96f);
-            OverlayUi.Label(row, "TEXT_STORE_NAME", app.Name, OverlayLook.BodySize, OverlayLook.Ink, new Vector2(0f, 0.5f), new Vector2(460f, 20f),
-                new Vector2(640f, 34f), TextAnchor.MiddleLeft, bold: true);
+            Picture(row, app, new Vector2(0f, 0.5f), new Vector2(90f, 0f), new Vector2(164f, 96f));
+            OverlayUi.Label(row, "TEXT_STORE_NAME", app.Name, OverlayLook.BodySize, OverlayLook.Ink, new Vector2(0f, 0.5f), new Vector2(500f, 20f),
+                new Vector2(600f, 34f), TextAnchor.MiddleLeft, bold: true);
             OverlayUi.Label(row, "TEXT_STORE_DESCRIPTION", app.Description, OverlayLook.SmallSize, OverlayLook.Muted, new Vector2(0f, 0.5f),
-                new Vector2(460f, -18f), new Vector2(640f, 30f), TextAnchor.MiddleLeft);
+                new Vector2(500f, -18f), new Vector2(600f, 30f), TextAnchor.MiddleLeft);
             InstallButton(row, app, new Vector2(1f, 0.5f), new Vector2(-110f, 0f), new Vector2(180f, 56f));
         }
     }
 
-    void Picture(GameObject parent, StoreApp app, Vector2 anchor, Vector2 offset, float side)
+    void Picture(GameObject parent, StoreApp app, Vector2 anchor, Vector2 offset, Vector2 box)
     {
-        var frame = OverlayUi.Box(parent, "Picture", anchor, offset, new Vector2(side, side));
+        var frame = OverlayUi.Box(parent, "Picture", anchor, offset, box);
         OverlayUi.Image(frame, ShapeSprites.RoundedPanel, OverlayLook.Quiet);
-        var image = OverlayUi.Box(frame, "IMG_STORE_PICTURE", OverlayUi.Centre, Vector2.Zero, new Vector2(side - 8f, side - 8f)).AddComponent<RawImage>();
+        var inner = box - new Vector2(8f, 8f);
+        var image = OverlayUi.Box(frame, "IMG_STORE_PICTURE", OverlayUi.Centre, Vector2.Zero, inner).AddComponent<RawImage>();
         image.raycastTarget = false;
         image.enabled = false;
         var server = PlatformSettings.Current.ServicesUrl;
@@ -153,10 +154,8 @@ public sealed class StorePageLayer : Component, IBackKeyLayer
             return;
         _pictures.Add(PageFetch.Picture(url, texture =>
         {
-            if (texture is null || image.IsDestroyed)
-                return;
-            image.texture = texture;
-            image.enabled = true;
+            if (texture is not null && !image.IsDestroyed)
+                OverlayUi.ShowPicture(image, texture, inner);
         }));
     }
 
@@ -210,8 +209,7 @@ public sealed class StorePageLayer : Component, IBackKeyLayer
     {
         if (_panel is not null)
             return;
-        _panel = OverlayUi.Cover(gameObject, PanelName);
-        OverlayUi.Image(_panel, null, OverlayLook.Dim, catchesClicks: true);
+        _panel = OverlayUi.Modal(gameObject, PanelName);
         var page = OverlayUi.Card(_panel, "Page", OverlayUi.Centre, Vector2.Zero, PageSize).gameObject;
         var bar = OverlayUi.TopBar(page, PageSize.X, 72f);
         OverlayUi.Image(OverlayUi.Box(bar, "Bag", new Vector2(0f, 0.5f), new Vector2(44f, 0f), new Vector2(34f, 34f)), ShapeSprites.RoundedPanel, OverlayLook.Go);

@@ -2,6 +2,7 @@ using Wakeline.Engine.Audio;
 using Wakeline.Engine.Graphics;
 using Wakeline.Game.Audio;
 using Wakeline.Game.Menus;
+using Wakeline.Game.UI;
 
 namespace Wakeline.Tests.Menus;
 
@@ -81,8 +82,8 @@ public class SoundSwitchTests
         using var game = new MenuFixture();
         game.Boot();
         OpenSettings(game);
-        Assert.Same(ShapeSprites.SoundOn, Settings.BTN_SOUND!.sprite);
+        Assert.Same(Icons.SoundOn, Settings.BTN_SOUND!.sprite);
         Settings.OnClickComplete("BTN_SOUND");
-        Assert.Same(ShapeSprites.SoundOff, Settings.BTN_SOUND.sprite);
+        Assert.Same(Icons.SoundOff, Settings.BTN_SOUND.sprite);
     }
 }

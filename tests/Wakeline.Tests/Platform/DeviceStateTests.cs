@@ -56,7 +56,7 @@ public sealed class DeviceStateTests
         var path = Path.Combine(d.DataDir, NotificationSchedule.FileName);
         File.WriteAllText(path, "{\"pending\": [ {\"id\": ");
         Schedule(d, 1003, 1000L, "Hello");
-        Assert.True(File.Exists(path + ".damaged"));
+        Assert.Single(Directory.GetFiles(d.DataDir, NotificationSchedule.FileName + ".damaged-*"));
         Assert.Equal([1003], NotificationSchedule.Read().Pending.Select(n => n.Id));
     }
 

@@ -77,6 +77,17 @@ public sealed class ToastAndShareTests
             expect inactive NativeShareSheet
             """);
         d.Activity.Call("nativeIntentShare", "https://example.org/wakeline");
+        d.Steps(20);
+        // A tap on the sheet's own background keeps it; one above it closes it.
+        foreach (var (y, stays) in new[] { (40f, true), (600f, false) })
+        {
+            d.Rt.Input.SetPointer(new System.Numerics.Vector2(200f, y), true);
+            d.Steps(1);
+            d.Rt.Input.SetPointer(new System.Numerics.Vector2(200f, y), false);
+            d.Steps(1);
+            Assert.Equal(stays, d.IsActive(ShareSheetLayer.PanelName));
+        }
+        d.Activity.Call("nativeIntentShare", "https://example.org/wakeline");
         d.Script("""
             frames 20
             click BTN_SHARE_COPY
@@ -102,10 +113,21 @@ public sealed class ToastAndShareTests
         if (file is not null)
             File.WriteAllText(path, file);
         Assert.Equal(installed, d.Activity.Call<bool>("isAppInstalled", packageId));
-        Assert.Equal(damaged, File.Exists(path + ".damaged"));
+        Assert.Equal(damaged, Directory.GetFiles(d.DataDir, InstalledApps.FileName + ".damaged-*").Length == 1);
         // A damaged table is set aside, so the next install writes a sound one.
         Assert.True(InstalledApps.Install("com.lakeside.kayak", "Kayak Rush"));
         Assert.True(d.Activity.Call<bool>("isAppInstalled", "com.lakeside.kayak"));
         Assert.Equal(installed, d.Activity.Call<bool>("isAppInstalled", packageId));
+    }
+
+    [Fact]
+    public void A_folder_where_the_table_should_be_reads_as_nothing_installed_and_is_left_alone()
+    {
+        using var d = new DeviceFixture();
+        var path = Path.Combine(d.DataDir, InstalledApps.FileName);
+        Directory.CreateDirectory(path);
+        Assert.False(d.Activity.Call<bool>("isAppInstalled", "com.whatsapp"));
+        Assert.True(Directory.Exists(path));
+        Assert.True(Wakeline.Engine.Diagnostics.Log.Contains("device: cannot read " + path));
     }
 }

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Wakeline.Engine.Graphics;
+using Wakeline.Game.UI;
 
 namespace Wakeline.Tests.UI;
 
@@ -70,15 +71,20 @@ public class PixelPainterTests
         var data = new TheoryData<string>();
         foreach (var n in ShapeSprites.Names)
             data.Add(n);
+        foreach (var n in Icons.Names)
+            data.Add(n);
         return data;
     }
+
+    // The engine's shapes and the game's icons are two sets, each painted once.
+    static Sprite Sprite(string name) => name.StartsWith("icon_", StringComparison.Ordinal) ? Icons.Get(name) : ShapeSprites.Get(name);
 
     [Theory]
     [MemberData(nameof(SpriteNames))]
     public void EveryShapeSpriteIsWhiteInkWithCoverAndTransparentArea(string name)
     {
-        var s = ShapeSprites.Get(name);
-        Assert.Same(s, ShapeSprites.Get(name));
+        var s = Sprite(name);
+        Assert.Same(s, Sprite(name));
         var px = s.texture.Pixels;
         int opaque = 0, clear = 0;
         for (int i = 0; i < px.Length; i += 4)
@@ -89,7 +95,7 @@ public class PixelPainterTests
                 Assert.True(px[i] == 255 && px[i + 1] == 255 && px[i + 2] == 255, $"{name}: ink is not white at {i / 4}");
         }
         Assert.True(opaque > 0, $"{name} has no solid pixel");
-        if (name.StartsWith("icon_", StringComparison.Ordinal) || name is "circle" or "ring" or "pill")
+        if (name.StartsWith("icon_", StringComparison.Ordinal) || name is "circle" or "ring" or "pill" or "check")
             Assert.True(clear > px.Length / 4 / 10, $"{name} is nearly all covered");
     }
 }

@@ -34,6 +34,7 @@ public static partial class ChampionshipScene
             var card = Card(slot, c);
             page.BTN_CHAMPIONSHIP[c] = RaceButton(page, card, c);
             page.BTN_LOCKED[c] = LockedVeil(card);
+            Stars(card, c);
             page.TEX_CHAMP_COMPLETE[c] = CompleteMark(card);
             MenuWidgets.PopIn(slot, 0.08f * c + 0.05f);
         }
@@ -46,28 +47,33 @@ public static partial class ChampionshipScene
         UiBuilder.Image(head.gameObject, "Sheen", ShapeSprites.VerticalGradient, Color.white.WithAlpha(0.35f), Anchor.Top, new Vector2(0, -6),
             new Vector2(CardSize.X - 40, 60));
         UiBuilder.Image(head.gameObject, "Glow", ShapeSprites.SoftGlow, Theme.Sun.WithAlpha(0.6f), Anchor.Center, Vector2.Zero, new Vector2(150, 150));
-        UiBuilder.Image(head.gameObject, "Trophy", ShapeSprites.Trophy, Theme.White, Anchor.Center, new Vector2(0, 2), new Vector2(96, 96));
+        UiBuilder.Image(head.gameObject, "Trophy", Icons.Trophy, Theme.White, Anchor.Center, new Vector2(0, 2), new Vector2(96, 96));
         UiBuilder.Label(head.gameObject, "TEXT_ROUND", "CHAMPIONSHIP " + (c + 1), Theme.SmallSize - 6, Theme.Navy, Anchor.Top, new Vector2(0, -8),
             new Vector2(CardSize.X - 40, 20), shadow: false);
 
         UiBuilder.Label(card, "TEXT_TITLE", Titles[c], Theme.BodySize + 2, Theme.White, Anchor.Top, new Vector2(0, -166), new Vector2(CardSize.X - 20, 40));
         UiBuilder.Label(card, "TEXT_COURSE", Courses[c], Theme.SmallSize, Theme.Mist, Anchor.Top, new Vector2(0, -202), new Vector2(CardSize.X - 20, 28),
             bold: false, shadow: false);
-        Stars(card);
         return card;
     }
 
-    // One star per opponent of the championship.
-    static void Stars(GameObject card)
+    // One star per opponent of the championship, lit once that opponent is beaten. Over the
+    // veil, so a won championship's four stars shine whether or not its card is shut.
+    static void Stars(GameObject card, int c)
     {
+        var row = card.AddComponent<ChampionshipStars>();
+        row.championship = c;
+        row.lit = Theme.Sun;
+        row.unlit = Theme.Mist.WithAlpha(0.22f);
+        row.stars = new Image?[4];
         for (int i = 0; i < 4; i++)
-            UiBuilder.Image(card, "Star" + i, ShapeSprites.Star, Theme.Sun, Anchor.Top, new Vector2((i - 1.5f) * 34f, -240), new Vector2(28, 28));
+            row.stars[i] = UiBuilder.Image(card, "Star" + i, Icons.Star, row.unlit, Anchor.Top, new Vector2((i - 1.5f) * 34f, -240), new Vector2(28, 28));
     }
 
     static GameObject RaceButton(ChampionshipPageHandler page, GameObject card, int c)
     {
         var button = MenuWidgets.PageButton(page, card, RaceButtons[c], "RACE", Theme.Go, Anchor.Bottom, new Vector2(0, 26), new Vector2(220, 74),
-            ShapeSprites.Play, Theme.BodySize + 4).gameObject;
+            Icons.Play, Theme.BodySize + 4).gameObject;
         button.AddComponent<ButtonShortcut>().Bind("ENTER", KeyCode.Return);
         button.SetActive(false);
         return button;
@@ -79,7 +85,7 @@ public static partial class ChampionshipScene
         var veil = UiBuilder.Image(card, "LOCKED", ShapeSprites.RoundedPanel, Theme.Ink.WithAlpha(0.55f), Anchor.Stretch, Vector2.Zero, Vector2.Zero,
             raycast: true).gameObject;
         var badge = UiBuilder.Image(veil, "LockBadge", ShapeSprites.Pill, Theme.Deep, Anchor.Bottom, new Vector2(0, 30), new Vector2(200, 64));
-        UiBuilder.Image(badge.gameObject, "Lock", ShapeSprites.Lock, Theme.Mist, Anchor.Left, new Vector2(18, 0), new Vector2(38, 38));
+        UiBuilder.Image(badge.gameObject, "Lock", Icons.Lock, Theme.Mist, Anchor.Left, new Vector2(18, 0), new Vector2(38, 38));
         UiBuilder.Label(badge.gameObject, "TEXT_LOCKED", "LOCKED", Theme.BodySize - 2, Theme.Mist, Anchor.Left, new Vector2(66, 1), new Vector2(120, 40),
             TextAnchor.MiddleLeft);
         return veil;
@@ -90,11 +96,11 @@ public static partial class ChampionshipScene
     {
         var mark = UiBuilder.Rect(card, "COMPLETE", Anchor.Stretch, Vector2.Zero, Vector2.Zero);
         var stamp = UiBuilder.Image(mark, "Stamp", ShapeSprites.Pill, Theme.Go, Anchor.Bottom, new Vector2(0, 26), new Vector2(224, 70));
-        UiBuilder.Image(stamp.gameObject, "Check", ShapeSprites.Check, Theme.White, Anchor.Left, new Vector2(16, 0), new Vector2(40, 40));
+        UiBuilder.Image(stamp.gameObject, "Check", Icons.Check, Theme.White, Anchor.Left, new Vector2(16, 0), new Vector2(40, 40));
         UiBuilder.Label(stamp.gameObject, "TEXT_COMPLETE", "COMPLETED", Theme.SmallSize + 2, Theme.White, Anchor.Left, new Vector2(62, 1),
             new Vector2(150, 40), TextAnchor.MiddleLeft);
         var corner = UiBuilder.Image(mark, "Badge", ShapeSprites.Circle, Theme.Go, Anchor.TopRight, new Vector2(18, 18), new Vector2(64, 64));
-        UiBuilder.Image(corner.gameObject, "Check", ShapeSprites.Check, Theme.White, Anchor.Center, Vector2.Zero, new Vector2(38, 38));
+        UiBuilder.Image(corner.gameObject, "Check", Icons.Check, Theme.White, Anchor.Center, Vector2.Zero, new Vector2(38, 38));
         return mark;
     }
 }

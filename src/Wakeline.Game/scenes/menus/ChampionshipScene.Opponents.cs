@@ -26,8 +26,8 @@ public static partial class ChampionshipScene
 
         var card = UiBuilder.Panel(root, "OpponentCard", Theme.Navy.WithAlpha(0.95f), Anchor.Center, new Vector2(0, -24), new Vector2(1000, 540)).gameObject;
         MenuWidgets.Ribbon(card, "OPPONENTS", Theme.Ocean);
-        MenuWidgets.PageIconButton(page, card, "BTN_BACK", ShapeSprites.ArrowLeft, Theme.Coral, Anchor.TopLeft, new Vector2(-26, 26), 72);
-        MenuWidgets.PageIconButton(page, card, "BTN_STORE", ShapeSprites.Cart, Theme.Orange, Anchor.TopRight, new Vector2(26, 26), 72);
+        MenuWidgets.PageIconButton(page, card, "BTN_BACK", Icons.ArrowLeft, Theme.Coral, Anchor.TopLeft, new Vector2(-26, 26), 72);
+        MenuWidgets.PageIconButton(page, card, "BTN_STORE", Icons.Cart, Theme.Orange, Anchor.TopRight, new Vector2(26, 26), 72);
         page.TEXT_BOAT_NAME = MenuWidgets.BoatChip(card, Anchor.TopLeft, new Vector2(28, -64));
         page.TOTAL_COINS = MenuWidgets.CoinChip(card, Anchor.TopRight, new Vector2(-28, -64));
 
@@ -39,7 +39,7 @@ public static partial class ChampionshipScene
         (page.TextOponent0, page.TextOponent1, page.TextOponent2, page.TextOponent3) = (labels[0], labels[1], labels[2], labels[3]);
         (page.TexOponent0, page.TexOponent1, page.TexOponent2, page.TexOponent3) = (marks[0], marks[1], marks[2], marks[3]);
 
-        var go = MenuWidgets.PageButton(page, card, "BTN_GO", "GO!", Theme.Go, Anchor.Bottom, new Vector2(0, 30), new Vector2(300, 88), ShapeSprites.Play,
+        var go = MenuWidgets.PageButton(page, card, "BTN_GO", "GO!", Theme.Go, Anchor.Bottom, new Vector2(0, 30), new Vector2(300, 88), Icons.Play,
             Theme.HeadingSize);
         go.gameObject.AddComponent<ButtonShortcut>().Bind("ENTER", KeyCode.Return);
 
@@ -59,7 +59,7 @@ public static partial class ChampionshipScene
             new Vector2(180, 24), shadow: false);
         var avatar = UiBuilder.Image(tile, "Avatar", ShapeSprites.Circle, SlotColors[slot], Anchor.Top, new Vector2(0, -40), new Vector2(120, 120));
         UiBuilder.Image(avatar.gameObject, "Rim", ShapeSprites.Ring, Theme.White.WithAlpha(0.85f), Anchor.Stretch, Vector2.Zero, Vector2.Zero);
-        var icon = slot == 3 ? ShapeSprites.Trophy : ShapeSprites.Star;
+        var icon = slot == 3 ? Icons.Trophy : Icons.Star;
         UiBuilder.Image(avatar.gameObject, "Icon", icon, Theme.Navy, Anchor.Center, Vector2.Zero, new Vector2(64, 64));
         var label = UiBuilder.Label(tile, "TextOponent" + slot, "", Theme.SmallSize + 2, Theme.White, Anchor.Bottom, new Vector2(0, 44),
             new Vector2(196, 36));
@@ -68,7 +68,7 @@ public static partial class ChampionshipScene
         UiBuilder.Image(mark, "Veil", ShapeSprites.RoundedPanel, Theme.Ink.WithAlpha(0.45f), Anchor.Stretch, Vector2.Zero, Vector2.Zero);
         var stamp = UiBuilder.Image(mark, "Stamp", ShapeSprites.Pill, Theme.Go, Anchor.Top, new Vector2(0, -82), new Vector2(170, 52));
         stamp.transform.localEulerAngles = new Vector3(0, 0, 8f);
-        UiBuilder.Image(stamp.gameObject, "Check", ShapeSprites.Check, Theme.White, Anchor.Left, new Vector2(12, 0), new Vector2(30, 30));
+        UiBuilder.Image(stamp.gameObject, "Check", Icons.Check, Theme.White, Anchor.Left, new Vector2(12, 0), new Vector2(30, 30));
         UiBuilder.Label(stamp.gameObject, "TEXT_BEATEN", "BEATEN", Theme.SmallSize, Theme.White, Anchor.Left, new Vector2(48, 1), new Vector2(110, 34),
             TextAnchor.MiddleLeft);
         mark.SetActive(false);

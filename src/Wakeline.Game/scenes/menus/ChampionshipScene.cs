@@ -2,6 +2,7 @@ using System.Numerics;
 using Wakeline.Engine.Core;
 using Wakeline.Engine.Graphics;
 using Wakeline.Engine.UI;
+using Wakeline.Game.Boats;
 using Wakeline.Game.Core;
 using Wakeline.Game.Menus;
 using Wakeline.Game.UI;
@@ -22,7 +23,7 @@ public static partial class ChampionshipScene
     {
         GameCorePrefab.Ensure();
         // Open water under the cards: the backdrop's boat would only peek out between them.
-        MenuBackdrop.Build(MenuBackdrop.DefaultBoat, orbitDegreesPerSecond: 3f).SetActive(false);
+        MenuBackdrop.Build(BoatInUse.Plan(), orbitDegreesPerSecond: 3f).SetActive(false);
         MenuSoundDesk.Build();
 
         var canvas = UiBuilder.Canvas("Canvas");
@@ -54,7 +55,7 @@ public static partial class ChampionshipScene
     static void TopBar(GameObject main, ChampionshipPageHandler page)
     {
         var top = UiBuilder.Fill(main, "TopBar");
-        MenuWidgets.PageIconButton(page, top, "BTN_BACK", ShapeSprites.ArrowLeft, Theme.Coral, Anchor.TopLeft, new Vector2(24, -20), 80);
+        MenuWidgets.PageIconButton(page, top, "BTN_BACK", Icons.ArrowLeft, Theme.Coral, Anchor.TopLeft, new Vector2(24, -20), 80);
         page.TEXT_BOAT_NAME = MenuWidgets.BoatChip(top, Anchor.TopLeft, new Vector2(118, -30));
         var heading = UiBuilder.Label(top, "TEXT_HEADING", "CHAMPIONSHIPS", Theme.HeadingSize + 4, Theme.White, Anchor.Top, new Vector2(0, -26),
             new Vector2(480, 64));
@@ -62,10 +63,10 @@ public static partial class ChampionshipScene
         UiBuilder.Label(top, "TEXT_SUBHEADING", "WIN ALL FOUR RACES TO OPEN THE NEXT", Theme.SmallSize - 2, Theme.Sun, Anchor.Top, new Vector2(0, -90),
             new Vector2(520, 28));
 
-        MenuWidgets.PageIconButton(page, top, "BTN_STORE", ShapeSprites.Cart, Theme.Orange, Anchor.TopRight, new Vector2(-24, -20), 80);
+        MenuWidgets.PageIconButton(page, top, "BTN_STORE", Icons.Cart, Theme.Orange, Anchor.TopRight, new Vector2(-24, -20), 80);
         page.TOTAL_COINS = MenuWidgets.CoinChip(top, Anchor.TopRight, new Vector2(-120, -30), 220);
         MenuWidgets.PageButton(page, top, "BTN_WATCHVIDEO", "+500", Theme.Go, Anchor.TopRight, new Vector2(-120, -102), new Vector2(220, 58),
-            ShapeSprites.VideoCamera);
+            Icons.VideoCamera);
         MenuWidgets.PointAt(top, Anchor.TopRight, new Vector2(-352, -116), 30f);
         MenuWidgets.SlideIn(top, eMOVE_MODE.Up, 240f);
     }
@@ -74,12 +75,12 @@ public static partial class ChampionshipScene
     {
         var slot = UiBuilder.Rect(main, "OpponentsSlot", Anchor.Bottom, new Vector2(0, 34), new Vector2(330, 84));
         MenuWidgets.PageButton(page, slot, "BTN_OPPONENTS", "OPPONENTS", Theme.Ocean, Anchor.Center, Vector2.Zero, new Vector2(330, 84),
-            ShapeSprites.Trophy, Theme.BodySize + 2);
+            Icons.Trophy, Theme.BodySize + 2);
         MenuWidgets.PopIn(slot, 0.2f);
 
         var more = MenuWidgets.PageButton(page, main, "BTN_MOREGAMES", "MORE GAMES", Theme.Coral, Anchor.BottomRight, new Vector2(-36, 40),
-            new Vector2(290, 76), ShapeSprites.Star);
+            new Vector2(290, 76), Icons.Star);
         MenuWidgets.SlideIn(more.gameObject, eMOVE_MODE.Down, 240f, 0.1f);
-        MenuWidgets.Sparkle(more, 100f);
+        MenuWidgets.Sparkle(more);
     }
 }

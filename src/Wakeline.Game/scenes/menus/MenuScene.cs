@@ -3,6 +3,7 @@ using Wakeline.Engine.Core;
 using Wakeline.Engine.Graphics;
 using Wakeline.Engine.UI;
 using Wakeline.Game.Audio;
+using Wakeline.Game.Boats;
 using Wakeline.Game.Core;
 using Wakeline.Game.Menus;
 using Wakeline.Game.UI;
@@ -19,7 +20,7 @@ public static class MenuScene
         // Started right here, the game has no core yet: build it, with the menu music.
         if (GameManager.Instance is null)
             GameCorePrefab.Build().BGSoundTransform!.AddComponent<BGSoundController>();
-        MenuBackdrop.Build(MenuBackdrop.DefaultBoat);
+        MenuBackdrop.Build(BoatInUse.Plan());
         MenuSoundDesk.Build();
 
         var canvas = UiBuilder.Canvas("Canvas");
@@ -57,27 +58,27 @@ public static class MenuScene
 
         var playSlot = UiBuilder.Rect(root, "PlaySlot", Anchor.Bottom, new Vector2(0, 44), new Vector2(340, 104));
         var play = MenuWidgets.PageButton(page, playSlot, "BTN_PLAY", "PLAY", Theme.Go, Anchor.Center, Vector2.Zero, new Vector2(340, 104),
-            ShapeSprites.Play, Theme.HeadingSize + 6);
+            Icons.Play, Theme.HeadingSize + 6);
         play.gameObject.AddComponent<ButtonShortcut>().Bind("ENTER", KeyCode.Return);
         MenuWidgets.PopIn(playSlot, 0.15f);
 
         var store = MenuWidgets.PageButton(page, root, "BTN_STORE", "STORE", Theme.Orange, Anchor.BottomLeft, new Vector2(36, 50), new Vector2(220, 80),
-            ShapeSprites.Cart);
+            Icons.Cart);
         MenuWidgets.SlideIn(store.gameObject, eMOVE_MODE.Down, 240f, 0.05f);
-        var settings = MenuWidgets.PageIconButton(page, root, "BTN_SETTINGS", ShapeSprites.Gear, Theme.Ocean, Anchor.BottomLeft, new Vector2(276, 50), 80);
+        var settings = MenuWidgets.PageIconButton(page, root, "BTN_SETTINGS", Icons.Gear, Theme.Ocean, Anchor.BottomLeft, new Vector2(276, 50), 80);
         MenuWidgets.SlideIn(settings.gameObject, eMOVE_MODE.Down, 240f, 0.1f);
         var more = MenuWidgets.PageButton(page, root, "BTN_MOREGAMES", "MORE GAMES", Theme.Coral, Anchor.BottomRight, new Vector2(-36, 50),
-            new Vector2(290, 80), ShapeSprites.Star);
+            new Vector2(290, 80), Icons.Star);
         MenuWidgets.SlideIn(more.gameObject, eMOVE_MODE.Down, 240f, 0.1f);
-        MenuWidgets.Sparkle(more, 100f);
+        MenuWidgets.Sparkle(more);
 
         // Play services down the right edge.
         var services = UiBuilder.Rect(root, "PlayServices", Anchor.Right, new Vector2(-24, 40), new Vector2(200, 160));
         var signIn = MenuWidgets.PageButton(page, services, "BTN_SIGNIN", MenuPageHandler.SignInText, Theme.Deep, Anchor.Top, Vector2.Zero,
-            new Vector2(200, 64), ShapeSprites.Check, Theme.SmallSize + 2);
+            new Vector2(200, 64), Icons.Check, Theme.SmallSize + 2);
         page.msprite_Signin = UiBuilder.FaceOf(signIn).transform.Find("Label")!.GetComponent<Text>();
-        MenuWidgets.PageIconButton(page, services, "BTN_LEADERBOARD", ShapeSprites.Trophy, Theme.Sun, Anchor.BottomLeft, new Vector2(14, 0), 76);
-        MenuWidgets.PageIconButton(page, services, "BTN_ACHIEVEMENT", ShapeSprites.Star, Theme.Aqua, Anchor.BottomRight, new Vector2(-14, 0), 76);
+        MenuWidgets.PageIconButton(page, services, "BTN_LEADERBOARD", Icons.Trophy, Theme.Sun, Anchor.BottomLeft, new Vector2(14, 0), 76);
+        MenuWidgets.PageIconButton(page, services, "BTN_ACHIEVEMENT", Icons.Star, Theme.Aqua, Anchor.BottomRight, new Vector2(-14, 0), 76);
         MenuWidgets.SlideIn(services, eMOVE_MODE.Right, 320f, 0.1f);
         return root;
     }

@@ -37,7 +37,7 @@ public static class MenuWidgets
     public static Text CoinChip(GameObject parent, Anchor anchor, Vector2 offset, float width = 230f)
     {
         var chip = UiBuilder.Image(parent, "CoinChip", ShapeSprites.Pill, Theme.NavyGlass, anchor, offset, new Vector2(width, 60));
-        UiBuilder.Image(chip.gameObject, "CoinIcon", ShapeSprites.Coin, Theme.Sun, Anchor.Left, new Vector2(8, 0), new Vector2(52, 52));
+        UiBuilder.Image(chip.gameObject, "CoinIcon", Icons.Coin, Theme.Sun, Anchor.Left, new Vector2(8, 0), new Vector2(52, 52));
         return UiBuilder.Label(chip.gameObject, "TOTAL_COINS", "0", Theme.BodySize + 4, Theme.White, Anchor.Left, new Vector2(70, 1),
             new Vector2(width - 86, 50), TextAnchor.MiddleLeft);
     }
@@ -47,7 +47,7 @@ public static class MenuWidgets
     {
         var chip = UiBuilder.Image(parent, "BoatChip", ShapeSprites.Pill, Theme.NavyGlass, anchor, offset, new Vector2(width, 60));
         UiBuilder.Image(chip.gameObject, "BoatIcon", ShapeSprites.Circle, Theme.Aqua, Anchor.Left, new Vector2(8, 0), new Vector2(44, 44));
-        UiBuilder.Image(chip.gameObject, "BoatIconStar", ShapeSprites.Star, Theme.Navy, Anchor.Left, new Vector2(16, 0), new Vector2(28, 28));
+        UiBuilder.Image(chip.gameObject, "BoatIconStar", Icons.Star, Theme.Navy, Anchor.Left, new Vector2(16, 0), new Vector2(28, 28));
         UiBuilder.Label(chip.gameObject, "TEXT_BOAT_CAPTION", "YOUR BOAT", Theme.SmallSize - 6, Theme.Aqua, Anchor.TopLeft, new Vector2(64, -6),
             new Vector2(width - 80, 18), TextAnchor.MiddleLeft, shadow: false);
         return UiBuilder.Label(chip.gameObject, "TEXT_BOAT_NAME", "", Theme.SmallSize + 2, Theme.White, Anchor.BottomLeft, new Vector2(64, 6),
@@ -90,24 +90,36 @@ public static class MenuWidgets
         fade.fadeTime = time;
     }
 
-    /// <summary>Two sparks circling a button's edge while its icon pulses (the more-games call to look).</summary>
-    public static void Sparkle(Button button, float unit)
+    /// <summary>
+    /// Two sparks circling a button's rim while its icon pulses (the more-games call to look).
+    /// They circle a frame the size of the button, centred on it, so their path follows the rim
+    /// outside the label whatever the button's pivot; as the button's own children they sit
+    /// under anything opened over it.
+    /// </summary>
+    public static void Sparkle(Button button)
     {
         var root = button.gameObject;
-        var anim = root.AddComponent<type3Script>();
+        var size = ((RectTransform)root.transform).rect.size;
+        var frame = UiBuilder.Rect(root, "Sparkles", Anchor.Center, Vector2.Zero, size);
+        // The motion runs from 1.18 units left to 1.13 right: so its turns fall on the button's ends.
+        float unit = size.X * 0.5f / 1.155f;
+        var anim = frame.AddComponent<type3Script>();
         anim.unit = unit;
         anim.MGIcon = UiBuilder.FaceOf(button).transform.Find("Icon")?.gameObject;
         // They set off from the ends of the top edge, where their first leg runs.
-        anim.type3Spark1 = Spark(root, "Spark1", new Vector2(1.13f * unit, 0.35f * unit));
-        anim.type3Spark2 = Spark(root, "Spark2", new Vector2(-1.18f * unit, 0.35f * unit));
+        anim.type3Spark1 = Spark(frame, "Spark1", new Vector2(1.13f * unit, 0.35f * unit));
+        anim.type3Spark2 = Spark(frame, "Spark2", new Vector2(-1.18f * unit, 0.35f * unit));
     }
 
     static GameObject Spark(GameObject parent, string name, Vector2 at)
     {
-        var glow = UiBuilder.Image(parent, name, ShapeSprites.SoftGlow, Theme.Sun, Anchor.Center, at, new Vector2(44, 44)).gameObject;
-        UiBuilder.Image(glow, "Core", ShapeSprites.Star, Theme.White, Anchor.Center, Vector2.Zero, new Vector2(20, 20));
+        var glow = UiBuilder.Image(parent, name, ShapeSprites.SoftGlow, Theme.Sun, Anchor.Center, at, new Vector2(SparkGlow, SparkGlow)).gameObject;
+        UiBuilder.Image(glow, "Core", Icons.Star, Theme.White, Anchor.Center, Vector2.Zero, new Vector2(SparkCore, SparkCore));
         return glow;
     }
+
+    /// <summary>A spark's glow and its star, in canvas units.</summary>
+    public const float SparkGlow = 40f, SparkCore = 18f;
 
     /// <summary>
     /// An arrow sliding again and again from left of <paramref name="at"/> to a little right of it
@@ -116,7 +128,7 @@ public static class MenuWidgets
     public static void PointAt(GameObject parent, Anchor anchor, Vector2 at, float unit)
     {
         var rail = UiBuilder.Rect(parent, "WatchPointer", anchor, at, new Vector2(unit, unit));
-        var arrow = UiBuilder.Image(rail, "Arrow", ShapeSprites.ArrowRight, Theme.Sun, Anchor.Center, new Vector2(-unit, 0), new Vector2(unit, unit));
+        var arrow = UiBuilder.Image(rail, "Arrow", Icons.ArrowRight, Theme.Sun, Anchor.Center, new Vector2(-unit, 0), new Vector2(unit, unit));
         var anim = rail.AddComponent<type1Script>();
         anim.unit = unit;
         anim.arrowImg = arrow.gameObject;

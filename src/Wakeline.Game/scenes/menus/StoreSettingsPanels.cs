@@ -29,24 +29,24 @@ public static class StoreSettingsPanels
         MenuWidgets.Ribbon(card, "STORE", Theme.Orange);
         page.TOTAL_COINS = MenuWidgets.CoinChip(card, Anchor.TopRight, new Vector2(-28, -64));
         page.TEXT_BOAT_NAME = MenuWidgets.BoatChip(card, Anchor.TopLeft, new Vector2(28, -64));
-        MenuWidgets.PageIconButton(page, card, "BTN_BACK", ShapeSprites.Close, Theme.Coral, Anchor.TopRight, new Vector2(26, 26), 72);
+        MenuWidgets.PageIconButton(page, card, "BTN_BACK", Icons.Close, Theme.Coral, Anchor.TopRight, new Vector2(26, 26), 72);
 
         var offer = UiBuilder.Image(card, "VideoOffer", ShapeSprites.RoundedPanel, Theme.Deep, Anchor.Center, new Vector2(0, -30), new Vector2(660, 200)).gameObject;
         UiBuilder.Image(offer, "OfferGlow", ShapeSprites.SoftGlow, Theme.Sun.WithAlpha(0.45f), Anchor.Left, new Vector2(10, 0), new Vector2(190, 190));
-        UiBuilder.Image(offer, "OfferCoinBack", ShapeSprites.Coin, Theme.Orange, Anchor.Left, new Vector2(62, 10), new Vector2(92, 92));
-        var coin = UiBuilder.Image(offer, "OfferCoin", ShapeSprites.Coin, Theme.Sun, Anchor.Left, new Vector2(44, -6), new Vector2(104, 104));
+        UiBuilder.Image(offer, "OfferCoinBack", Icons.Coin, Theme.Orange, Anchor.Left, new Vector2(62, 10), new Vector2(92, 92));
+        var coin = UiBuilder.Image(offer, "OfferCoin", Icons.Coin, Theme.Sun, Anchor.Left, new Vector2(44, -6), new Vector2(104, 104));
         MenuWidgets.Spin(coin.gameObject);
         UiBuilder.Label(offer, "TEXT_OFFER", "+500 COINS", Theme.HeadingSize, Theme.Sun, Anchor.TopLeft, new Vector2(200, -24), new Vector2(420, 50),
             TextAnchor.MiddleLeft);
         UiBuilder.Label(offer, "TEXT_OFFER_NOTE", "Watch a short video to earn them", Theme.SmallSize, Theme.Mist, Anchor.TopLeft, new Vector2(200, -74),
             new Vector2(420, 30), TextAnchor.MiddleLeft, bold: false, shadow: false);
         MenuWidgets.PageButton(page, offer, "BTN_WATCHVIDEO", "WATCH", Theme.Go, Anchor.BottomLeft, new Vector2(250, 22), new Vector2(230, 64),
-            ShapeSprites.VideoCamera);
+            Icons.VideoCamera);
         MenuWidgets.PointAt(offer, Anchor.BottomLeft, new Vector2(200, 39), 30f);
 
         var more = MenuWidgets.PageButton(page, card, "BTN_MOREGAMES", "MORE GAMES", Theme.Ocean, Anchor.Bottom, new Vector2(0, 34), new Vector2(300, 70),
-            ShapeSprites.Star);
-        MenuWidgets.Sparkle(more, 105f);
+            Icons.Star);
+        MenuWidgets.Sparkle(more);
         return root;
     }
 
@@ -58,21 +58,22 @@ public static class StoreSettingsPanels
         MenuWidgets.Ribbon(card, "SETTINGS", Theme.Ocean);
         page.TOTAL_COINS = MenuWidgets.CoinChip(card, Anchor.TopRight, new Vector2(-28, -64));
         page.TEXT_BOAT_NAME = MenuWidgets.BoatChip(card, Anchor.TopLeft, new Vector2(28, -64));
-        MenuWidgets.PageIconButton(page, card, "BTN_BACK", ShapeSprites.Close, Theme.Coral, Anchor.TopRight, new Vector2(26, 26), 72);
+        MenuWidgets.PageIconButton(page, card, "BTN_BACK", Icons.Close, Theme.Coral, Anchor.TopRight, new Vector2(26, 26), 72);
 
         var row = UiBuilder.Image(card, "SoundRow", ShapeSprites.RoundedPanel, Theme.Deep, Anchor.Center, new Vector2(0, 0), new Vector2(620, 110)).gameObject;
         UiBuilder.Label(row, "TEXT_SOUND", "SOUND & MUSIC", Theme.BodySize + 2, Theme.White, Anchor.Left, new Vector2(32, 14), new Vector2(420, 44),
             TextAnchor.MiddleLeft);
         UiBuilder.Label(row, "TEXT_SOUND_NOTE", "On or off until you close the game", Theme.SmallSize - 2, Theme.Mist, Anchor.Left, new Vector2(32, -22),
             new Vector2(420, 28), TextAnchor.MiddleLeft, bold: false, shadow: false);
-        var sound = MenuWidgets.PageIconButton(page, row, "BTN_SOUND", ShapeSprites.SoundOn, Theme.Go, Anchor.Right, new Vector2(-24, 0), 86);
+        var sound = MenuWidgets.PageIconButton(page, row, "BTN_SOUND", Icons.SoundOn, Theme.Go, Anchor.Right, new Vector2(-24, 0), 86);
         page.BTN_SOUND = IconOf(sound);
-        page.BTN_SOUND_ON = ShapeSprites.SoundOn;
-        page.BTN_SOUND_OFF = ShapeSprites.SoundOff;
+        page.BTN_SOUND_ON = Icons.SoundOn;
+        page.BTN_SOUND_OFF = Icons.SoundOff;
+        SoundButtonLook.Attach(sound, Theme.Go, Icons.SoundOn, Icons.SoundOff);
 
-        MenuWidgets.PageButton(page, card, "BTN_STORE", "STORE", Theme.Orange, Anchor.Bottom, new Vector2(-210, 40), new Vector2(190, 70), ShapeSprites.Cart);
-        MenuWidgets.PageButton(page, card, "BTN_HOME", "HOME", Theme.Aqua, Anchor.Bottom, new Vector2(0, 40), new Vector2(190, 70), ShapeSprites.Home);
-        MenuWidgets.PageButton(page, card, "BTN_MOREGAMES", "MORE", Theme.Ocean, Anchor.Bottom, new Vector2(210, 40), new Vector2(190, 70), ShapeSprites.Star);
+        MenuWidgets.PageButton(page, card, "BTN_STORE", "STORE", Theme.Orange, Anchor.Bottom, new Vector2(-210, 40), new Vector2(190, 70), Icons.Cart);
+        MenuWidgets.PageButton(page, card, "BTN_HOME", "HOME", Theme.Aqua, Anchor.Bottom, new Vector2(0, 40), new Vector2(190, 70), Icons.Home);
+        MenuWidgets.PageButton(page, card, "BTN_MOREGAMES", "MORE", Theme.Ocean, Anchor.Bottom, new Vector2(210, 40), new Vector2(190, 70), Icons.Star);
         return root;
     }
 

@@ -10,35 +10,48 @@ internal static class RaceAtmosphere
     /// <summary>Set the render settings for <paramref name="look"/> (from the default day) and return its style.</summary>
     public static LookStyle Apply(RaceLook look)
     {
-        RenderSettings.Reset();
-        var style = look switch
+        var preset = look switch
         {
-            RaceLook.SunsetBay => SunsetBay(),
-            RaceLook.NightHarbour => NightHarbour(),
-            RaceLook.GreySwell => GreySwell(),
-            _ => MorningLake(),
+            RaceLook.SunsetBay => SunsetBay,
+            RaceLook.NightHarbour => NightHarbour,
+            RaceLook.GreySwell => GreySwell,
+            _ => MorningLake,
         };
+        RenderSettings.Reset();
+        RenderSettings.skyTopColor = preset.skyTop;
+        RenderSettings.skyHorizonColor = preset.skyHorizon;
+        RenderSettings.skyBottomColor = preset.skyBottom;
+        RenderSettings.cloudCover = preset.cloudCover;
+        RenderSettings.cloudColor = preset.cloudColor;
+        RenderSettings.cloudWind = preset.cloudWind;
+        RenderSettings.fogColor = preset.fogColor;
+        RenderSettings.fogDensity = preset.fogDensity;
+        RenderSettings.ambientSkyColor = preset.ambientSky;
+        RenderSettings.ambientGroundColor = preset.ambientGround;
+        RenderSettings.ambientIntensity = preset.ambientIntensity;
+        RenderSettings.sunSize = preset.sunSize;
+        var style = preset.style;
         RenderSettings.sunDirection = style.sunDirection;
         RenderSettings.sunColor = style.sunColor;
         RenderSettings.sunIntensity = style.sunIntensity;
         return style;
     }
 
-    static LookStyle MorningLake()
+    static readonly AtmospherePreset MorningLake = new()
     {
-        RenderSettings.skyTopColor = Color.Hex(0x2F86E0);
-        RenderSettings.skyHorizonColor = Color.Hex(0xD4EEFB);
-        RenderSettings.skyBottomColor = Color.Hex(0x7DB6D6);
-        RenderSettings.cloudCover = 0.28f;
-        RenderSettings.cloudColor = Color.Hex(0xFFFFFF);
-        RenderSettings.cloudWind = new Vector2(3f, 1f);
-        RenderSettings.fogColor = Color.Hex(0xCFE7F5);
-        RenderSettings.fogDensity = 0.001f;
-        RenderSettings.ambientSkyColor = Color.Hex(0xB5D8F5);
-        RenderSettings.ambientGroundColor = Color.Hex(0x5E8E7E);
-        RenderSettings.ambientIntensity = 0.7f;
-        RenderSettings.sunSize = 2.4f;
-        return new LookStyle
+        skyTop = Color.Hex(0x2F86E0),
+        skyHorizon = Color.Hex(0xD4EEFB),
+        skyBottom = Color.Hex(0x7DB6D6),
+        cloudCover = 0.28f,
+        cloudColor = Color.Hex(0xFFFFFF),
+        cloudWind = new Vector2(3f, 1f),
+        fogColor = Color.Hex(0xCFE7F5),
+        fogDensity = 0.001f,
+        ambientSky = Color.Hex(0xB5D8F5),
+        ambientGround = Color.Hex(0x5E8E7E),
+        ambientIntensity = 0.7f,
+        sunSize = 2.4f,
+        style = new LookStyle
         {
             look = RaceLook.MorningLake,
             sunDirection = new Vector3(0.35f, 0.42f, 0.84f),
@@ -55,24 +68,24 @@ internal static class RaceAtmosphere
             ],
             roughness = 0.85f,
             haze = Color.Hex(0xBFDDF0),
-        };
-    }
+        },
+    };
 
-    static LookStyle SunsetBay()
+    static readonly AtmospherePreset SunsetBay = new()
     {
-        RenderSettings.skyTopColor = Color.Hex(0x3A2E7A);
-        RenderSettings.skyHorizonColor = Color.Hex(0xFFA15C);
-        RenderSettings.skyBottomColor = Color.Hex(0x6B3F5E);
-        RenderSettings.cloudCover = 0.4f;
-        RenderSettings.cloudColor = Color.Hex(0xFFB7A1);
-        RenderSettings.cloudWind = new Vector2(2f, 0.5f);
-        RenderSettings.fogColor = Color.Hex(0xF3A06E);
-        RenderSettings.fogDensity = 0.0015f;
-        RenderSettings.ambientSkyColor = Color.Hex(0xD79A8E);
-        RenderSettings.ambientGroundColor = Color.Hex(0x6A4560);
-        RenderSettings.ambientIntensity = 0.6f;
-        RenderSettings.sunSize = 2.5f;
-        return new LookStyle
+        skyTop = Color.Hex(0x3A2E7A),
+        skyHorizon = Color.Hex(0xFFA15C),
+        skyBottom = Color.Hex(0x6B3F5E),
+        cloudCover = 0.4f,
+        cloudColor = Color.Hex(0xFFB7A1),
+        cloudWind = new Vector2(2f, 0.5f),
+        fogColor = Color.Hex(0xF3A06E),
+        fogDensity = 0.0015f,
+        ambientSky = Color.Hex(0xD79A8E),
+        ambientGround = Color.Hex(0x6A4560),
+        ambientIntensity = 0.6f,
+        sunSize = 2.5f,
+        style = new LookStyle
         {
             look = RaceLook.SunsetBay,
             sunDirection = new Vector3(0.92f, 0.09f, -0.38f),
@@ -92,24 +105,24 @@ internal static class RaceAtmosphere
             accent = Color.Hex(0xFF3D6E),
             pontoon = Color.Hex(0x3A2A48),
             haze = Color.Hex(0xE8926E),
-        };
-    }
+        },
+    };
 
-    static LookStyle NightHarbour()
+    static readonly AtmospherePreset NightHarbour = new()
     {
-        RenderSettings.skyTopColor = Color.Hex(0x040A1C);
-        RenderSettings.skyHorizonColor = Color.Hex(0x1C3158);
-        RenderSettings.skyBottomColor = Color.Hex(0x050B18);
-        RenderSettings.cloudCover = 0.22f;
-        RenderSettings.cloudColor = Color.Hex(0x2A3656);
-        RenderSettings.cloudWind = new Vector2(1.5f, 0.5f);
-        RenderSettings.fogColor = Color.Hex(0x0E1A33);
-        RenderSettings.fogDensity = 0.0024f;
-        RenderSettings.ambientSkyColor = Color.Hex(0x2D4A80);
-        RenderSettings.ambientGroundColor = Color.Hex(0x10223A);
-        RenderSettings.ambientIntensity = 0.7f;
-        RenderSettings.sunSize = 1.15f;
-        return new LookStyle
+        skyTop = Color.Hex(0x040A1C),
+        skyHorizon = Color.Hex(0x1C3158),
+        skyBottom = Color.Hex(0x050B18),
+        cloudCover = 0.22f,
+        cloudColor = Color.Hex(0x2A3656),
+        cloudWind = new Vector2(1.5f, 0.5f),
+        fogColor = Color.Hex(0x0E1A33),
+        fogDensity = 0.0024f,
+        ambientSky = Color.Hex(0x2D4A80),
+        ambientGround = Color.Hex(0x10223A),
+        ambientIntensity = 0.7f,
+        sunSize = 1.15f,
+        style = new LookStyle
         {
             look = RaceLook.NightHarbour,
             sunDirection = new Vector3(0.85f, 0.3f, -0.42f),
@@ -131,24 +144,24 @@ internal static class RaceAtmosphere
             pontoon = Color.Hex(0x1C2430),
             night = true,
             haze = Color.Hex(0x14213F),
-        };
-    }
+        },
+    };
 
-    static LookStyle GreySwell()
+    static readonly AtmospherePreset GreySwell = new()
     {
-        RenderSettings.skyTopColor = Color.Hex(0x5F6D7C);
-        RenderSettings.skyHorizonColor = Color.Hex(0xB4BEC8);
-        RenderSettings.skyBottomColor = Color.Hex(0x4C5966);
-        RenderSettings.cloudCover = 0.92f;
-        RenderSettings.cloudColor = Color.Hex(0xC9D0D6);
-        RenderSettings.cloudWind = new Vector2(6f, 2f);
-        RenderSettings.fogColor = Color.Hex(0x9FAAB4);
-        RenderSettings.fogDensity = 0.0034f;
-        RenderSettings.ambientSkyColor = Color.Hex(0xB0BCC8);
-        RenderSettings.ambientGroundColor = Color.Hex(0x3E5058);
-        RenderSettings.ambientIntensity = 0.85f;
-        RenderSettings.sunSize = 1.5f;
-        return new LookStyle
+        skyTop = Color.Hex(0x5F6D7C),
+        skyHorizon = Color.Hex(0xB4BEC8),
+        skyBottom = Color.Hex(0x4C5966),
+        cloudCover = 0.92f,
+        cloudColor = Color.Hex(0xC9D0D6),
+        cloudWind = new Vector2(6f, 2f),
+        fogColor = Color.Hex(0x9FAAB4),
+        fogDensity = 0.0034f,
+        ambientSky = Color.Hex(0xB0BCC8),
+        ambientGround = Color.Hex(0x3E5058),
+        ambientIntensity = 0.85f,
+        sunSize = 1.5f,
+        style = new LookStyle
         {
             look = RaceLook.GreySwell,
             sunDirection = new Vector3(0.3f, 0.75f, 0.55f),
@@ -170,6 +183,6 @@ internal static class RaceAtmosphere
             accent = Color.Hex(0xFF6A00),
             pontoon = Color.Hex(0x27313B),
             haze = Color.Hex(0x9AA6B1),
-        };
-    }
+        },
+    };
 }

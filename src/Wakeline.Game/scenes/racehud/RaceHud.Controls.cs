@@ -34,7 +34,7 @@ public static partial class RaceHud
 
         var green = HudArt.RoundButton("gear_green", GearGreen);
         var gear = RoundControl(panel, "BTN_GEAR", green, Anchor.BottomRight, new Vector2(-34f, 54f), BigButton);
-        UiBuilder.Image(gear, "GearIcon", ShapeSprites.Gear, Color.white.WithAlpha(0.9f), Anchor.Center, new Vector2(0f, 26f), new Vector2(58f, 58f));
+        UiBuilder.Image(gear, "GearIcon", Icons.Gear, Color.white.WithAlpha(0.9f), Anchor.Center, new Vector2(0f, 26f), new Vector2(58f, 58f));
         Caption(gear, "SHIFT", null, -30f);
         var gearButton = gear.GetComponent<Button>()!;
         gearButton.onClick.AddListener(control.BtnGearPress);

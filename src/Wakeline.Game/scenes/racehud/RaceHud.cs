@@ -30,13 +30,13 @@ public static partial class RaceHud
 
     static void TopBar(GameObject panel, IngameHandler hud)
     {
-        var pause = UiBuilder.IconButton(panel, "BTN_PAUSE", ShapeSprites.Pause, Theme.Ocean, Anchor.TopLeft, new Vector2(26f, -20f), 74f);
+        var pause = UiBuilder.IconButton(panel, "BTN_PAUSE", Icons.Pause, Theme.Ocean, Anchor.TopLeft, new Vector2(26f, -20f), 74f);
         pause.onClick.AddListener(() => hud.OnClick("BTN_PAUSE"));
         UiBuilder.BindKeys(pause.gameObject, Anchor.Bottom, new Vector2(0f, -10f), KeyCode.P, KeyCode.GamepadStart);
 
         hud.TEXT_BOAT_NAME = UiBuilder.HudPill(panel, "BoatPill", HudArt.BoatGlyph, Theme.Aqua, Anchor.TopLeft, new Vector2(116f, -30f), new Vector2(250f, 54f), "TEXT_BOAT_NAME");
         hud.TextTime = UiBuilder.HudPill(panel, "TimePill", HudArt.Stopwatch, Theme.Mist, Anchor.TopRight, new Vector2(-238f, -30f), new Vector2(160f, 54f), "TextTime");
-        hud.TOTAL_COINS = UiBuilder.HudPill(panel, "CoinPill", ShapeSprites.Coin, Theme.Sun, Anchor.TopRight, new Vector2(-26f, -30f), new Vector2(200f, 54f), "TOTAL_COINS", "0");
+        hud.TOTAL_COINS = UiBuilder.HudPill(panel, "CoinPill", Icons.Coin, Theme.Sun, Anchor.TopRight, new Vector2(-26f, -30f), new Vector2(200f, 54f), "TOTAL_COINS", "0");
     }
 
     // The race's two progress bars, the player's above the opponent's, each with its boat marker.

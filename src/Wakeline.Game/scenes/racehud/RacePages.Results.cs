@@ -15,18 +15,19 @@ public static partial class RacePages
         var page = Page(canvas, "WinPage");
         var card = UiBuilder.Card(page, "WinCard", "YOU WIN!", Theme.Sun, new Vector2(0f, -22f), new Vector2(560f, 540f));
         var c = card.gameObject;
-        Glyph(c, ShapeSprites.Trophy, Theme.Orange, -50f);
-        hud.VAL_PERFECT = UiBuilder.StatRow(c, "PerfectRow", "Perfect shifts", ShapeSprites.Star, Theme.Orange, new Vector2(0f, -158f), new Vector2(470f, 54f), "VAL_PERFECT");
-        hud.VAL_REWARD = UiBuilder.StatRow(c, "RewardRow", "Race reward", ShapeSprites.Coin, Theme.Orange, new Vector2(0f, -218f), new Vector2(470f, 54f), "VAL_REWARD");
-        var total = UiBuilder.StatRow(c, "TotalRow", "Total coins", ShapeSprites.Coin, Theme.Orange, new Vector2(0f, -286f), new Vector2(470f, 62f), "TOTAL_COINS");
+        Glyph(c, Icons.Trophy, Theme.Orange, -50f);
+        // The coins the race's PERFECTs earned, not how many there were.
+        hud.VAL_PERFECT = UiBuilder.StatRow(c, "PerfectRow", "PERFECT bonus", Icons.Coin, Theme.Orange, new Vector2(0f, -158f), new Vector2(470f, 54f), "VAL_PERFECT");
+        hud.VAL_REWARD = UiBuilder.StatRow(c, "RewardRow", "Race reward", Icons.Coin, Theme.Orange, new Vector2(0f, -218f), new Vector2(470f, 54f), "VAL_REWARD");
+        var total = UiBuilder.StatRow(c, "TotalRow", "Total coins", Icons.Coin, Theme.Orange, new Vector2(0f, -286f), new Vector2(470f, 62f), "TOTAL_COINS");
         total.color = Color.Hex(0xD9801A);
         total.transform.parent!.gameObject.GetComponent<Image>()!.color = Color.Hex(0xFFF1C9);
         page.AddComponent<CoinBalanceLabel>().label = total;
 
-        var next = PageButton(c, hud, "BTN_NEXT", "NEXT", Theme.Go, ShapeSprites.ArrowRight, new Vector2(80f, 40f), new Vector2(260f, 76f));
+        var next = PageButton(c, hud, "BTN_NEXT", "NEXT", Theme.Go, Icons.ArrowRight, new Vector2(80f, 40f), new Vector2(260f, 76f));
         UiBuilder.BindKeys(next, Anchor.Top, new Vector2(0f, 10f), KeyCode.Return, KeyCode.GamepadSouth);
-        PageIcon(c, hud, "BTN_HOME", ShapeSprites.Home, Theme.Ocean, new Vector2(-202f, 42f));
-        PageIcon(c, hud, "BTN_RETRY", ShapeSprites.Retry, Theme.Orange, new Vector2(-112f, 42f));
+        PageIcon(c, hud, "BTN_HOME", Icons.Home, Theme.Ocean, new Vector2(-202f, 42f));
+        PageIcon(c, hud, "BTN_RETRY", Icons.Retry, Theme.Orange, new Vector2(-112f, 42f));
         return page;
     }
 
@@ -39,12 +40,12 @@ public static partial class RacePages
         Glyph(c, HudArt.FinishFlag, Theme.Coral, -50f);
         UiBuilder.Label(c, "Message", opponentName + " took the win this time.", Theme.BodySize - 2, UiBuilder.CardInk, Anchor.Top, new Vector2(0f, -156f), new Vector2(500f, 34f), shadow: false);
         handler.TEXT_BOAT_NAME = hud.TEXT_BOAT_NAME_FAIL = UiBuilder.StatRow(c, "BoatRow", "Your boat", HudArt.BoatGlyph, Theme.Ocean, new Vector2(0f, -200f), new Vector2(470f, 54f), "TEXT_BOAT_NAME_FAIL");
-        handler.TOTAL_COINS = hud.TOTAL_COINS_FAIL = UiBuilder.StatRow(c, "CoinRow", "Coins", ShapeSprites.Coin, Theme.Orange, new Vector2(0f, -262f), new Vector2(470f, 54f), "TOTAL_COINS_FAIL");
+        handler.TOTAL_COINS = hud.TOTAL_COINS_FAIL = UiBuilder.StatRow(c, "CoinRow", "Coins", Icons.Coin, Theme.Orange, new Vector2(0f, -262f), new Vector2(470f, 54f), "TOTAL_COINS_FAIL");
 
-        var retry = PageButton(c, hud, "BTN_RETRY", "TRY AGAIN", Theme.Go, ShapeSprites.Retry, new Vector2(80f, 40f), new Vector2(280f, 76f));
+        var retry = PageButton(c, hud, "BTN_RETRY", "TRY AGAIN", Theme.Go, Icons.Retry, new Vector2(80f, 40f), new Vector2(280f, 76f));
         UiBuilder.BindKeys(retry, Anchor.Top, new Vector2(0f, 10f), KeyCode.Return, KeyCode.GamepadSouth);
-        PageIcon(c, hud, "BTN_HOME", ShapeSprites.Home, Theme.Ocean, new Vector2(-212f, 42f));
-        PageIcon(c, hud, "BTN_NEXT", ShapeSprites.Cart, Theme.Orange, new Vector2(-122f, 42f));
+        PageIcon(c, hud, "BTN_HOME", Icons.Home, Theme.Ocean, new Vector2(-212f, 42f));
+        PageIcon(c, hud, "BTN_NEXT", Icons.Cart, Theme.Orange, new Vector2(-122f, 42f));
         return page;
     }
 

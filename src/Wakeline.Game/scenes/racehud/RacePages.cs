@@ -23,24 +23,23 @@ public static partial class RacePages
         var card = UiBuilder.Card(page, "PauseCard", "PAUSED", Theme.Ocean, new Vector2(0f, -10f), new Vector2(560f, 440f));
         var c = card.gameObject;
         handler.TEXT_BOAT_NAME = UiBuilder.StatRow(c, "BoatRow", "Your boat", HudArt.BoatGlyph, Theme.Ocean, new Vector2(0f, -70f), new Vector2(470f, 58f), "TEXT_BOAT_NAME");
-        handler.TOTAL_COINS = UiBuilder.StatRow(c, "CoinRow", "Coins", ShapeSprites.Coin, Theme.Orange, new Vector2(0f, -138f), new Vector2(470f, 58f), "TOTAL_COINS");
+        handler.TOTAL_COINS = UiBuilder.StatRow(c, "CoinRow", "Coins", Icons.Coin, Theme.Orange, new Vector2(0f, -138f), new Vector2(470f, 58f), "TOTAL_COINS");
 
-        var resume = UiBuilder.Button(c, "BTN_RESUME", "RESUME", Theme.Go, Anchor.Bottom, new Vector2(0f, 112f), new Vector2(280f, 76f), ShapeSprites.Play, Theme.BodySize + 4);
+        var resume = UiBuilder.Button(c, "BTN_RESUME", "RESUME", Theme.Go, Anchor.Bottom, new Vector2(0f, 112f), new Vector2(280f, 76f), Icons.Play, Theme.BodySize + 4);
         resume.onClick.AddListener(() => handler.OnClickComplete("BTN_RESUME"));
         UiBuilder.BindKeys(resume.gameObject, Anchor.Right, new Vector2(14f, 0f), KeyCode.P, KeyCode.GamepadStart);
 
-        var home = UiBuilder.IconButton(c, "BTN_HOME", ShapeSprites.Home, Theme.Ocean, Anchor.Bottom, new Vector2(-120f, 22f), 72f);
+        var home = UiBuilder.IconButton(c, "BTN_HOME", Icons.Home, Theme.Ocean, Anchor.Bottom, new Vector2(-120f, 22f), 72f);
         home.onClick.AddListener(() => handler.OnClickComplete("BTN_HOME"));
-        var restart = UiBuilder.IconButton(c, "BTN_RESTART", ShapeSprites.Retry, Theme.Orange, Anchor.Bottom, new Vector2(0f, 22f), 72f);
+        var restart = UiBuilder.IconButton(c, "BTN_RESTART", Icons.Retry, Theme.Orange, Anchor.Bottom, new Vector2(0f, 22f), 72f);
         restart.onClick.AddListener(() => handler.OnClickComplete("BTN_RESTART"));
-        var sound = UiBuilder.IconButton(c, "BTN_SOUND", ShapeSprites.SoundOn, Theme.Aqua, Anchor.Bottom, new Vector2(120f, 22f), 72f);
+        var sound = UiBuilder.IconButton(c, "BTN_SOUND", Icons.SoundOn, Theme.Aqua, Anchor.Bottom, new Vector2(120f, 22f), 72f);
         sound.onClick.AddListener(() => handler.OnClickComplete("BTN_SOUND"));
-        // The sound button's picture follows the switch; it starts as the switch stands now.
+        // The sound button's picture and colour follow the switch, as it stands when the page shows.
         handler.BTN_SOUND = sound.transform.Find("Face/Icon")!.gameObject.GetComponent<Image>();
-        handler.BTN_SOUND_ON = ShapeSprites.SoundOn;
-        handler.BTN_SOUND_OFF = ShapeSprites.SoundOff;
-        if (GameManager.Instance is { isSoundPause: true })
-            handler.BTN_SOUND!.sprite = ShapeSprites.SoundOff;
+        handler.BTN_SOUND_ON = Icons.SoundOn;
+        handler.BTN_SOUND_OFF = Icons.SoundOff;
+        SoundButtonLook.Attach(sound, Theme.Aqua, Icons.SoundOn, Icons.SoundOff);
         return page;
     }
 
@@ -50,11 +49,11 @@ public static partial class RacePages
         var handler = page.AddComponent<RevivePageHandler>();
         var card = UiBuilder.Card(page, "ReviveCard", "SO CLOSE!", Theme.Orange, new Vector2(0f, -10f), new Vector2(540f, 460f));
         var c = card.gameObject;
-        Glyph(c, ShapeSprites.VideoCamera, Theme.Orange, -54f);
+        Glyph(c, Icons.VideoCamera, Theme.Orange, -54f);
         UiBuilder.Label(c, "Message", opponentName + " got there first.", Theme.BodySize, UiBuilder.CardInk, Anchor.Top, new Vector2(0f, -162f), new Vector2(480f, 36f), shadow: false);
         UiBuilder.Label(c, "Offer", "Watch a short video to race again!", Theme.SmallSize, UiBuilder.CardInk.WithAlpha(0.75f), Anchor.Top, new Vector2(0f, -200f), new Vector2(480f, 30f), bold: false, shadow: false);
 
-        var watch = UiBuilder.Button(c, "BTN_WATCH_VIDEO", "RACE AGAIN", Theme.Go, Anchor.Bottom, new Vector2(0f, 104f), new Vector2(320f, 76f), ShapeSprites.VideoCamera, Theme.BodySize + 2);
+        var watch = UiBuilder.Button(c, "BTN_WATCH_VIDEO", "RACE AGAIN", Theme.Go, Anchor.Bottom, new Vector2(0f, 104f), new Vector2(320f, 76f), Icons.VideoCamera, Theme.BodySize + 2);
         watch.onClick.AddListener(() => handler.OnClickComplete("BTN_WATCH_VIDEO"));
         var close = UiBuilder.Button(c, "BTN_CLOSE", "NO THANKS", Color.Hex(0x7C8DA6), Anchor.Bottom, new Vector2(0f, 28f), new Vector2(220f, 58f), null, Theme.SmallSize);
         close.onClick.AddListener(() => handler.OnClickComplete("BTN_CLOSE"));

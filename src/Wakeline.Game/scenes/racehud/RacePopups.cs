@@ -17,12 +17,12 @@ public static class RacePopups
         var popup = Popup(canvas, "LevelClearPopup");
         var card = UiBuilder.Card(popup, "LevelClearCard", "LEVEL CLEAR!", Theme.Go, new Vector2(0f, -26f), new Vector2(540f, 450f));
         var c = card.gameObject;
-        RacePages.Glyph(c, ShapeSprites.Trophy, Theme.Orange, -50f);
+        RacePages.Glyph(c, Icons.Trophy, Theme.Orange, -50f);
         UiBuilder.Label(c, "Message", "You crossed the line first!", Theme.BodySize, UiBuilder.CardInk, Anchor.Top, new Vector2(0f, -158f), new Vector2(480f, 36f), shadow: false);
-        var balance = UiBuilder.StatRow(c, "CoinRow", "Your coins", ShapeSprites.Coin, Theme.Orange, new Vector2(0f, -202f), new Vector2(440f, 54f), "TEXT_COINS");
+        var balance = UiBuilder.StatRow(c, "CoinRow", "Your coins", Icons.Coin, Theme.Orange, new Vector2(0f, -202f), new Vector2(440f, 54f), "TEXT_COINS");
         popup.AddComponent<CoinBalanceLabel>().label = balance;
 
-        var video = UiBuilder.Button(c, "BTN_LEVELCLEAR_VIDEO", "+500 COINS", Theme.Orange, Anchor.Bottom, new Vector2(0f, 104f), new Vector2(320f, 76f), ShapeSprites.VideoCamera, Theme.BodySize + 2);
+        var video = UiBuilder.Button(c, "BTN_LEVELCLEAR_VIDEO", "+500 COINS", Theme.Orange, Anchor.Bottom, new Vector2(0f, 104f), new Vector2(320f, 76f), Icons.VideoCamera, Theme.BodySize + 2);
         video.onClick.AddListener(hud.LevelClear_VideoBtn);
         var close = UiBuilder.Button(c, "BTN_LEVELCLEAR_CLOSE", "CONTINUE", Theme.Ocean, Anchor.Bottom, new Vector2(0f, 28f), new Vector2(230f, 60f), null, Theme.SmallSize + 2);
         close.onClick.AddListener(hud.LevelClear_closeBtn);
@@ -35,10 +35,10 @@ public static class RacePopups
         var popup = Popup(canvas, "SharePopup");
         var card = UiBuilder.Card(popup, "ShareCard", "SHARE THE WIN", Theme.Ocean, new Vector2(0f, -10f), new Vector2(520f, 400f));
         var c = card.gameObject;
-        RacePages.Glyph(c, ShapeSprites.Share, Theme.Ocean, -50f);
+        RacePages.Glyph(c, Icons.Share, Theme.Ocean, -50f);
         UiBuilder.Label(c, "Message", "Tell your friends how fast you are!", Theme.BodySize - 2, UiBuilder.CardInk, Anchor.Top, new Vector2(0f, -160f), new Vector2(470f, 36f), shadow: false);
 
-        var share = UiBuilder.Button(c, "BTN_SHAREPOPUP_SHARE", "SHARE", Theme.Go, Anchor.Bottom, new Vector2(0f, 104f), new Vector2(300f, 76f), ShapeSprites.Share, Theme.BodySize + 2);
+        var share = UiBuilder.Button(c, "BTN_SHAREPOPUP_SHARE", "SHARE", Theme.Go, Anchor.Bottom, new Vector2(0f, 104f), new Vector2(300f, 76f), Icons.Share, Theme.BodySize + 2);
         share.onClick.AddListener(hud.ShareGame);
         var close = UiBuilder.Button(c, "BTN_SHAREPOPUP_CLOSE", "NOT NOW", Color.Hex(0x7C8DA6), Anchor.Bottom, new Vector2(0f, 28f), new Vector2(220f, 58f), null, Theme.SmallSize);
         close.onClick.AddListener(hud.SharePopupClose);

@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace Wakeline.Engine.Rendering;
+namespace Wakeline.Game.Boats;
 
 /// <summary>
 /// The hull's lines as functions of the station s, 0 at the transom and 1 at the bow: half

@@ -1,6 +1,6 @@
 using Wakeline.Engine.Graphics;
 
-namespace Wakeline.Engine.Rendering;
+namespace Wakeline.Game.Boats;
 
 /// <summary>
 /// The numbers and colours that make one speedboat: hull proportions, cockpit, windscreen,

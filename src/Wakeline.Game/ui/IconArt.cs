@@ -1,6 +1,8 @@
 using System.Numerics;
 
-namespace Wakeline.Engine.Graphics;
+using Wakeline.Engine.Graphics;
+
+namespace Wakeline.Game.UI;
 
 /// <summary>
 /// Drawings of the interface icons on a 100 unit grid (y down), white on transparent. Shapes
@@ -32,7 +34,6 @@ internal static class IconArt
                 p.Line(new(87, 37), new(63, 63), 9, Ink);
                 break;
             case "icon_star": p.FillPolygon(StarPoints(new Vector2(50, 53), 42, 19), Ink, inflate: 3); break;
-            case "icon_check": p.Polyline([new(20, 53), new(41, 73), new(81, 31)], 13, Ink); break;
             case "icon_close":
                 p.Line(new(25, 25), new(75, 75), 13, Ink);
                 p.Line(new(75, 25), new(25, 75), 13, Ink);

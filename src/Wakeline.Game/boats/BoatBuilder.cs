@@ -1,6 +1,6 @@
-using Wakeline.Engine.Core;
+using Wakeline.Engine.Rendering;
 
-namespace Wakeline.Engine.Rendering;
+namespace Wakeline.Game.Boats;
 
 /// <summary>
 /// Builds a speedboat from a <see cref="BoatDesign"/>: a lofted V hull with a hard chine,
@@ -22,25 +22,6 @@ public static class BoatBuilder
         var glass = new MeshBuilder();
         BoatDeckParts.AddWindscreen(glass, body, shape, d);
         return new BoatMeshes(body.ToMesh("BoatBody"), glass.ToMesh("BoatGlass"));
-    }
-
-    /// <summary>A boat object with its body and windscreen as two child renderers.</summary>
-    public static GameObject Create(string name, BoatDesign design)
-    {
-        var meshes = Build(design);
-        var boat = new GameObject(name);
-        AddPart(boat, "Body", meshes.body, new Material(MaterialKind.Lit) { name = "BoatPaint", glossiness = 0.6f });
-        AddPart(boat, "Windscreen", meshes.glass, new Material(MaterialKind.Transparent) { name = "BoatGlass", glossiness = 0.95f });
-        return boat;
-    }
-
-    static void AddPart(GameObject boat, string name, Mesh mesh, Material material)
-    {
-        var part = new GameObject(name);
-        part.transform.SetParent(boat.transform, false);
-        var r = part.AddComponent<MeshRenderer>();
-        r.mesh = mesh;
-        r.material = material;
     }
 
     // Keeps every design buildable: a cockpit inside the hull, an engine that exists.

@@ -1,7 +1,8 @@
 using System.Numerics;
 using Wakeline.Engine.Graphics;
+using Wakeline.Engine.Rendering;
 
-namespace Wakeline.Engine.Rendering;
+namespace Wakeline.Game.Boats;
 
 /// <summary>Aft deck, cockpit (rim, walls, floor), foredeck and the windscreen.</summary>
 internal static class BoatDeckParts

@@ -1,9 +1,11 @@
 using System.Numerics;
 using Wakeline.Engine.Graphics;
 using Wakeline.Engine.Rendering;
+using Wakeline.Game.Boats;
+using Wakeline.Tests.Rendering;
 using Wakeline.Tests.Engine;
 
-namespace Wakeline.Tests.Rendering;
+namespace Wakeline.Tests.Race3D;
 
 public class BoatBuilderTests
 {
@@ -82,16 +84,21 @@ public class BoatBuilderTests
         Assert.True(longer.bounds.size.Z > a.bounds.size.Z + 1.5f);
     }
 
-    [Fact]
-    public void Create_makes_a_boat_object_with_a_painted_body_and_blended_glass()
+    [Theory]
+    [InlineData(HullKind.Monohull, 3)]
+    [InlineData(HullKind.Catamaran, 2)]
+    public void Create_makes_a_boat_object_with_a_painted_body_glass_where_it_has_some_and_lamps(HullKind kind, int parts)
     {
         var h = new EngineHarness();
         h.Start("Empty");
-        var boat = BoatBuilder.Create("Racer", new BoatDesign());
+        var plan = new BoatPlan { id = "test-" + kind, name = "Racer", hull = new BoatDesign(), kind = kind, hullSpacing = 2.4f };
+        var boat = BoatModel.Create(plan);
+        Assert.Equal("Racer", boat.name);
         var renderers = boat.GetComponentsInChildren<MeshRenderer>();
-        Assert.Equal(2, renderers.Count);
-        Assert.Contains(renderers, r => r.material!.kind == MaterialKind.Lit && r.mesh!.name == "BoatBody");
-        Assert.Contains(renderers, r => r.material!.kind == MaterialKind.Transparent && r.mesh!.name == "BoatGlass");
+        Assert.Equal(parts, renderers.Count);
+        Assert.Contains(renderers, r => r.material!.kind == MaterialKind.Lit && r.mesh == BoatModel.Meshes(plan).body);
+        Assert.Contains(renderers, r => r.material!.kind == MaterialKind.Emissive && r.mesh == BoatModel.Meshes(plan).lights);
+        Assert.Equal(kind == HullKind.Monohull, renderers.Any(r => r.material!.kind == MaterialKind.Transparent && r.mesh!.name == "BoatGlass"));
         Assert.All(renderers, r => Assert.Contains(r, RenderWorld.Of(h.Rt).MeshRenderers));
     }
 }

@@ -1,6 +1,8 @@
 using System.Numerics;
 
-namespace Wakeline.Engine.Graphics;
+using Wakeline.Engine.Graphics;
+
+namespace Wakeline.Game.UI;
 
 /// <summary>The icons of things (coin, lock, trophy, cart...), on the same grid as <see cref="IconArt"/>.</summary>
 internal static class IconArtObjects
