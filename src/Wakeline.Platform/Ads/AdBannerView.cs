@@ -53,8 +53,7 @@ internal sealed class AdBannerView
         ((RectTransform)_strip.transform).Set(anchor, anchor, anchor, Vector2.Zero, box);
         _face.color = ad.Game.Colour;
         _icon.texture = ad.Picture;
-        float w = ad.Picture.height / (float)Math.Max(1, ad.Picture.width);
-        _icon.uvRect = new Rect((1f - w) / 2f, 0f, w, 1f);
+        _icon.uvRect = AdLook.SquareMiddle(ad.Picture);
         _name.text = ad.Game.Name;
         _tagline.text = Short(ad.Game.Tagline);
         OverlayUi.LabelOf(_cta).text = ad.Cta;

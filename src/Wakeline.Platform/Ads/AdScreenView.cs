@@ -82,9 +82,7 @@ internal sealed class AdScreenView
         bool rewarded = ad.Unit == AdUnit.RewardedVideo;
         _picture.texture = ad.Picture;
         _icon.texture = ad.Picture;
-        // The icon is the middle of the picture, square.
-        float w = ad.Picture.height / (float)Math.Max(1, ad.Picture.width);
-        _icon.uvRect = new Rect((1f - w) / 2f, 0f, w, 1f);
+        _icon.uvRect = AdLook.SquareMiddle(ad.Picture);
         _iconFrame.color = ad.Game.Colour;
         _name.text = ad.Game.Name;
         _tagline.text = ad.Game.Tagline;
