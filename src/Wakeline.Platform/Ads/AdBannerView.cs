@@ -53,11 +53,20 @@ internal sealed class AdBannerView
         ((RectTransform)_strip.transform).Set(anchor, anchor, anchor, Vector2.Zero, box);
         _face.color = ad.Game.Colour;
         _icon.texture = ad.Picture;
-        float w = ad.Picture.height / (float)Math.Max(1, ad.Picture.width);
-        _icon.uvRect = new Rect((1f - w) / 2f, 0f, w, 1f);
+        _icon.uvRect = AdLook.SquareMiddle(ad.Picture);
         _name.text = ad.Game.Name;
-        _tagline.text = ad.Game.Tagline;
+        _tagline.text = Short(ad.Game.Tagline);
         OverlayUi.LabelOf(_cta).text = ad.Cta;
         _strip.SetActive(shown);
+    }
+
+    /// <summary>A tagline cut to one line of the strip, at a word.</summary>
+    static string Short(string tagline)
+    {
+        const int Most = 52;
+        if (tagline.Length <= Most)
+            return tagline;
+        int cut = tagline.LastIndexOf(' ', Most);
+        return tagline[..(cut > 0 ? cut : Most)].TrimEnd(',', ';', ':', ' ') + "\u2026";
     }
 }

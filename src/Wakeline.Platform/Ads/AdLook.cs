@@ -22,5 +22,12 @@ internal static class AdLook
         return s;
     }
 
+    /// <summary>The square middle of a picture, as a texture rectangle: the icon a creative's picture gives.</summary>
+    public static Engine.Core.Rect SquareMiddle(Texture2D picture)
+    {
+        float w = Math.Min(1f, picture.height / (float)Math.Max(1, picture.width));
+        return new Engine.Core.Rect((1f - w) / 2f, 0f, w, 1f);
+    }
+
     public static string SecondsText(float seconds) => Seconds[Math.Clamp((int)MathF.Ceiling(seconds), 0, Seconds.Length - 1)];
 }

@@ -23,7 +23,7 @@ public sealed partial class AdNetworkSdk
             return;
         }
         _showPlacement = _interstitial.Placement;
-        Layer.Show(this, ad);
+        Show(ad);
         Emit(InterstitialAdOpened, nameof(InterstitialAdOpened));
         Emit(InterstitialAdShowSucceeded, nameof(InterstitialAdShowSucceeded));
     }
@@ -41,10 +41,17 @@ public sealed partial class AdNetworkSdk
             return;
         }
         _showPlacement = placement ?? "";
-        Layer.Show(this, ad);
+        Show(ad);
         Emit(RewardedVideoAdOpened, nameof(RewardedVideoAdOpened));
         Announce(false);
         Emit(RewardedVideoAdStarted, nameof(RewardedVideoAdStarted));
+    }
+
+    void Show(AdCreative ad)
+    {
+        var layer = Layer;
+        layer.Paused = _appPaused;
+        layer.Show(this, ad);
     }
 
     /// <summary>The ad on screen ran its full length (a rewarded video has earned its reward).</summary>
@@ -119,6 +126,7 @@ public sealed partial class AdNetworkSdk
     void PauseNow(bool paused)
     {
         Log.Debug(paused ? "ads: application paused" : "ads: application resumed");
+        _appPaused = paused;
         if (_layer is { IsDestroyed: false } layer)
             layer.Paused = paused;
     }

@@ -29,6 +29,7 @@ public sealed partial class AdNetworkSdk
     bool _bannerWanted;
     AdCreative? _bannerAd;
     AdLayer? _layer;
+    bool _appPaused;
 
     AdNetworkSdk(Runtime runtime)
     {
@@ -158,7 +159,6 @@ public sealed partial class AdNetworkSdk
                 Emit(InterstitialAdReady, nameof(InterstitialAdReady));
                 break;
             case AdUnit.Interstitial:
-                Log.Debug($"ads: interstitial for {slot.Placement} did not load: {error}");
                 Emit(InterstitialAdLoadFailed, error!, nameof(InterstitialAdLoadFailed));
                 break;
             case AdUnit.RewardedVideo when creative is not null:

@@ -37,10 +37,10 @@ internal sealed class AdScreenView
         OverlayUi.Image(badge, ShapeSprites.Pill, AdLook.Badge);
         OverlayUi.Label(badge, AdLayer.BadgeName, "Ad", OverlayLook.SmallSize, AdLook.BadgeInk, OverlayUi.Centre, Vector2.Zero, new Vector2(60f, 32f), bold: true);
 
-        _rewardPill = OverlayUi.Box(_root, "RewardPill", new Vector2(0f, 1f), new Vector2(236f, -40f), new Vector2(280f, 40f));
+        _rewardPill = OverlayUi.Box(_root, "RewardPill", new Vector2(0f, 1f), new Vector2(186f, -40f), new Vector2(180f, 40f));
         OverlayUi.Image(_rewardPill, ShapeSprites.Pill, AdLook.Glass);
         _reward = OverlayUi.Label(_rewardPill, AdLayer.RewardName, "", OverlayLook.SmallSize, Color.white, OverlayUi.Centre, Vector2.Zero,
-            new Vector2(260f, 40f), bold: true);
+            new Vector2(170f, 40f), bold: true);
 
         _ring = OverlayUi.Box(_root, "Countdown", new Vector2(1f, 1f), new Vector2(-56f, -48f), new Vector2(60f, 60f));
         OverlayUi.Image(_ring, ShapeSprites.Circle, AdLook.Glass);
@@ -82,9 +82,7 @@ internal sealed class AdScreenView
         bool rewarded = ad.Unit == AdUnit.RewardedVideo;
         _picture.texture = ad.Picture;
         _icon.texture = ad.Picture;
-        // The icon is the middle of the picture, square.
-        float w = ad.Picture.height / (float)Math.Max(1, ad.Picture.width);
-        _icon.uvRect = new Rect((1f - w) / 2f, 0f, w, 1f);
+        _icon.uvRect = AdLook.SquareMiddle(ad.Picture);
         _iconFrame.color = ad.Game.Colour;
         _name.text = ad.Game.Name;
         _tagline.text = ad.Game.Tagline;
@@ -137,7 +135,7 @@ internal sealed class AdScreenView
             if (!counting && !_earnedShown)
             {
                 _earnedShown = true;
-                _reward.text = "\u2713 Reward earned";
+                _reward.text = "Reward earned";
             }
         }
     }

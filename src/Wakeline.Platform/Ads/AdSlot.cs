@@ -44,11 +44,4 @@ internal sealed class AdSlot(AdUnit unit)
         _ready = null;
         return c;
     }
-
-    public void Drop()
-    {
-        Loader?.Dispose();
-        LoadEnded();
-        _ready = null;
-    }
 }

@@ -34,14 +34,6 @@ static class AdRoutes
 
         app.MapGet("/ads/requests", () => Results.Json(book.Requests(), Json.Options));
 
-        app.MapGet("/ads/pictures/{file}", async (string file, HttpContext context) =>
-        {
-            const string suffix = ".png";
-            if (!file.EndsWith(suffix, StringComparison.Ordinal))
-                return Results.NotFound();
-            return await book.PromotedAppAsync(file[..^suffix.Length], context.RequestAborted) is { } entry
-                ? Results.Bytes(pictures.Ad(entry), "image/png")
-                : Results.NotFound();
-        });
+        AppPictureRoute.Map(app, "/ads/pictures", book.PromotedAppAsync, pictures.Ad);
     }
 }

@@ -2,11 +2,11 @@ using System.Diagnostics;
 using System.Net.Http.Json;
 using Wakeline.Desktop.Scenario;
 using Wakeline.Engine.Core;
-using Wakeline.Engine.UI;
 using Wakeline.Engine.Web;
 using Wakeline.Platform;
 using Wakeline.Platform.Ads;
 using Wakeline.Services.Ads;
+using Wakeline.Tests.Platform;
 using Wakeline.Tests.Services;
 
 namespace Wakeline.Tests.Ads;
@@ -37,16 +37,7 @@ public sealed class AdFixture : IDisposable
         _game = new HeadlessGame("wakeline-ads", 17);
         _previousSettings = PlatformSettings.Current;
         PlatformSettings.Current = new PlatformSettings { ServicesUrl = Server?.BaseUrl, Offline = offline };
-        _game.Rt.Scenes.Registry.Register("Main", () =>
-        {
-            var canvas = new GameObject("SceneCanvas", rect: true);
-            canvas.AddComponent<Canvas>().sortingOrder = 5000;
-            var go = new GameObject("BTN_SCENE", rect: true);
-            go.transform.SetParent(canvas.transform, worldPositionStays: false);
-            ((RectTransform)go.transform).Stretch();
-            go.AddComponent<Image>().raycastTarget = true;
-            go.AddComponent<Button>().onClick.AddListener(() => SceneClicks++);
-        });
+        _game.Rt.Scenes.Registry.Register("Main", () => DeviceFixture.SceneButton(() => SceneClicks++));
         Session = _game.Session("Main");
         Session.EnsureStarted();
         Sdk = AdNetworkSdk.Current;

@@ -80,4 +80,19 @@ public sealed class AdLoadTests
         Assert.True(f.WaitForEvent("InterstitialAdShowFailed(NoAdLoaded)"));
         Assert.False(f.Sdk.IsShowing);
     }
+
+    [Fact]
+    public void A_handler_may_call_the_SDK_from_the_event_thread_and_one_that_throws_does_not_stop_the_next_event()
+    {
+        using var f = new AdFixture("""{"latencyMs": 0, "fill": 0, "sequence": [false, true]}""");
+        f.Init(AdUnit.Interstitial);
+        // As an adapter does: a failed load asks for the next one at once, from inside the handler.
+        f.Sdk.InterstitialAdLoadFailed += _ => f.Sdk.LoadInterstitial("interstitial-1");
+        f.Sdk.InterstitialAdLoadFailed += _ => throw new InvalidOperationException("a broken handler");
+        f.Sdk.LoadInterstitial("interstitial-0");
+        Assert.True(f.WaitForEvent("InterstitialAdReady"));
+        Assert.Equal(["InterstitialAdLoadFailed(NoFill)", "InterstitialAdReady"], f.Events.Events);
+        Assert.Equal(["interstitial-0", "interstitial-1"], f.ServerRequests().Select(r => r.Placement));
+        Assert.Contains(Log.Snapshot(), l => l.Text.Contains("a broken handler"));
+    }
 }
