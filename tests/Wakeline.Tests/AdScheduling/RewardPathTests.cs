@@ -31,6 +31,7 @@ public class RewardPathTests
     [InlineData("rrc", 500)]
     [InlineData("c", 0)]       // closed before the end
     [InlineData("cr", 0)]      // a reward after its video closed belongs to no video
+    [InlineData("crc", 0)]     // not even to a close that arrives again
     public void A_video_pays_once_and_only_when_its_reward_came_before_its_close(string events, int paid)
     {
         using var stage = new SchedulerStage();

@@ -1,4 +1,5 @@
 using Wakeline.Engine.Core;
+using Wakeline.Engine.Diagnostics;
 using Wakeline.Game.Ads;
 using Wakeline.Game.Scenes;
 using Wakeline.Game.Services;
@@ -23,6 +24,8 @@ public class StartupHandshakeTests
         session.EnsureStarted();
         var facade = PluginManager.Instance!;
         var adapter = IronSourceHandler.Instance!;
+        // Online as far as these calls know: leaving start-up also starts the social network.
+        facade.isInternetAvailable = true;
         facade.RequestInterstitialIndex = 2;
         facade.LoadedAd = ADS.LOADING;
         switch (answer)
@@ -49,5 +52,6 @@ public class StartupHandshakeTests
         for (int i = 0; i < 10; i++)
             session.Step();
         Assert.Equal(1, titleLoads);
+        Assert.Equal(1, SchedulerStage.Lines("LoginHandler absent: Initialize"));
     }
 }
