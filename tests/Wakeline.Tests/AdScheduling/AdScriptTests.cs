@@ -4,6 +4,7 @@ using Wakeline.Engine.Diagnostics;
 using Wakeline.Game.Scenes;
 using Wakeline.Platform;
 using Wakeline.Services.Ads;
+using Wakeline.Tests.Desktop;
 using Wakeline.Tests.RaceScenes;
 using Wakeline.Tests.Services;
 
@@ -28,7 +29,10 @@ public class AdScriptTests
         };
     }
 
-    static async Task<AdRequestRecord[]> RunScript(string script, string adsJson, bool offline = false)
+    static Task<AdRequestRecord[]> RunScript(string script, string adsJson, bool offline = false) =>
+        Run(File.ReadAllText(Scenarios.PathOf(script)), adsJson, offline);
+
+    static async Task<AdRequestRecord[]> Run(string scriptText, string adsJson, bool offline = false)
     {
         await using var server = await ServicesTestServer.StartAsync(packed: GameDocuments());
         server.WriteFile("ads.json", adsJson);
@@ -37,7 +41,7 @@ public class AdScriptTests
         try
         {
             GameScenes.Register(game.Rt.Scenes.Registry);
-            var (code, output) = HeadlessGame.Run(game.Session(StartupScene.Name), File.ReadAllText(Scenarios.PathOf(script)));
+            var (code, output) = HeadlessGame.Run(game.Session(StartupScene.Name), scriptText);
             Assert.True(code == ScenarioRunner.ExitPass, output + "\n" + ServiceStage.LogText());
             return (await server.Client.GetFromJsonAsync<AdRequestRecord[]>("/ads/requests"))!;
         }
@@ -76,6 +80,42 @@ public class AdScriptTests
         // Some twenty seconds of play: a few rewarded loads, not one a frame.
         Assert.InRange(Array.FindAll(requests, r => r.Unit == "rewarded").Length, 1, 8);
         Assert.InRange(Array.FindAll(Log.Snapshot(), e => e.Text.StartsWith("ad: no rewarded video", StringComparison.Ordinal)).Length, 1, 12);
+    }
+
+    [Fact]
+    public void The_executable_s_own_server_takes_the_ads_json_put_in_its_data_folder()
+    {
+        string dir = TempFolders.Create();
+        try
+        {
+            Directory.CreateDirectory(Path.Combine(dir, "services"));
+            File.WriteAllText(Path.Combine(dir, "services", "ads.json"), Instant);
+            var run = ExecutableRunner.Run(["--headless", "--script", Scenarios.PathOf("ads_coins_video.txt"), "--data-dir", dir]);
+            Assert.True(run.ExitCode == 0, run.Output + run.Error);
+        }
+        finally
+        {
+            TempFolders.Delete(dir);
+        }
+    }
+
+    [Fact]
+    public async Task Ten_minutes_of_play_with_no_fill_ask_and_write_a_bounded_amount()
+    {
+        var requests = await Run("""
+            waitfor scene Menu within 15
+            wait 300
+            scene Ingame
+            wait 300
+            expect scene Ingame
+            expect field PluginManager.LoadedAd != IRONSOURCE
+            """, """{"fill": 0, "latencyMs": 0}""");
+        var lines = Log.Snapshot();
+        int adLines = Array.FindAll(lines, e => e.Text.StartsWith("ad", StringComparison.Ordinal)).Length;
+        // Paced walks: a few tries a minute of each kind, where trying every frame would be 36,000.
+        Assert.InRange(requests.Length, 10, 200);
+        Assert.InRange(adLines, 10, 600);
+        Assert.Contains(requests, r => r.Unit == "interstitial");
     }
 
     [Fact]
