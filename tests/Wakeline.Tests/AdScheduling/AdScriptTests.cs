@@ -55,6 +55,7 @@ public class AdScriptTests
     [InlineData("ads_coins_video.txt", Instant)]
     [InlineData("ads_unlock_boat2.txt", Short)]
     [InlineData("ads_revive.txt", Short)]
+    [InlineData("ads_win.txt", """{"fill": 1, "latencyMs": 0, "rewardedSeconds": 1, "interstitialSkipSeconds": 2}""")]
     public async Task A_rewarded_video_pays_its_placement(string script, string adsJson)
     {
         var requests = await RunScript(script, adsJson);
