@@ -158,7 +158,7 @@ SCRIPT
 
 # The title as the player sees it just before it leads on to the menu (0.35 s after it starts).
 group_title() {
-    game title-page --frames 20 --screenshot "$SHOTS/title.png"
+    game title-page --scene Title --frames 20 --screenshot "$SHOTS/title.png"
 }
 
 # The main menu, its store and its settings panels, reached through their buttons.

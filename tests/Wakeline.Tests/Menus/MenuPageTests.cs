@@ -77,7 +77,7 @@ public class MenuPageTests
     [InlineData("BTN_SIGNIN", true, "MenuPage", "BtnAct_AdsRelated absent: Call_Authenticate")]
     [InlineData("BTN_LEADERBOARD", true, "MenuPage", "BtnAct_AdsRelated absent: Call_LbShow")]
     [InlineData("BTN_ACHIEVEMENT", true, "MenuPage", "BtnAct_AdsRelated absent: Call_AchShow")]
-    [InlineData("BTN_MOREGAMES", true, "MenuPage", "BtnAct_AdsRelated absent: Call_MoreGames")]
+    [InlineData("BTN_MOREGAMES", true, "MenuPage", "MoreGames market://details?id=com.wakeline.harbourhop")]
     [InlineData("BTN_RATE", true, "MenuPage", null)]
     [InlineData("BTN_INSTAGRAM", true, "MenuPage", null)]
     [InlineData("BTN_FACEBOOK", true, "MenuPage", null)]
