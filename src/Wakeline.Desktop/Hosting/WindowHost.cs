@@ -109,6 +109,9 @@ public sealed class WindowHost : IDisposable
             input.SetKey((KeyCode)i, _keys[i]);
     }
 
+    /// <summary>Take in the window system's events without drawing (presenting a frame does this too).</summary>
+    public static void PollEvents() => Raylib.PollInputEvents();
+
     // The raw clicks are the whole display's: one counts only while the pointer is over our window.
     static bool IsMouseOver()
     {

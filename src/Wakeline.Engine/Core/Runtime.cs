@@ -119,7 +119,7 @@ public sealed class Runtime
 
     internal void RunFixedUpdates() => Walk(Lifecycle.FixedUpdaters, static c => c.FixedUpdate(), "FixedUpdate");
 
-    static void Walk(ComponentList list, Action<Component> call, string what)
+    static void Walk(WalkList<Component> list, Action<Component> call, string what)
     {
         int n = list.BeginWalk();
         try
