@@ -68,32 +68,48 @@ public sealed class MainThread : Component
     {
         while (true)
         {
-            Drain(callsLock, ref calls, RunCall);
-            Drain(functionsLock, ref functions, RunFunction);
+            DrainCalls();
+            DrainFunctions();
             yield return Pause;
         }
     }
 
-    static readonly Action<CallInfo> RunCall = static call => call.Execute();
-    static readonly Action<Func> RunFunction = static func => func();
-
-    // The head is read and removed under the lock but run with it released, so a callback may
-    // post more; what it posts to this list runs in the same pass.
-    static void Drain<T>(object gate, ref List<T> list, Action<T> run)
+    // The two drains are written out: one generic drain over both lists cost an allocation a
+    // pass, and this runs every frame of the race.
+    static void DrainCalls()
     {
         while (true)
         {
-            T head;
-            lock (gate)
+            CallInfo head;
+            lock (callsLock)
             {
-                if (list.Count == 0)
+                if (calls.Count == 0)
                     return;
-                head = list[0];
+                head = calls[0];
             }
-            try { run(head); }
+            // Run with the lock released, so the callback may post more.
+            try { head.Execute(); }
             catch (Exception e) { Log.Exception("posted call", e); }
-            lock (gate)
-                list.RemoveAt(0);
+            lock (callsLock)
+                calls.RemoveAt(0);
+        }
+    }
+
+    static void DrainFunctions()
+    {
+        while (true)
+        {
+            Func head;
+            lock (functionsLock)
+            {
+                if (functions.Count == 0)
+                    return;
+                head = functions[0];
+            }
+            try { head(); }
+            catch (Exception e) { Log.Exception("posted call", e); }
+            lock (functionsLock)
+                functions.RemoveAt(0);
         }
     }
 }
