@@ -17,8 +17,8 @@ namespace Wakeline.Bench;
 
 /// <summary>
 /// The game against its services server with an ad network that never fills, against the same
-/// with every load filled: median tick of the main menu and of a race (the scheduler's retries
-/// are in both), and how many log lines a minute of play without fill writes.
+/// with every load filled: the mean tick of the main menu and of a race, so the rare ticks that
+/// handle the network's answers and the scheduler's retries count, and how many log lines a minute of play without fill writes.
 /// </summary>
 public static class AdsBench
 {
@@ -76,6 +76,8 @@ public static class AdsBench
                 }
                 for (int i = 0; i < Warmup; i++)
                     Step(session);
+                if (SceneManager.GetActiveScene().name != scene)
+                    throw new InvalidOperationException("the bench meant to measure " + scene + " but " + SceneManager.GetActiveScene().name + " is on");
                 for (int i = 0; i < Measured; i++)
                 {
                     long t0 = Stopwatch.GetTimestamp();
@@ -85,9 +87,8 @@ public static class AdsBench
                 }
             }
             Log.LineWritten -= Count;
-            times.Sort();
             double minutes = 2.0 * (Warmup + Measured) / 60.0 / 60.0;
-            return (times[times.Count / 2], lines / minutes);
+            return (times.Average(), lines / minutes);
         }
         finally
         {

@@ -22,7 +22,8 @@ public sealed class SchedulerStage : IDisposable
     public SchedulerStage(Action<BaseData>? configure = null, bool online = true)
     {
         _game = new HeadlessGame("wakeline-scheduler-", seed: 11);
-        _game.Rt.Scenes.Registry.Register("Startup", () => ServiceObjectPrefab.Build(Bare));
+        // Build index 0 is the start-up scene, where ad results end start-up instead of walking on.
+        _game.Rt.Scenes.Registry.Register("Startup", () => new GameObject("Unused"));
         _game.Rt.Scenes.Registry.Register(Bare, () => new GameObject("Nothing"));
         _session = _game.Session(Bare);
         _session.EnsureStarted();
