@@ -188,13 +188,13 @@ public sealed partial class AdNetworkSdk
 
     static string Masked(string key) => key.Length <= 4 ? "****" : key[..4] + "****";
 
-    void Emit(Action? handlers, string name)
+    static void Emit(Action? handlers, string name)
     {
         Log.Debug("ads: event " + name);
         AdEventThread.Raise(name, () => handlers?.Invoke());
     }
 
-    void Emit<T>(Action<T>? handlers, T argument, string name)
+    static void Emit<T>(Action<T>? handlers, T argument, string name)
     {
         Log.Debug($"ads: event {name}({argument})");
         AdEventThread.Raise(name, () => handlers?.Invoke(argument));

@@ -19,7 +19,7 @@ public class AdScriptTests
     const string Instant = """{"fill": 1, "latencyMs": 0, "rewardedSeconds": 2}""";
     const string Short = """{"fill": 1, "latencyMs": 0, "rewardedSeconds": 1}""";
 
-    static IReadOnlyDictionary<string, string> GameDocuments()
+    static Dictionary<string, string> GameDocuments()
     {
         string config = Path.Combine(AppContext.BaseDirectory, "content", "config");
         return new Dictionary<string, string>
