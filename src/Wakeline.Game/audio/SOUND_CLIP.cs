@@ -1,9 +1,6 @@
-using System.Diagnostics.CodeAnalysis;
-
 namespace Wakeline.Game.Audio;
 
 /// <summary>The game's clips; each is the file "SOUNDS/" + its name under content.</summary>
-[SuppressMessage("Naming", "CA1707:Identifiers should not contain underscores", Justification = "The game's own vocabulary: the name scenes, scripts and saved data use")]
 public enum SOUND_CLIP
 {
     SD_MENU_BG = 0,

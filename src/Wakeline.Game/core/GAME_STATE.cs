@@ -1,9 +1,6 @@
-using System.Diagnostics.CodeAnalysis;
-
 namespace Wakeline.Game.Core;
 
 /// <summary>The page states of the game.</summary>
-[SuppressMessage("Naming", "CA1707:Identifiers should not contain underscores", Justification = "The game's own vocabulary: the name scenes, scripts and saved data use")]
 public enum GAME_STATE
 {
     TITLE_PAGE = 0,

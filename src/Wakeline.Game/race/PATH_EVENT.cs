@@ -1,9 +1,6 @@
-using System.Diagnostics.CodeAnalysis;
-
 namespace Wakeline.Game.Race;
 
 /// <summary>What a path mover does at the end of a run.</summary>
-[SuppressMessage("Naming", "CA1707:Identifiers should not contain underscores", Justification = "The game's own vocabulary: the name scenes, scripts and saved data use")]
 public enum PATH_EVENT
 {
     /// <summary>Stop at the last point and report.</summary>

@@ -1,9 +1,6 @@
-using System.Diagnostics.CodeAnalysis;
-
 namespace Wakeline.Game.Services;
 
 /// <summary>The placement of a rewarded video, chosen by the button that starts it; it decides what the video pays.</summary>
-[SuppressMessage("Naming", "CA1707:Identifiers should not contain underscores", Justification = "The game's own vocabulary: the name scenes, scripts and saved data use")]
 public enum RewardType_Orvane
 {
     Revive = 0,
