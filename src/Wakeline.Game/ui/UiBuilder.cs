@@ -57,13 +57,7 @@ public static partial class UiBuilder
         TextAnchor align = TextAnchor.MiddleCenter, bool bold = true, bool shadow = true)
     {
         var go = Rect(parent, name, anchor, offset, box);
-        var t = go.AddComponent<Text>();
-        t.text = text;
-        t.fontSize = size;
-        t.color = color;
-        t.alignment = align;
-        t.fontStyle = bold ? FontStyle.Bold : FontStyle.Normal;
-        t.raycastTarget = false;
+        var t = Text.AddTo(go, text, size, color, align, bold);
         if (shadow)
         {
             var s = go.AddComponent<Shadow>();

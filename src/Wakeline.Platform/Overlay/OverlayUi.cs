@@ -54,17 +54,8 @@ public static class OverlayUi
     }
 
     public static Text Label(GameObject parent, string name, string text, int size, Color color, Vector2 anchor, Vector2 offset, Vector2 box,
-        TextAnchor align = TextAnchor.MiddleCenter, bool bold = false)
-    {
-        var t = Box(parent, name, anchor, offset, box).AddComponent<Text>();
-        t.text = text;
-        t.fontSize = size;
-        t.color = color;
-        t.alignment = align;
-        t.fontStyle = bold ? FontStyle.Bold : FontStyle.Normal;
-        t.raycastTarget = false;
-        return t;
-    }
+        TextAnchor align = TextAnchor.MiddleCenter, bool bold = false) =>
+        Text.AddTo(Box(parent, name, anchor, offset, box), text, size, color, align, bold);
 
     /// <summary>A flat pill button with a label; <paramref name="onClick"/> runs on a click.</summary>
     public static Button Button(GameObject parent, string name, string label, Color face, Color ink, Vector2 anchor, Vector2 offset, Vector2 size, Action onClick)
