@@ -1,0 +1,43 @@
+using Wakeline.Engine.Core;
+using Wakeline.Engine.Diagnostics;
+using Wakeline.Engine.UI;
+using Wakeline.Game.Core;
+using Wakeline.Game.Services;
+using Wakeline.Game.UI;
+
+namespace Wakeline.Game.Menus;
+
+/// <summary>
+/// What the two pages of the "ChampionshipPage" scene share: the coin and boat labels, read again
+/// on every showing, and the buttons both carry (back to the showroom, the store, more games and
+/// the ones that only log).
+/// </summary>
+public abstract class ChampionshipScenePage : ClickPage
+{
+    public Text? TEXT_BOAT_NAME;
+    public Text? TOTAL_COINS;
+
+    // The page hides while its store shows (where a video may pay): read again on every showing.
+    protected override void OnEnable() => PlayerLabels.Show(TOTAL_COINS, TEXT_BOAT_NAME);
+
+    /// <summary>Act on a button both pages carry; a name this does not know does nothing.</summary>
+    protected static void DispatchShared(string click)
+    {
+        switch (click)
+        {
+            case "BTN_BACK":
+                SceneManager.LoadScene("BoatSelection");
+                break;
+            case "BTN_STORE":
+                ChampionshipHandler.Instance?.RequestToEnableObject(PanelReturn.StorePage);
+                break;
+            case "BTN_MOREGAMES":
+                Log.Debug(click);
+                ServiceRelays.Call_MoreGames();
+                break;
+            case "BTN_ACHIEVEMENT" or "BTN_SETTINGS" or "BTN_RATE" or "BTN_LEADERBOARD" or "BTN_INSTAGRAM" or "BTN_FACEBOOK" or "BTN_YOUTUBE":
+                Log.Debug(click);
+                break;
+        }
+    }
+}
