@@ -1,6 +1,5 @@
 using System.Text;
 using Raylib_cs;
-using Wakeline.Engine.Diagnostics;
 
 namespace Wakeline.Desktop.UiDraw;
 

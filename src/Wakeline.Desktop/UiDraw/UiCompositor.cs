@@ -1,7 +1,6 @@
 using System.Text;
 using Raylib_cs;
 using Wakeline.Desktop.Rendering;
-using Wakeline.Engine.Diagnostics;
 
 namespace Wakeline.Desktop.UiDraw;
 

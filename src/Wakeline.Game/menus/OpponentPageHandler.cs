@@ -1,11 +1,6 @@
 using System.Globalization;
-using Wakeline.Engine.Core;
-using Wakeline.Engine.Diagnostics;
 using Wakeline.Engine.Storage;
-using Wakeline.Engine.UI;
-using Wakeline.Game.Core;
 using Wakeline.Game.Race;
-using Wakeline.Game.UI;
 
 namespace Wakeline.Game.Menus;
 

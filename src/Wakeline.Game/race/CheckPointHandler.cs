@@ -1,10 +1,7 @@
 using System.Globalization;
-using Wakeline.Engine.Core;
-using Wakeline.Engine.Diagnostics;
 using Wakeline.Engine.Physics;
 using Wakeline.Engine.Storage;
 using Wakeline.Game.Audio;
-using Wakeline.Game.Core;
 using Wakeline.Game.Services;
 
 namespace Wakeline.Game.Race;

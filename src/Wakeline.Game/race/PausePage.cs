@@ -1,12 +1,6 @@
-using Wakeline.Engine.Core;
-using Wakeline.Engine.Diagnostics;
-using Wakeline.Engine.Graphics;
-using Wakeline.Engine.UI;
 using Wakeline.Game.Audio;
-using Wakeline.Game.Core;
 using Wakeline.Game.Menus;
 using Wakeline.Game.Services;
-using Wakeline.Game.UI;
 
 namespace Wakeline.Game.Race;
 

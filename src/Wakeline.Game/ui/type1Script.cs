@@ -1,5 +1,3 @@
-using Wakeline.Engine.Core;
-using Wakeline.Engine.Graphics;
 using Wakeline.Engine.Tweening;
 
 namespace Wakeline.Game.UI;

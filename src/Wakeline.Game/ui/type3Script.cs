@@ -1,6 +1,4 @@
 using System.Globalization;
-using Wakeline.Engine.Core;
-using Wakeline.Engine.Diagnostics;
 using Wakeline.Engine.Tweening;
 
 namespace Wakeline.Game.UI;

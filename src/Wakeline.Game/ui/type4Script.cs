@@ -1,5 +1,3 @@
-using Wakeline.Engine.Graphics;
-
 namespace Wakeline.Game.UI;
 
 /// <summary>A plain flip-book of five pictures turning every 0.5 s; held while disabled.</summary>

@@ -1,10 +1,4 @@
-using System.Numerics;
-using Wakeline.Engine.Core;
-using Wakeline.Engine.Diagnostics;
-using Wakeline.Engine.Graphics;
-using Wakeline.Engine.UI;
 using Wakeline.Platform.Device;
-using Wakeline.Platform.Overlay;
 
 namespace Wakeline.Platform.Native;
 

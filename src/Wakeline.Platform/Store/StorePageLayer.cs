@@ -1,11 +1,5 @@
-using System.Numerics;
-using Wakeline.Engine.Core;
-using Wakeline.Engine.Diagnostics;
-using Wakeline.Engine.Graphics;
-using Wakeline.Engine.UI;
 using Wakeline.Engine.Web;
 using Wakeline.Platform.Device;
-using Wakeline.Platform.Overlay;
 
 namespace Wakeline.Platform.Store;
 
