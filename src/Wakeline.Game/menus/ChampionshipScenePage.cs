@@ -3,18 +3,11 @@ using Wakeline.Game.Services;
 namespace Wakeline.Game.Menus;
 
 /// <summary>
-/// What the two pages of the "ChampionshipPage" scene share: the coin and boat labels, read again
-/// on every showing, and the buttons both carry (back to the showroom, the store, more games and
-/// the ones that only log).
+/// What the two pages of the "ChampionshipPage" scene share: the buttons both carry (back to the
+/// showroom, the store, more games and the ones that only log).
 /// </summary>
-public abstract class ChampionshipScenePage : ClickPage
+public abstract class ChampionshipScenePage : BalancePage
 {
-    public Text? TEXT_BOAT_NAME;
-    public Text? TOTAL_COINS;
-
-    // The page hides while its store shows (where a video may pay): read again on every showing.
-    protected override void OnEnable() => PlayerLabels.Show(TOTAL_COINS, TEXT_BOAT_NAME);
-
     /// <summary>Act on a button both pages carry; a name this does not know does nothing.</summary>
     protected static void DispatchShared(string click)
     {

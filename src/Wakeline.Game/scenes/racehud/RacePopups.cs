@@ -41,11 +41,6 @@ public static class RacePopups
         return popup;
     }
 
-    static GameObject Popup(GameObject canvas, string name)
-    {
-        var popup = UiBuilder.Fill(canvas, name);
-        UiBuilder.Image(popup, "Dimmer", null, Dim, Anchor.Stretch, Vector2.Zero, Vector2.Zero, raycast: true);
-        popup.SetActive(false);
-        return popup;
-    }
+    // A lighter shade than the pages': the course stays in view behind a pop-up.
+    static GameObject Popup(GameObject canvas, string name) => RacePages.Screen(canvas, name, Dim);
 }
