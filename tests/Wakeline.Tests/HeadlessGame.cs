@@ -7,6 +7,8 @@ using Wakeline.Engine.Storage;
 using Wakeline.Game.Audio;
 using Wakeline.Game.Core;
 using Wakeline.Game.Services;
+using Wakeline.Game.UI;
+using Wakeline.Platform;
 
 namespace Wakeline.Tests;
 
@@ -31,7 +33,7 @@ public sealed class HeadlessGame : IDisposable
     /// <param name="prefsFile">Keep the preferences in this file of the data folder; in memory when null.</param>
     public HeadlessGame(string folderPrefix, int seed, Action? prefs = null, string? dataDir = null, string? prefsFile = null)
     {
-        MainThread.Clear();
+        Wakeline.Engine.Core.MainThread.Clear();
         Log.ClearHistory();
         GameStates.ResetForNewRun();
         GameManager.ResetForNewRun();
@@ -39,6 +41,10 @@ public sealed class HeadlessGame : IDisposable
         SoundHandler.ResetForNewRun();
         ServiceRelays.ResetForNewRun();
         GameConstants_Orvane.ResetForNewRun();
+        ToastPopupScript.ResetForNewRun();
+        PageRelays.ResetForNewRun();
+        // No services server unless the test starts one: the probe fails at once.
+        PlatformSettings.Current = new PlatformSettings();
         SaveHealth.ResetForNewRun();
         _ownsFolder = dataDir is null;
         DataDir = dataDir ?? Directory.CreateTempSubdirectory(folderPrefix).FullName;

@@ -43,5 +43,12 @@ public static class PageRelays
         if (_showroom == page) _showroom = null;
     }
 
+    /// <summary>Forget the pages (a fresh process in a test): a page left live in an abandoned engine still looks alive.</summary>
+    public static void ResetForNewRun()
+    {
+        _title = null;
+        _showroom = null;
+    }
+
     static Component? Alive(Component? c) => c is not null && !c.IsDestroyed && c.isActiveAndEnabled ? c : null;
 }

@@ -19,9 +19,19 @@ public static class GameConstants_Orvane
     public const string LANGUAGE_INDEX = "LanguageIndex";
     public const string RATED = "RATED";
 
-    /// <summary>The server-time service; a setting (see the configuration documents).</summary>
-    public static string DATE_TIME_URL { get; set; } = "http://127.0.0.1:8080/time.php";
+    static string? _dateTimeUrl;
 
-    /// <summary>Forget the fixed paths (a new data folder in a test).</summary>
-    public static void ResetForNewRun() => _localGameDataPath = null;
+    /// <summary>The server-time service: the run's services server unless set; null without a server.</summary>
+    public static string? DATE_TIME_URL
+    {
+        get => _dateTimeUrl ?? ServiceLinks.Link(ServiceLinks.TimePath);
+        set => _dateTimeUrl = value;
+    }
+
+    /// <summary>Forget the fixed paths and settings (a new data folder in a test).</summary>
+    public static void ResetForNewRun()
+    {
+        _localGameDataPath = null;
+        _dateTimeUrl = null;
+    }
 }

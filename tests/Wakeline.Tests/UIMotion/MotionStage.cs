@@ -19,7 +19,7 @@ public sealed class MotionStage
 
     public MotionStage()
     {
-        MainThread.Clear();
+        Wakeline.Engine.Core.MainThread.Clear();
         Log.ClearHistory();
         ServiceRelays.ResetForNewRun();
         ToastPopupScript.ResetForNewRun();
