@@ -68,7 +68,7 @@ public sealed class CheckPointHandler : Component
 
     // Either way the race is over: the HUD gives way to the result, the boats stop pushing and
     // the result's music takes over. Gives the HUD for what the result shows next.
-    IngameHandler? EndRace(SOUND_CLIP music)
+    static IngameHandler? EndRace(SOUND_CLIP music)
     {
         var hud = IngameHandler.Instance;
         hud?.GiveWayToResult();
