@@ -1,7 +1,3 @@
-using System.Numerics;
-using Wakeline.Engine.Core;
-using Wakeline.Engine.Graphics;
-
 namespace Wakeline.Engine.UI;
 
 /// <summary>
@@ -13,19 +9,6 @@ public sealed class Image : Graphic
 {
     float _fillAmount = 1f;
     float _ppuMultiplier = 1f;
-
-    /// <summary>A new image on <paramref name="go"/>: sliced when the sprite has a 9-slice border, stretched otherwise.</summary>
-    public static Image AddTo(GameObject go, Sprite? sprite, Color color, bool raycastTarget)
-    {
-        ArgumentNullException.ThrowIfNull(go);
-        var img = go.AddComponent<Image>();
-        img.sprite = sprite;
-        img.color = color;
-        img.raycastTarget = raycastTarget;
-        if (sprite is { hasBorder: true })
-            img.type = ImageType.Sliced;
-        return img;
-    }
 
     public Sprite? sprite { get; set; }
 

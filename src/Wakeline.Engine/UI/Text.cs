@@ -1,7 +1,3 @@
-using System.Numerics;
-using Wakeline.Engine.Core;
-using Wakeline.Engine.Graphics;
-
 namespace Wakeline.Engine.UI;
 
 /// <summary>
@@ -12,20 +8,6 @@ public sealed class Text : Graphic
 {
     string _text = "";
     int _fontSize = 28;
-
-    /// <summary>A new label on <paramref name="go"/> that lets clicks through to what is under it.</summary>
-    public static Text AddTo(GameObject go, string text, int size, Color color, TextAnchor align, bool bold)
-    {
-        ArgumentNullException.ThrowIfNull(go);
-        var t = go.AddComponent<Text>();
-        t.text = text;
-        t.fontSize = size;
-        t.color = color;
-        t.alignment = align;
-        t.fontStyle = bold ? FontStyle.Bold : FontStyle.Normal;
-        t.raycastTarget = false;
-        return t;
-    }
 
     public string text
     {

@@ -1,8 +1,3 @@
-using System.Numerics;
-using Wakeline.Engine.Core;
-using Wakeline.Engine.Graphics;
-using Wakeline.Engine.UI;
-
 namespace Wakeline.Game.UI;
 
 /// <summary>
@@ -21,9 +16,7 @@ public static partial class UiBuilder
     /// <summary>An empty rectangle; with <see cref="Anchor.Stretch"/> it fills its parent.</summary>
     public static GameObject Rect(GameObject parent, string name, Anchor anchor, Vector2 offset, Vector2 size)
     {
-        var go = new GameObject(name, rect: true);
-        go.transform.SetParent(parent.transform, worldPositionStays: false);
-        var rt = (RectTransform)go.transform;
+        var rt = UiParts.Child(parent, name);
         if (anchor == Anchor.Stretch)
             rt.Stretch();
         else
@@ -31,25 +24,20 @@ public static partial class UiBuilder
             var p = AnchorPoints.Of(anchor);
             rt.Set(p, p, p, offset, size);
         }
-        return go;
+        return rt.gameObject;
     }
 
     /// <summary>A full-size rectangle that covers its parent.</summary>
     public static GameObject Fill(GameObject parent, string name) => Rect(parent, name, Anchor.Stretch, Vector2.Zero, Vector2.Zero);
 
-    public static Image Image(GameObject parent, string name, Sprite? sprite, Color color, Anchor anchor, Vector2 offset, Vector2 size, bool raycast = false)
-    {
-        var go = Rect(parent, name, anchor, offset, size);
-        return Engine.UI.Image.AddTo(go, sprite, color, raycast);
-    }
+    public static Image Image(GameObject parent, string name, Sprite? sprite, Color color, Anchor anchor, Vector2 offset, Vector2 size, bool raycast = false) =>
+        UiParts.AddImage(Rect(parent, name, anchor, offset, size), sprite, color, raycast);
 
     /// <summary>A rounded panel with a shadow under it (drawn beneath the panel, and shown and hidden with it).</summary>
     public static Image Panel(GameObject parent, string name, Color color, Anchor anchor, Vector2 offset, Vector2 size, bool blocksClicks = true)
     {
         var panel = Image(parent, name, ShapeSprites.RoundedPanel, color, anchor, offset, size, blocksClicks);
-        var shadow = panel.gameObject.AddComponent<Shadow>();
-        shadow.effectColor = Theme.Shadow;
-        shadow.effectDistance = new Vector2(4f, -8f);
+        UiParts.AddShadow(panel.gameObject, Theme.Shadow, new Vector2(4f, -8f));
         return panel;
     }
 
@@ -57,13 +45,9 @@ public static partial class UiBuilder
         TextAnchor align = TextAnchor.MiddleCenter, bool bold = true, bool shadow = true)
     {
         var go = Rect(parent, name, anchor, offset, box);
-        var t = Text.AddTo(go, text, size, color, align, bold);
+        var t = UiParts.AddText(go, text, size, color, align, bold);
         if (shadow)
-        {
-            var s = go.AddComponent<Shadow>();
-            s.effectColor = new Color(0f, 0.05f, 0.12f, 0.6f);
-            s.effectDistance = new Vector2(0f, -3f);
-        }
+            UiParts.AddShadow(go, new Color(0f, 0.05f, 0.12f, 0.6f), new Vector2(0f, -3f));
         return t;
     }
 
@@ -115,18 +99,5 @@ public static partial class UiBuilder
 
     /// <summary>A full-screen dimmer behind a pop-up, catching clicks meant for what is under it.</summary>
     public static Image Dimmer(GameObject parent, string name, float alpha = 0.6f) =>
-        Dimmer(parent, name, new Color(0.01f, 0.04f, 0.1f, alpha));
-
-    /// <summary>A full-screen dimmer of the given shade, catching clicks meant for what is under it.</summary>
-    public static Image Dimmer(GameObject parent, string name, Color shade) =>
-        Image(parent, name, null, shade, Anchor.Stretch, Vector2.Zero, Vector2.Zero, raycast: true);
-
-    /// <summary>A full-screen page over a dimmer that keeps clicks off what is under it, hidden until its moment.</summary>
-    public static GameObject DimmedPage(GameObject canvas, string name, Color shade)
-    {
-        var page = Fill(canvas, name);
-        Dimmer(page, "Dimmer", shade);
-        page.SetActive(false);
-        return page;
-    }
+        Image(parent, name, null, new Color(0.01f, 0.04f, 0.1f, alpha), Anchor.Stretch, Vector2.Zero, Vector2.Zero, raycast: true);
 }

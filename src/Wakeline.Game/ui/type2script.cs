@@ -1,10 +1,9 @@
-using Wakeline.Engine.Core;
 using Wakeline.Engine.Tweening;
 
 namespace Wakeline.Game.UI;
 
 /// <summary>A card-like flip: the object's height folds to nothing and back, over and over.</summary>
-public sealed class type2script : AttentionLoop
+public sealed class type2script : AttentionMotion
 {
     /// <summary>Seconds between half-flips.</summary>
     public float flipSpeed;
@@ -13,9 +12,8 @@ public sealed class type2script : AttentionLoop
     TweenHandle _flip;
 
     // Held face-on, so whatever takes over the scale (a pop-in) starts from a whole card.
-    protected override void OnDisable()
+    protected override void Hold()
     {
-        CancelInvoke();
         _flip.Stop();
         transform.localScale = transform.localScale with { Y = 1f };
     }

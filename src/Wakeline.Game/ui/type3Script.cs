@@ -1,6 +1,4 @@
 using System.Globalization;
-using Wakeline.Engine.Core;
-using Wakeline.Engine.Diagnostics;
 using Wakeline.Engine.Tweening;
 
 namespace Wakeline.Game.UI;
@@ -9,7 +7,7 @@ namespace Wakeline.Game.UI;
 /// An icon pulsing once a second with two sparks circling it in four legs every 3 s. Held while
 /// disabled, and started afresh when enabled again.
 /// </summary>
-public sealed class type3Script : AttentionLoop
+public sealed class type3Script : AttentionMotion
 {
     public GameObject? MGIcon;
     public GameObject? type3Spark1, type3Spark2;
@@ -25,9 +23,8 @@ public sealed class type3Script : AttentionLoop
     readonly TweenArgs _leg2 = new() { easeType = EaseType.linear, isLocal = true };
     TweenHandle _iconScale, _spark1, _spark2;
 
-    protected override void OnDisable()
+    protected override void Hold()
     {
-        CancelInvoke();
         _iconScale.Stop();
         _spark1.Stop();
         _spark2.Stop();

@@ -1,16 +1,11 @@
-using Wakeline.Engine.Core;
-using Wakeline.Engine.Graphics;
-
 namespace Wakeline.Game.UI;
 
 /// <summary>A plain flip-book of five pictures turning every 0.5 s; held while disabled.</summary>
-public sealed class type4Script : AttentionLoop
+public sealed class type4Script : AttentionMotion
 {
     public Sprite[] type4SpirteList = [];
     /// <summary>The next picture.</summary>
     public int textureCount;
-
-    protected override void OnDisable() => CancelInvoke();
 
     protected override void Begin()
     {
@@ -20,8 +15,7 @@ public sealed class type4Script : AttentionLoop
 
     public void changeTexture()
     {
-        AttentionSpace.ShowFrame(gameObject, type4SpirteList, textureCount);
-        textureCount = textureCount < 4 ? textureCount + 1 : 0;
+        textureCount = TurnPage(type4SpirteList, textureCount, 4);
         Invoke(nameof(changeTexture), 0.5f);
     }
 }

@@ -1,9 +1,4 @@
-using System.Numerics;
-using Wakeline.Engine.Core;
-using Wakeline.Engine.Graphics;
-using Wakeline.Engine.UI;
 using Wakeline.Game.Menus;
-using Wakeline.Game.UI;
 
 namespace Wakeline.Game.Scenes.Menus;
 
@@ -23,10 +18,9 @@ public static class StoreSettingsPanels
 
     public static GameObject BuildStore(GameObject canvas)
     {
-        var root = UiBuilder.Fill(canvas, StoreName);
-        var page = root.AddComponent<StorePageHandler>();
-        var card = Card(root, "StoreCard", new Vector2(760, 500));
-        (page.TOTAL_COINS, page.TEXT_BOAT_NAME) = Header(page, card, "STORE", Theme.Orange);
+        var (root, page, card, coins, boat) = Panel<StorePageHandler>(canvas, StoreName, "StoreCard", new Vector2(760, 500), "STORE", Theme.Orange);
+        page.TOTAL_COINS = coins;
+        page.TEXT_BOAT_NAME = boat;
 
         var offer = UiBuilder.Image(card, "VideoOffer", ShapeSprites.RoundedPanel, Theme.Deep, Anchor.Center, new Vector2(0, -30), new Vector2(660, 200)).gameObject;
         UiBuilder.Image(offer, "OfferGlow", ShapeSprites.SoftGlow, Theme.Sun.WithAlpha(0.45f), Anchor.Left, new Vector2(10, 0), new Vector2(190, 190));
@@ -49,10 +43,9 @@ public static class StoreSettingsPanels
 
     public static GameObject BuildSettings(GameObject canvas)
     {
-        var root = UiBuilder.Fill(canvas, SettingsName);
-        var page = root.AddComponent<SettingPageHandler>();
-        var card = Card(root, "SettingsCard", new Vector2(700, 500));
-        (page.TOTAL_COINS, page.TEXT_BOAT_NAME) = Header(page, card, "SETTINGS", Theme.Ocean);
+        var (root, page, card, coins, boat) = Panel<SettingPageHandler>(canvas, SettingsName, "SettingsCard", new Vector2(700, 500), "SETTINGS", Theme.Ocean);
+        page.TOTAL_COINS = coins;
+        page.TEXT_BOAT_NAME = boat;
 
         var row = UiBuilder.Image(card, "SoundRow", ShapeSprites.RoundedPanel, Theme.Deep, Anchor.Center, new Vector2(0, 0), new Vector2(620, 110)).gameObject;
         UiBuilder.Label(row, "TEXT_SOUND", "SOUND & MUSIC", Theme.BodySize + 2, Theme.White, Anchor.Left, new Vector2(32, 14), new Vector2(420, 44),
@@ -71,14 +64,19 @@ public static class StoreSettingsPanels
         return root;
     }
 
-    /// <summary>A page card's top: the ribbon with its title, the coin and boat chips, and the back button.</summary>
-    static (Text Coins, Text Boat) Header(ClickPage page, GameObject card, string title, Color ribbon)
+    // The head both panels share: the page on a full-screen root, its card with a ribbon, the coin
+    // and boat chips, and the close button.
+    static (GameObject Root, T Page, GameObject Card, Text Coins, Text Boat) Panel<T>(GameObject canvas, string name, string cardName, Vector2 size,
+        string ribbon, Color ribbonColor) where T : ClickPage, new()
     {
-        MenuWidgets.Ribbon(card, title, ribbon);
+        var root = UiBuilder.Fill(canvas, name);
+        var page = root.AddComponent<T>();
+        var card = Card(root, cardName, size);
+        MenuWidgets.Ribbon(card, ribbon, ribbonColor);
         var coins = MenuWidgets.CoinChip(card, Anchor.TopRight, new Vector2(-28, -64));
         var boat = MenuWidgets.BoatChip(card, Anchor.TopLeft, new Vector2(28, -64));
         MenuWidgets.PageIconButton(page, card, "BTN_BACK", Icons.Close, Theme.Coral, Anchor.TopRight, new Vector2(26, 26), 72);
-        return (coins, boat);
+        return (root, page, card, coins, boat);
     }
 
     // A dimmed screen and the panel's card rising in over it, each time the panel shows. A slide,

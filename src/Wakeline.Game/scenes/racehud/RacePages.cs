@@ -1,10 +1,4 @@
-using System.Numerics;
-using Wakeline.Engine.Core;
-using Wakeline.Engine.Graphics;
-using Wakeline.Engine.UI;
-using Wakeline.Game.Core;
 using Wakeline.Game.Race;
-using Wakeline.Game.UI;
 
 namespace Wakeline.Game.Scenes.RaceHud;
 
@@ -61,7 +55,16 @@ public static partial class RacePages
         return page;
     }
 
-    static GameObject Page(GameObject canvas, string name) => UiBuilder.DimmedPage(canvas, name, Dim);
+    static GameObject Page(GameObject canvas, string name) => Screen(canvas, name, Dim);
+
+    /// <summary>A full-screen page or pop-up: a dimmer that keeps clicks off the course, hidden until its moment.</summary>
+    internal static GameObject Screen(GameObject canvas, string name, Color dim)
+    {
+        var page = UiBuilder.Fill(canvas, name);
+        UiBuilder.Image(page, "Dimmer", null, dim, Anchor.Stretch, Vector2.Zero, Vector2.Zero, raycast: true);
+        page.SetActive(false);
+        return page;
+    }
 
     /// <summary>A big icon on a soft coloured disc near a card's top.</summary>
     internal static void Glyph(GameObject card, Sprite icon, Color color, float top)
