@@ -6,6 +6,7 @@ using Wakeline.Desktop.Scenario;
 using Wakeline.Desktop.UiDraw;
 using Wakeline.Engine.Core;
 using Wakeline.Engine.Diagnostics;
+using Wakeline.Platform.Device;
 
 namespace Wakeline.Desktop;
 
@@ -29,7 +30,7 @@ public sealed class WindowedGame : IGameSession, IFrameHost, IDisposable
         _host.Scene.UseTextures(t => _textures.Get(t));
         Runtime.Clipboard = new RaylibClipboard();
         // A window that loses the focus is what a phone calls going to the background.
-        _host.FocusChanged += focused => Runtime.BroadcastPause(!focused);
+        _host.FocusChanged += focused => Foreground.Of(Runtime).WindowFocus(focused);
     }
 
     /// <summary>Open the window; null (with the reason on the error stream) when no display can be had.</summary>

@@ -12,7 +12,8 @@ namespace Wakeline.Platform.Store;
 /// <summary>
 /// The app store: an app's listing (picture, name, developer, description, Install or Open) or a
 /// developer's apps, fed by the services server's /store routes. Install puts the app in the
-/// device's installed-apps table. The close control at the top right takes the page away.
+/// device's installed-apps table. The close control at the top right takes the page away. It
+/// stands for the store app, so while it shows the game is in the background.
 /// </summary>
 public sealed class StorePageLayer : Component, IBackKeyLayer
 {
@@ -61,9 +62,15 @@ public sealed class StorePageLayer : Component, IBackKeyLayer
     {
         Forget();
         _panel?.SetActive(false);
+        Foreground.Current.Uncover(this);
     }
 
-    protected override void OnDestroy() => Forget();
+    protected override void OnDestroy()
+    {
+        Forget();
+        if (Runtime.HasCurrent)
+            Foreground.Current.Uncover(this);
+    }
 
     void Begin(string route, string heading, Action<string> arrived)
     {
@@ -72,6 +79,7 @@ public sealed class StorePageLayer : Component, IBackKeyLayer
         Clear();
         _heading!.text = heading;
         _panel!.SetActive(true);
+        Foreground.Current.Cover(this);
         var server = PlatformSettings.Current.ServicesUrl;
         if (string.IsNullOrEmpty(server))
         {
@@ -169,6 +177,12 @@ public sealed class StorePageLayer : Component, IBackKeyLayer
 
     void Pressed(StoreApp app, Button button)
     {
+        // Opening the game's own listing's app is going back to the game.
+        if (app.PackageId == Application.identifier)
+        {
+            Close();
+            return;
+        }
         if (InstalledApps.IsInstalled(app.PackageId))
         {
             Native.ToastLayer.Current.Show($"{app.Name} is installed");
