@@ -162,7 +162,9 @@ public sealed class StorePageLayer : Component, IBackKeyLayer
             return;
         _pictures.Add(PageFetch.Picture(url, texture =>
         {
-            if (texture is not null && !image.IsDestroyed)
+            if (texture is null)
+                Log.Error($"store: the picture of {app.PackageId} ({url}) could not be loaded");
+            else if (!image.IsDestroyed)
                 OverlayUi.ShowPicture(image, texture, inner);
         }));
     }

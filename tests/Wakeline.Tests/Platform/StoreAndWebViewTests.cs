@@ -64,6 +64,18 @@ public sealed class StoreAndWebViewTests
     }
 
     [Fact]
+    public void A_listing_whose_picture_cannot_load_shows_the_rest_and_says_so_in_the_log()
+    {
+        using var d = new DeviceFixture();
+        ContractRoutes.Serve(d.Server);
+        d.Server.Map("/store/pictures/com.lakeside.jetski.png", ex => ex.SendAsync(500, "<html>oops</html>"));
+        Application.OpenURL("market://details?id=com.lakeside.jetski");
+        Assert.True(d.StepUntil(() => Log.Contains("store: the picture of com.lakeside.jetski")), "no log line for the picture");
+        Assert.Equal("Jet Ski Dash", d.TextOf("TEXT_STORE_NAME").text);
+        Assert.False(GameObject.Find("IMG_STORE_PICTURE")!.GetComponent<RawImage>()!.enabled);
+    }
+
+    [Fact]
     public void Any_other_link_opens_nothing_but_a_log_line()
     {
         using var d = new DeviceFixture();
