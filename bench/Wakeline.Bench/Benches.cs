@@ -13,5 +13,6 @@ public static class Benches
         new("sceneload", SceneLoadBench.Run),
         new("race", RaceBench.Run),
         new("services", ServicesBench.Run),
+        new("ads", AdsBench.Run),
     ];
 }

@@ -41,10 +41,12 @@ public sealed partial class PluginManager : Component
     public bool isProbeDone;
 
     float _clockBaseAt;
+    bool _nextSceneRequested;
 
     protected override void Awake()
     {
         _instance.Register(this);
+        ResetAdCounters();
         DontDestroyOnLoad(gameObject);
         Log.Debug("persistent data: " + DataFolder.persistentDataPath);
     }
@@ -140,6 +142,13 @@ public sealed partial class PluginManager : Component
     {
         if (NextScene.Length == 0)
             return;
+        // The version check and the ad handshake both end start-up; the second one to arrive
+        // must not load the next scene again over the first.
+        if (_nextSceneRequested)
+        {
+            Log.Debug("start-up: " + NextScene + " already on its way");
+            return;
+        }
         // Start-up only moves forward: a game that has already gone past it stays where it is.
         int next = Runtime.Current.Scenes.Registry.IndexOf(NextScene);
         var active = SceneManager.GetActiveScene();
@@ -148,6 +157,7 @@ public sealed partial class PluginManager : Component
             Log.Debug($"start-up done; staying on {active.name}");
             return;
         }
+        _nextSceneRequested = true;
         if (isInternetAvailable)
             OnDataLoaded();
         SceneManager.LoadScene(NextScene);

@@ -19,20 +19,49 @@ public static class ServiceRelays
     // Facade, PluginManager: ad scheduling.
 
     /// <summary>Load an interstitial ahead (race start).</summary>
-    public static void RequestInterstitial() => Absent("PluginManager", "RequestInterstitial");
+    public static void RequestInterstitial()
+    {
+        if (PluginManager.Instance is { } facade)
+            facade.RequestInterstitial();
+        else
+            Absent("PluginManager", "RequestInterstitial");
+    }
 
     /// <summary>The interstitial after a won race.</summary>
-    public static void ShowLevelCompletedInterstitialAd() => Absent("PluginManager", "ShowLevelCompletedInterstitialAd");
+    public static void ShowLevelCompletedInterstitialAd()
+    {
+        if (PluginManager.Instance is { } facade)
+            facade.ShowLevelCompletedInterstitialAd();
+        else
+            Absent("PluginManager", "ShowLevelCompletedInterstitialAd");
+    }
 
     /// <summary>The interstitial after a lost race.</summary>
-    public static void ShowLevelFailedInterstitialAd() => Absent("PluginManager", "ShowLevelFailedInterstitialAd");
+    public static void ShowLevelFailedInterstitialAd()
+    {
+        if (PluginManager.Instance is { } facade)
+            facade.ShowLevelFailedInterstitialAd();
+        else
+            Absent("PluginManager", "ShowLevelFailedInterstitialAd");
+    }
 
     /// <summary>Preload a rewarded video (the main menu opens).</summary>
-    public static void RequestRewardedVideoAd() => Absent("PluginManager", "RequestRewardedVideoAd");
+    public static void RequestRewardedVideoAd()
+    {
+        if (PluginManager.Instance is { } facade)
+            facade.RequestRewardedVideoAd();
+        else
+            Absent("PluginManager", "RequestRewardedVideoAd");
+    }
 
     /// <summary>A rewarded video for <paramref name="placement"/>; the reward bridge pays it when watched.</summary>
-    public static void ShowRewardedVideoAd(RewardType_Orvane placement) =>
-        Absent("PluginManager", "ShowRewardedVideoAd " + placement.ToString());
+    public static void ShowRewardedVideoAd(RewardType_Orvane placement)
+    {
+        if (PluginManager.Instance is { } facade)
+            facade.ShowRewardedVideoAd(placement);
+        else
+            Absent("PluginManager", "ShowRewardedVideoAd " + placement.ToString());
+    }
 
     // Facade, PluginManager: native sharing and analytics page events.
 
@@ -44,7 +73,13 @@ public static class ServiceRelays
             Absent("PluginManager", "NativeShare " + target.ToString());
     }
 
-    public static void SetReachedPage(string page) => Absent("PluginManager", "SetReachedPage " + page);
+    public static void SetReachedPage(string page)
+    {
+        if (PluginManager.Instance is { } facade)
+            facade.SetReachedPage(page);
+        else
+            Absent("PluginManager", "SetReachedPage " + page);
+    }
 
     // Facade, PluginManager: toasts.
 
@@ -102,8 +137,21 @@ public static class ServiceRelays
     // Button actions, BtnAct_AdsRelated.
 
     /// <summary>0 a Coins video, 1 an Unlock video, 2 a WatchToResume video; other counts do nothing.</summary>
-    public static void Call_RewardVideo(int Count) =>
-        Absent("BtnAct_AdsRelated", "Call_RewardVideo " + Count.ToString(CultureInfo.InvariantCulture));
+    public static void Call_RewardVideo(int Count)
+    {
+        switch (Count)
+        {
+            case 0:
+                ShowRewardedVideoAd(RewardType_Orvane.Coins);
+                break;
+            case 1:
+                ShowRewardedVideoAd(RewardType_Orvane.Unlock);
+                break;
+            case 2:
+                ShowRewardedVideoAd(RewardType_Orvane.WatchToResume);
+                break;
+        }
+    }
 
     /// <summary>The race's share button: a share to the social network.</summary>
     public static void Call_FbShare()

@@ -90,7 +90,7 @@ public class ChampionshipPageTests
     [InlineData("BTN_BACK", false, "BoatSelection", null, null)]
     [InlineData("BTN_STORE", false, ChampionshipScene.Name, "Canvas/StorePage", null)]
     [InlineData("BTN_OPPONENTS", false, ChampionshipScene.Name, "Canvas/ChampionshipPage/OpponentPage", null)]
-    [InlineData("BTN_WATCHVIDEO", true, ChampionshipScene.Name, "Canvas/ChampionshipPage", "BtnAct_AdsRelated absent: Call_RewardVideo 0")]
+    [InlineData("BTN_WATCHVIDEO", true, ChampionshipScene.Name, "Canvas/ChampionshipPage", "ad: ShowRewardedVideoAd Coins")]
     [InlineData("BTN_MOREGAMES", true, ChampionshipScene.Name, "Canvas/ChampionshipPage", "MoreGames market://details?id=com.wakeline.harbourhop")]
     [InlineData("BTN_SETTINGS", true, ChampionshipScene.Name, "Canvas/ChampionshipPage", null)]
     [InlineData("BTN_LEADERBOARD", true, ChampionshipScene.Name, "Canvas/ChampionshipPage", null)]

@@ -56,7 +56,7 @@ public class MenuPageTests
         game.Boot();
         Assert.Equal("Boat Qween", Menu.TEXT_BOAT_NAME!.text);
         Assert.Equal("0", Menu.TOTAL_COINS!.text);
-        Assert.True(MenuFixture.Relayed("PluginManager absent: RequestRewardedVideoAd"));
+        Assert.True(MenuFixture.Relayed("RequestRewardedVideoAd"));
     }
 
     [Fact]

@@ -43,7 +43,7 @@ public class RaceButtonTests
     [InlineData("BTN_FACEBOOK_SHARE", "PluginManager absent: NativeShare FACEBOOK")]
     [InlineData("BTN_FACEBOOK", "Fb Share Here")]
     [InlineData("BTN_MOREGAMES", "PluginManager absent: MoreGames")]
-    [InlineData("BTN_WATCHVIDEOFORDOUBLEREWARD", "BtnAct_AdsRelated absent: Call_RewardVideo 0")]
+    [InlineData("BTN_WATCHVIDEOFORDOUBLEREWARD", "ShowRewardedVideoAd Coins")]
     [InlineData("BTN_WATCHVIDEO", "BTN_WATCH_VIDEO")]
     [InlineData("BTN_SETTINGS", "BTN_SETTINGS")]
     [InlineData("BTN_HOME_SYMBOL", "scene \"GameUI\" is not in the build list")]

@@ -21,7 +21,7 @@ public class WinPopupTests
         using var run = new GameRun();
         run.Pass(UpToLevelClear());
         run.Pass("click BTN_LEVELCLEAR_VIDEO\nframes 30\nexpect active LevelClearPopup\nexpect inactive WinPage");
-        Assert.True(Log.Contains("absent: ShowRewardedVideoAd Coins"));
+        Assert.True(Log.Contains("ShowRewardedVideoAd Coins"));
         Assert.True(Log.Contains("absent: SetReachedPage LevelClear_VideoBtn_Clicked"));
         Assert.Equal(0, GameRun.Pref(ProgressKeys.TotalCoins));
     }

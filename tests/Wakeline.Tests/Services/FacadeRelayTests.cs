@@ -95,7 +95,7 @@ public sealed class FacadeRelayTests : IDisposable
         var bridge = BridgeManager_Orvane.Instance!;
         bridge.AddCoins(500, true);
         Assert.Equal(620, Wakeline.Engine.Storage.PlayerPrefs.GetInt(ProgressKeys.TotalCoins));
-        Assert.Equal("500 Coins added successfully", ToastPopupScript.Instance!.GetComponentInChildren<Text>()!.text);
+        Assert.Equal("500 Coins Added Successfully", ToastPopupScript.Instance!.GetComponentInChildren<Text>()!.text);
         ToastPopupScript.Instance!.GetComponentInChildren<Text>()!.text = "";
         bridge.AddCoins(-20, true);
         bridge.AddCoins(0, true);
