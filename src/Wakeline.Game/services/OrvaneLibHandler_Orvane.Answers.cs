@@ -119,7 +119,7 @@ public sealed partial class OrvaneLibHandler_Orvane
                 break;
             case NativeDialogType.UPDATEPOPUP when eventName == "no":
                 nativeDialogType = NativeDialogType.NONE;
-            PluginManager.Instance?.OnUpdateVersionCancel();
+                PluginManager.Instance?.OnUpdateVersionCancel();
                 break;
         }
     }
