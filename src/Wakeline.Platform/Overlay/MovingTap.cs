@@ -15,7 +15,7 @@ public sealed class MovingTap : Component, IPointerDownHandler, IPointerUpHandle
     public void OnPointerDown(PointerEventData eventData)
     {
         _held = !eventData.isKeyShortcut;
-        _centreAtPress = Centre();
+        _centreAtPress = EventSystem.CentreOf(gameObject);
     }
 
     public void OnPointerUp(PointerEventData eventData)
@@ -23,7 +23,7 @@ public sealed class MovingTap : Component, IPointerDownHandler, IPointerUpHandle
         if (!_held)
             return;
         _held = false;
-        var moved = Centre() - _centreAtPress;
+        var moved = EventSystem.CentreOf(gameObject) - _centreAtPress;
         if (moved == Vector2.Zero || GetComponent<Button>() is not { } button)
             return;
         // Over the button on screen: the event system's own click follows.
@@ -31,15 +31,5 @@ public sealed class MovingTap : Component, IPointerDownHandler, IPointerUpHandle
             return;
         if (EventSystem.RaycastReceiver(eventData.position + moved) == gameObject)
             button.OnPointerClick(eventData);
-    }
-
-    Vector2 Centre()
-    {
-        if (transform is not RectTransform rt)
-            return Vector2.Zero;
-        Span<Vector3> corners = stackalloc Vector3[4];
-        rt.GetWorldCorners(corners);
-        var c = (corners[0] + corners[2]) * 0.5f;
-        return new Vector2(c.X, c.Y);
     }
 }
