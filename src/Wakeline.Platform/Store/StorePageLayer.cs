@@ -163,7 +163,7 @@ public sealed class StorePageLayer : OverlayScreen, IBackKeyLayer
         }));
     }
 
-    static void InstallButton(GameObject parent, StoreApp app, Vector2 anchor, Vector2 offset, Vector2 size)
+    void InstallButton(GameObject parent, StoreApp app, Vector2 anchor, Vector2 offset, Vector2 size)
     {
         bool installed = InstalledApps.IsInstalled(app.PackageId);
         Button? button = null;
@@ -171,7 +171,7 @@ public sealed class StorePageLayer : OverlayScreen, IBackKeyLayer
             installed ? OverlayLook.Ink : Color.white, anchor, offset, size, () => Pressed(app, button!));
     }
 
-    static void Pressed(StoreApp app, Button button)
+    void Pressed(StoreApp app, Button button)
     {
         // Opening the game's own listing's app is going back to the game.
         if (app.PackageId == Application.identifier)
