@@ -79,14 +79,9 @@ public static class RaceBench
 
     static Runtime Fresh()
     {
-        MainThread.Clear();
         Log.ClearHistory();
-        PlayerPrefs.Use(Preferences.InMemory());
-        GameStates.ResetForNewRun();
-        GameManager.ResetForNewRun();
-        SoundManager.ResetForNewRun();
-        SoundHandler.ResetForNewRun();
         GameRandom.InitState(11);
+        // A new engine is a new run: its own queue, preferences and game state.
         return new Runtime();
     }
 

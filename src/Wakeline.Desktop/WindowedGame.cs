@@ -29,7 +29,7 @@ public sealed class WindowedGame : IGameSession, IDisposable
         _host = host;
         _textures = textures;
         _ui = ui;
-        WindowHost.DrawUi = _ui.Draw;
+        _host.DrawUi = _ui.Draw;
         _host.Scene.UseTextures(t => _textures.Get(t));
         // A window that loses the focus is what a phone calls going to the background.
         _host.FocusChanged += focused => Runtime.BroadcastPause(!focused);
@@ -128,7 +128,7 @@ public sealed class WindowedGame : IGameSession, IDisposable
 
     public void Dispose()
     {
-        WindowHost.DrawUi = null;
+        _host.DrawUi = null;
         _ui.Dispose();
         _textures.Dispose();
         _host.Dispose();

@@ -9,8 +9,17 @@ public sealed class GUIManager : Component
     /// <summary>Set while an exit pop-up is up: GUI input is off around the handler call.</summary>
     public bool exitpopupflag;
 
+    sealed class GuiInput
+    {
+        public bool Enabled = true;
+    }
+
     /// <summary>Whether GUI input is accepted; the UI's event system follows it.</summary>
-    public static bool guiInputEnabled = true;
+    public static bool guiInputEnabled
+    {
+        get => RunState.Current.Get<GuiInput>().Enabled;
+        set => RunState.Current.Get<GuiInput>().Enabled = value;
+    }
 
     protected override void OnGUI()
     {

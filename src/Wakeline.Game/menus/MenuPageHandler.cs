@@ -16,10 +16,8 @@ public sealed class MenuPageHandler : ClickPage
     public const string SignInText = "Sign In";
     public const string SignOutText = "Sign Out";
 
-    static SceneInstance<MenuPageHandler> _instance;
-
     /// <summary>The registered menu page; while none is, the first live one found is registered.</summary>
-    public static MenuPageHandler? Instance => _instance.Get();
+    public static MenuPageHandler? Instance => LiveInstance<MenuPageHandler>.Find();
 
     public Text? TOTAL_COINS;
     public Text? TEXT_BOAT_NAME;
@@ -30,9 +28,9 @@ public sealed class MenuPageHandler : ClickPage
     /// <summary>Scene value: keep the sign-in label up to date from the page's start.</summary>
     public bool checkSignInOnStart;
 
-    protected override void Awake() => _instance.Register(this);
+    protected override void Awake() => LiveInstance<MenuPageHandler>.Publish(this);
 
-    protected override void OnDestroy() => _instance.Forget(this);
+    protected override void OnDestroy() => LiveInstance<MenuPageHandler>.Withdraw(this);
 
     protected override void Start()
     {

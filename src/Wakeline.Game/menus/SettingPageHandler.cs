@@ -15,10 +15,9 @@ namespace Wakeline.Game.Menus;
 /// </summary>
 public sealed class SettingPageHandler : ClickPage
 {
-    static SceneInstance<SettingPageHandler> _instance;
 
     /// <summary>The registered settings page; while none is, the first live one found is registered.</summary>
-    public static SettingPageHandler? Instance => _instance.Get();
+    public static SettingPageHandler? Instance => LiveInstance<SettingPageHandler>.Find();
 
     public Text? TOTAL_COINS;
     public Text? TEXT_BOAT_NAME;
@@ -28,9 +27,9 @@ public sealed class SettingPageHandler : ClickPage
     public Sprite? BTN_SOUND_ON;
     public Sprite? BTN_SOUND_OFF;
 
-    protected override void Awake() => _instance.Register(this);
+    protected override void Awake() => LiveInstance<SettingPageHandler>.Publish(this);
 
-    protected override void OnDestroy() => _instance.Forget(this);
+    protected override void OnDestroy() => LiveInstance<SettingPageHandler>.Withdraw(this);
 
     // Read again every time the panel shows: the balance moves while it is hidden.
     protected override void OnEnable() => PlayerLabels.Show(TOTAL_COINS, TEXT_BOAT_NAME);

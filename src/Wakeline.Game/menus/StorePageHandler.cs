@@ -10,17 +10,16 @@ namespace Wakeline.Game.Menus;
 /// <summary>The store panel: the coin balance, coins for a rewarded video, and back to its scene's main page.</summary>
 public sealed class StorePageHandler : ClickPage
 {
-    static SceneInstance<StorePageHandler> _instance;
 
     /// <summary>The registered store page; while none is, the first live one found is registered.</summary>
-    public static StorePageHandler? Instance => _instance.Get();
+    public static StorePageHandler? Instance => LiveInstance<StorePageHandler>.Find();
 
     public Text? TOTAL_COINS;
     public Text? TEXT_BOAT_NAME;
 
-    protected override void Awake() => _instance.Register(this);
+    protected override void Awake() => LiveInstance<StorePageHandler>.Publish(this);
 
-    protected override void OnDestroy() => _instance.Forget(this);
+    protected override void OnDestroy() => LiveInstance<StorePageHandler>.Withdraw(this);
 
     // The panel stays loaded between showings, and the balance moves meanwhile (a boat bought,
     // a race won): it is read again every time the panel shows.

@@ -1,3 +1,4 @@
+using Wakeline.Engine.Core;
 using Wakeline.Engine.UI;
 using Wakeline.Game.Core;
 
@@ -6,9 +7,7 @@ namespace Wakeline.Game.Race;
 /// <summary>The player's progress bar on the race HUD.</summary>
 public sealed class PointerHandler : RaceProgressBar
 {
-    static SceneInstance<PointerHandler> _instance;
-
-    public static PointerHandler? Instance => _instance.Get();
+    public static PointerHandler? Instance => LiveInstance<PointerHandler>.Find();
 
     /// <summary>The bar's green fill.</summary>
     public Image? TEX_GREENLINE;
@@ -17,7 +16,7 @@ public sealed class PointerHandler : RaceProgressBar
     protected override float MarkerY => 103.1f;
     protected override bool SetsUpFirst => true;
 
-    protected override void Awake() => _instance.Register(this);
+    protected override void Awake() => LiveInstance<PointerHandler>.Publish(this);
 
-    protected override void OnDestroy() => _instance.Forget(this);
+    protected override void OnDestroy() => LiveInstance<PointerHandler>.Withdraw(this);
 }

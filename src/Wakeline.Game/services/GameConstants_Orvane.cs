@@ -1,3 +1,4 @@
+using Wakeline.Engine.Core;
 using Wakeline.Engine.Storage;
 
 namespace Wakeline.Game.Services;
@@ -5,10 +6,16 @@ namespace Wakeline.Game.Services;
 /// <summary>Constants of the service layer: file paths, preference key names, the time service.</summary>
 public static class GameConstants_Orvane
 {
-    static string? _localGameDataPath;
+    sealed class Paths
+    {
+        public string? LocalGameData;
+        public string DateTimeUrl = "http://127.0.0.1:8080/time.php";
+    }
 
-    /// <summary>The saved-game file, fixed the first time it is asked for.</summary>
-    public static string LocalGameDataPath => _localGameDataPath ??= DataFolder.persistentDataPath + "/GameData.dat";
+    static Paths Run => RunState.Current.Get<Paths>();
+
+    /// <summary>The saved-game file, fixed for the run the first time it is asked for.</summary>
+    public static string LocalGameDataPath => Run.LocalGameData ??= DataFolder.persistentDataPath + "/GameData.dat";
 
     public const string MENUAD_DOWNLOADED = "last_download_time";
     public const string GifAD_DOWNLOADED = "gif_last_download_time";
@@ -20,8 +27,9 @@ public static class GameConstants_Orvane
     public const string RATED = "RATED";
 
     /// <summary>The server-time service; a setting (see the configuration documents).</summary>
-    public static string DATE_TIME_URL { get; set; } = "http://127.0.0.1:8080/time.php";
-
-    /// <summary>Forget the fixed paths (a new data folder in a test).</summary>
-    public static void ResetForNewRun() => _localGameDataPath = null;
+    public static string DATE_TIME_URL
+    {
+        get => Run.DateTimeUrl;
+        set => Run.DateTimeUrl = value;
+    }
 }

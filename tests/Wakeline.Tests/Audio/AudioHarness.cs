@@ -9,7 +9,6 @@ public sealed class AudioHarness
 {
     public AudioHarness(params (string Name, Action Build)[] scenes)
     {
-        MainThread.Clear();
         Log.ClearHistory();
         Rt = new Runtime();
         Backend = new SilentAudioBackend();

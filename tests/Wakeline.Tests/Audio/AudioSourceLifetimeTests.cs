@@ -86,7 +86,6 @@ public sealed class AudioSourceLifetimeTests
     [Fact]
     public void A_source_without_installed_audio_gets_a_silent_backend_that_still_keeps_time()
     {
-        MainThread.Clear();
         var rt = new Runtime();
         rt.Scenes.Registry.Register("Empty", () => { });
         rt.LoadFirstScene("Empty");

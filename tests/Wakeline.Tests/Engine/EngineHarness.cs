@@ -10,7 +10,6 @@ public sealed class EngineHarness
 
     public EngineHarness(params (string Name, Action Build)[] scenes)
     {
-        MainThread.Clear();
         Log.ClearHistory();
         Rt = new Runtime();
         foreach (var (name, build) in scenes)

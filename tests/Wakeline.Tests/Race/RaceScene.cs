@@ -50,18 +50,13 @@ public sealed class RaceScene
     /// <param name="withFinish">Put the finish trigger at the course length.</param>
     public RaceScene(int level = 3, int? boat = null, bool withFinish = false, int seed = 7)
     {
-        MainThread.Clear();
         Log.ClearHistory();
-        PlayerPrefs.Use(Preferences.InMemory());
-        GameStates.ResetForNewRun();
-        GameManager.ResetForNewRun();
-        SoundHandler.ResetForNewRun();
+        Rt = new Runtime();
         GameRandom.InitState(seed);
         // A store that has been seeded already, so the game manager leaves "LevelNumber" alone.
         PlayerPrefs.SetInt(ProgressKeys.PlayerPref, -1);
         PlayerPrefs.SetString(ProgressKeys.UPGRADES, "1#0#0#0#0#0#0#0#0#0");
         PlayerPrefs.SetInt(ProgressKeys.LevelNumber, level);
-        Rt = new Runtime();
 
         if (boat is { } b)
         {

@@ -16,17 +16,10 @@ public sealed class SoundRig : IDisposable
 {
     public const int ClipTicks = 30;
 
-    readonly string _previousRoot = Content.Root;
-
     public SoundRig(Action? prefs = null, bool withClips = true)
     {
-        MainThread.Clear();
         Log.ClearHistory();
-        PlayerPrefs.Use(Preferences.InMemory());
-        GameStates.ResetForNewRun();
-        GameManager.ResetForNewRun();
-        SoundManager.ResetForNewRun();
-        SoundHandler.ResetForNewRun();
+        Rt = new Runtime();
         prefs?.Invoke();
 
         ContentRoot = Path.Combine(Path.GetTempPath(), "wakeline-sound-" + Guid.NewGuid().ToString("N"));
@@ -36,7 +29,6 @@ public sealed class SoundRig : IDisposable
             foreach (var clip in Enum.GetValues<SOUND_CLIP>())
                 AddClip(clip);
 
-        Rt = new Runtime();
         Backend = new SilentAudioBackend();
         AudioSystem.Install(Rt, Backend);
         Rt.Scenes.Registry.Register("Sound", () => { });
@@ -106,7 +98,6 @@ public sealed class SoundRig : IDisposable
 
     public void Dispose()
     {
-        Content.Root = _previousRoot;
         try
         {
             Directory.Delete(ContentRoot, recursive: true);

@@ -15,7 +15,6 @@ public sealed class TweenWorld : IDisposable
 
     public TweenWorld()
     {
-        MainThread.Clear();
         Log.ClearHistory();
         Rt = new Runtime();
         Tweens = TweenSystem.Install(Rt);

@@ -50,7 +50,6 @@ public class RectLayoutTests
     [Fact]
     public void CanvasBuiltInASceneLaysOutItsChildrenOnceItWakes()
     {
-        MainThreadReset();
         var rt = new Runtime();
         GameObject? badge = null;
         rt.Scenes.Registry.Register("Menu", () =>
@@ -64,6 +63,4 @@ public class RectLayoutTests
         rt.LoadFirstScene("Menu");
         Assert.Equal((new Vector2(1160, 20), new Vector2(1260, 60)), UiFixture.Corners(badge!.transform));
     }
-
-    static void MainThreadReset() => MainThread.Clear();
 }

@@ -15,7 +15,6 @@ public sealed class UiFixture
 
     public UiFixture()
     {
-        MainThread.Clear();
         Log.ClearHistory();
         Rt = new Runtime();
         Events = EventSystem.Install(Rt);

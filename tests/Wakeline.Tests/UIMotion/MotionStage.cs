@@ -19,10 +19,7 @@ public sealed class MotionStage
 
     public MotionStage()
     {
-        MainThread.Clear();
         Log.ClearHistory();
-        ServiceRelays.ResetForNewRun();
-        ToastPopupScript.ResetForNewRun();
         Rt = new Runtime();
         EventSystem.Install(Rt);
         TweenSystem.Install(Rt);

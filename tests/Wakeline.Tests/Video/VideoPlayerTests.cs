@@ -14,7 +14,6 @@ public sealed class VideoPlayerTests : IDisposable
 
     public VideoPlayerTests()
     {
-        MainThread.Clear();
         _runtime = new Runtime();
         Directory.CreateDirectory(_folder);
         // 0.1 s red, 0.2 s green, 0.3 s blue, stored under a video name as the ad cache does.
@@ -28,7 +27,6 @@ public sealed class VideoPlayerTests : IDisposable
 
     public void Dispose()
     {
-        MainThread.Clear();
         try { Directory.Delete(_folder, true); }
         catch (IOException) { }
     }

@@ -89,6 +89,29 @@ public class WebDeliveryTests : WebTestBase
         Assert.Equal("body", request.text);
     }
 
+    [Fact]
+    public void An_answer_that_arrives_after_a_new_engine_started_goes_to_the_engine_that_asked()
+    {
+        var release = new TaskCompletionSource();
+        Server.Map("/slow", async ex =>
+        {
+            await release.Task.ConfigureAwait(false);
+            await ex.SendAsync(200, "late").ConfigureAwait(false);
+        });
+        var asker = Runtime.Current;
+        var request = WebRequest.Get(Server.Url("/slow"));
+        request.SendWebRequest();
+
+        var next = new Runtime();
+        release.SetResult();
+        Assert.True(WaitWithoutDraining(() => WebAccess.RequestsInFlight == 0));
+
+        Assert.False(next.MainQueue.HasPending);
+        Assert.True(asker.MainQueue.HasPending);
+        asker.MainQueue.Drain();
+        Assert.Equal("late", request.text);
+    }
+
     static bool WaitWithoutDraining(Func<bool> condition)
     {
         var clock = Stopwatch.StartNew();
