@@ -5,6 +5,7 @@ using Wakeline.Engine.Core;
 using Wakeline.Engine.Storage;
 using Wakeline.Engine.Tweening;
 using Wakeline.Engine.UI;
+using Wakeline.Platform.Store;
 
 namespace Wakeline.Desktop;
 
@@ -17,6 +18,8 @@ public static class EngineSetup
         EventSystem.Install(rt);
         TweenSystem.Install(rt);
         rt.AddSystem(new PreferencesFlush());
+        // Store links the game opens show the device's store page.
+        StoreLinks.EnsureListening();
         return DesktopAudio.Install(rt, headless);
     }
 

@@ -1,4 +1,3 @@
-using System.Diagnostics;
 using System.Numerics;
 using Wakeline.Desktop.Cli;
 using Wakeline.Desktop.Graphics;
@@ -11,11 +10,8 @@ using Wakeline.Engine.Diagnostics;
 namespace Wakeline.Desktop;
 
 /// <summary>The game in a window: real-time fixed steps, drawing, sound and input.</summary>
-public sealed class WindowedGame : IGameSession, IDisposable
+public sealed class WindowedGame : IGameSession, IFrameHost, IDisposable
 {
-    /// <summary>Most ticks one drawn frame may catch up on, so a stall cannot snowball.</summary>
-    const int MaxTicksPerFrame = 8;
-
     readonly string _firstScene;
     readonly WindowHost _host;
     readonly TextureCache _textures;
@@ -31,6 +27,7 @@ public sealed class WindowedGame : IGameSession, IDisposable
         _ui = ui;
         _host.DrawUi = _ui.Draw;
         _host.Scene.UseTextures(t => _textures.Get(t));
+        Runtime.Clipboard = new RaylibClipboard();
         // A window that loses the focus is what a phone calls going to the background.
         _host.FocusChanged += focused => Runtime.BroadcastPause(!focused);
     }
@@ -86,37 +83,30 @@ public sealed class WindowedGame : IGameSession, IDisposable
     public GameObject? TopmostAt(Vector2 canvasPoint) => EngineSetup.TopmostAt(canvasPoint);
 
     /// <summary>
-    /// Play until the window closes or the game quits. With a frame budget every drawn frame is
-    /// exactly one tick, so a screenshot after N frames always shows the same moment.
+    /// Play until the window closes or the game quits, at the fixed step in real time. With a
+    /// frame budget every drawn frame is exactly one tick, as fast as they come, so a screenshot
+    /// after N frames always shows the same moment.
     /// </summary>
     public int RunInteractive(int? frames, string? screenshot)
     {
         EnsureStarted();
-        var clock = Stopwatch.StartNew();
-        double accumulator = 0, last = 0;
-        for (int frame = 0; ; frame++)
+        if (frames is { } max)
         {
-            if (_host.ShouldClose || Runtime.QuitRequested)
-                break;
-            _host.PollInput(Runtime.Input);
-            if (frames is not null)
+            for (int frame = 0; !StopRequested; frame++)
             {
+                _host.PollInput(Runtime.Input);
                 Runtime.Tick();
+                Draw();
+                if (frame + 1 >= max)
+                    break;
             }
-            else
-            {
-                double now = clock.Elapsed.TotalSeconds;
-                accumulator = Math.Min(accumulator + (now - last), MaxTicksPerFrame * Clock.TickSeconds);
-                last = now;
-                while (accumulator >= Clock.TickSeconds)
-                {
-                    Runtime.Tick();
-                    accumulator -= Clock.TickSeconds;
-                }
-            }
-            Draw();
-            if (frames is { } max && frame + 1 >= max)
-                break;
+        }
+        else
+        {
+            var clock = new SystemWallClock();
+            var loop = new FixedStepLoop(this, Runtime.Tick, clock);
+            loop.Run();
+            Log.Debug(FormattableString.Invariant($"window loop: {loop.Ticks} ticks and {loop.Frames} frames drawn in {clock.Seconds:0.0} s"));
         }
         if (screenshot is not null)
         {
@@ -125,6 +115,16 @@ public sealed class WindowedGame : IGameSession, IDisposable
         }
         return 0;
     }
+
+    bool StopRequested => _host.ShouldClose || Runtime.QuitRequested;
+
+    bool IFrameHost.ShouldStop => StopRequested;
+
+    void IFrameHost.ReadInput() => _host.PollInput(Runtime.Input);
+
+    void IFrameHost.PollEvents() => WindowHost.PollEvents();
+
+    void IFrameHost.Draw() => Draw();
 
     public void Dispose()
     {

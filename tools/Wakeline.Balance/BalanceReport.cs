@@ -1,6 +1,7 @@
 using System.Globalization;
 using System.Text;
 using Wakeline.Game.Race;
+using Wakeline.Game.UI;
 
 namespace Wakeline.Balance;
 
@@ -32,10 +33,15 @@ public static class BalanceReport
         s.AppendLine();
         s.AppendLine("Both boats run straight along the course at 0.7 × their speed value in units per second, and the");
         s.AppendLine("first to touch the finish trigger wins. The player's boat gets its launch value at the launch");
-        s.AppendLine("(2 s after the first throttle press) and 6 more for every PERFECT gear shift; nothing else changes");
-        s.AppendLine("its pace: EARLY and LATE shifts only move the speed readout, and a PERFECT launch only earns");
-        s.AppendLine("coins and a higher readout. The opponent starts at the same moment from its own starting value");
-        s.AppendLine("and gains 5 at 5, 10, 15, 20 and 25 s after the launch.");
+        s.AppendLine(Inv($"(2 s after the first throttle press), {ShiftWindows.PerfectSpeedGain:0} more for every PERFECT gear shift, and {NitrousButton.DefaultBoost} more for"));
+        s.AppendLine("the rest of the race when the nitrous button is fired, which it can be once a race, from the");
+        s.AppendLine(Inv($"moment its bar is {NitrousButton.DefaultReadyAt * 100f:0} % full ({NitrousReadySeconds():0.0} s after the launch). Nothing else changes the pace:"));
+        s.AppendLine("EARLY and LATE shifts only move the speed readout, and a PERFECT launch only earns coins and a");
+        s.AppendLine("higher readout. The opponent starts at the same moment from its own starting value and gains 5");
+        s.AppendLine("at 5, 10, 15, 20 and 25 s after the launch.");
+        s.AppendLine();
+        s.AppendLine("The races below leave the nitrous unused, so every figure is what the shifts alone give: a player");
+        s.AppendLine(Inv($"who also fires it has {NitrousButton.DefaultBoost} speed value more from then on."));
         s.AppendLine();
         s.AppendLine("The player modelled here shifts on time: the launch with the needle held in the middle of its");
         s.AppendLine("window, and each gear in the frame the rising needle crosses into that gear's window. With the");
@@ -53,6 +59,9 @@ public static class BalanceReport
         s.AppendLine("the later shifts keep their timing. A count of PERFECTs below includes the launch (0 to 5).");
         s.AppendLine();
     }
+
+    // The bar fills along 1 - e^(-0.1 t) after the launch.
+    static double NitrousReadySeconds() => -Math.Log(1.0 - NitrousButton.DefaultReadyAt) / 0.1;
 
     static void Tuning(StringBuilder s)
     {

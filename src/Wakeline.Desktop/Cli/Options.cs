@@ -1,3 +1,5 @@
+using Wakeline.Desktop.Scenario;
+
 namespace Wakeline.Desktop.Cli;
 
 /// <summary>The command line of the game executable.</summary>
@@ -102,7 +104,10 @@ public sealed class Options
         return uri.GetLeftPart(UriPartial.Path).TrimEnd('/');
     }
 
-    public const string HelpText = """
+    /// <summary>The options, then the scenario commands as their table describes them.</summary>
+    public static string HelpText => OptionsText + "\n" + ScenarioCommands.HelpText;
+
+    const string OptionsText = """
         Wakeline - boat drag racing
 
         usage: Wakeline [options]
@@ -123,37 +128,6 @@ public sealed class Options
           --verbose            the debug log also goes to the console
 
         keys: Escape is the back key; the race shows its keys and gamepad buttons on screen.
-
-        scenario scripts (--script FILE): one command a line, # starts a comment, a token with
-        spaces in double quotes. Prints "PASS <expectations>" and exits 0, "FAIL <line>: ..."
-        and exits 1 at the first failed expectation, exits 2 for a malformed script.
-        pref/echo/expect pref|log|nolog lines at the top run before the first scene is built.
-
-          scene NAME                       load a scene and run until it is active
-          wait SECONDS | frames N          run that much game (fixed 1/60 s steps)
-          click NAME                       press and release the pointer on the topmost active
-                                           control NAME (a name or a slash path)
-          down NAME | up NAME              press | release there (held buttons)
-          key KEY                          press and release a key (back, space, enter, up, p, ...)
-          pref int KEY N | pref string KEY TEXT | pref delete KEY
-          expect pref KEY VALUE            the stored value, compared as text
-          expect scene NAME
-          expect active|inactive|missing NAME
-          expect text NAME VALUE           the text an object shows
-          expect log TEXT | expect nolog TEXT
-          expect field TYPE.MEMBER OP VALUE
-                                           a member of the live component TYPE (its Instance, else
-                                           the first live one) or a static member; MEMBER may be a
-                                           path with [index] steps; "active" and "text" mean what
-                                           an object shows; OP is == != < <= > >=
-          waitfor field TYPE.MEMBER OP VALUE [within SECONDS]
-          waitfor scene NAME [within SECONDS] | waitfor active NAME [within SECONDS]
-                                           run until it holds (default 10 s)
-          set TYPE.MEMBER VALUE            write a member
-          call TYPE.METHOD [ARG ...]       call a method with number, true/false, enum or text args
-          screenshot FILE                  (windowed) a PNG of the current frame
-          dump                             print the object tree with active flags and texts
-          echo TEXT                        print TEXT
 
         """;
 }

@@ -91,6 +91,10 @@ public sealed class WindowHost : IDisposable
         for (var tapped = (KeyboardKey)Raylib.GetKeyPressed(); tapped != KeyboardKey.Null; tapped = (KeyboardKey)Raylib.GetKeyPressed())
             if (KeyMap.CodeOf(tapped) is { } code && !_keys[(int)code])
                 input.SetKey(code, true);
+        // What the keys typed, after layout and shift, for text fields.
+        for (int c = Raylib.GetCharPressed(); c != 0; c = Raylib.GetCharPressed())
+            if (c <= char.MaxValue)
+                input.AddTypedChar((char)c);
         if (Raylib.IsGamepadAvailable(0))
         {
             foreach (var (code, button) in KeyMap.Buttons)
@@ -104,6 +108,9 @@ public sealed class WindowHost : IDisposable
         for (int i = 1; i < _keys.Length; i++)
             input.SetKey((KeyCode)i, _keys[i]);
     }
+
+    /// <summary>Take in the window system's events without drawing (presenting a frame does this too).</summary>
+    public static void PollEvents() => Raylib.PollInputEvents();
 
     // The raw clicks are the whole display's: one counts only while the pointer is over our window.
     static bool IsMouseOver()

@@ -4,8 +4,9 @@ using System.Text;
 namespace Wakeline.Desktop.Scenario;
 
 /// <summary>
-/// Reads a scenario: one command a line, "#" starts a comment, tokens split at spaces and a
-/// token with spaces in double quotes. Every line is checked before anything runs.
+/// Reads a scenario: one command a line (LF, CRLF or CR ends a line), "#" starts a comment,
+/// tokens split at spaces and a token with spaces in double quotes. Every line is checked
+/// against <see cref="ScenarioCommands"/> before anything runs.
 /// </summary>
 public static class ScenarioParser
 {
@@ -19,18 +20,35 @@ public static class ScenarioParser
     public static List<ScenarioCommand> Parse(string text)
     {
         var list = new List<ScenarioCommand>();
-        var lines = text.Replace("\r\n", "\n").Split('\n');
-        for (int i = 0; i < lines.Length; i++)
+        int lineNo = 0;
+        foreach (var line in Lines(text))
         {
-            int lineNo = i + 1;
-            var tokens = Tokenize(lines[i], lineNo);
+            lineNo++;
+            var tokens = Tokenize(line, lineNo);
             if (tokens.Count == 0)
                 continue;
-            var cmd = new ScenarioCommand(lineNo, tokens[0].ToLowerInvariant(), tokens.GetRange(1, tokens.Count - 1));
-            Validate(cmd);
-            list.Add(cmd);
+            string verb = tokens[0].ToLowerInvariant();
+            var args = tokens.GetRange(1, tokens.Count - 1);
+            list.Add(new ScenarioCommand(lineNo, verb, args, Check(lineNo, verb, tokens[0], args)));
         }
         return list;
+    }
+
+    /// <summary>The lines of a text, whichever of the three line ends it uses.</summary>
+    static IEnumerable<string> Lines(string text)
+    {
+        int start = 0;
+        for (int i = 0; i < text.Length; i++)
+        {
+            char c = text[i];
+            if (c != '\n' && c != '\r')
+                continue;
+            yield return text[start..i];
+            if (c == '\r' && i + 1 < text.Length && text[i + 1] == '\n')
+                i++;
+            start = i + 1;
+        }
+        yield return text[start..];
     }
 
     static List<string> Tokenize(string line, int lineNo)
@@ -79,96 +97,106 @@ public static class ScenarioParser
         return tokens;
     }
 
-    static void Validate(ScenarioCommand c)
+    /// <summary>The grammar row a line follows, its arguments checked.</summary>
+    static ScenarioVerb Check(int line, string verb, string written, List<string> args)
     {
-        void Count(int min, int max = -1)
+        ScenarioVerb? byName = null, row = null;
+        foreach (var v in ScenarioCommands.All)
         {
-            int n = c.Args.Count;
-            if (n < min || (max >= 0 && n > max))
-                throw new MalformedScriptException(c.Line, $"\"{c.Verb}\" takes {(max == min ? min.ToString(CultureInfo.InvariantCulture) : max < 0 ? $"at least {min}" : $"{min} to {max}")} argument(s), found {n}");
+            if (v.Name != verb)
+                continue;
+            byName ??= v;
+            if (v.Kind is null || (args.Count > 0 && v.Takes(args[0])))
+            {
+                row = v;
+                break;
+            }
         }
-        void Number(int i)
+        if (byName is null)
+            throw new MalformedScriptException(line, $"unknown command \"{Shown(written)}\"");
+        if (row is null)
         {
-            if (!double.TryParse(c.Args[i], NumberStyles.Float, CultureInfo.InvariantCulture, out var v) || v < 0 || double.IsNaN(v) || double.IsInfinity(v))
-                throw new MalformedScriptException(c.Line, $"\"{c.Args[i]}\" is not a number of at least 0");
+            var kinds = new List<string>();
+            foreach (var v in ScenarioCommands.All)
+                if (v.Name == verb)
+                    kinds.Add(v.Kind!.Replace("|", ", "));
+            throw new MalformedScriptException(line, $"\"{verb}\" takes one of {string.Join(", ", kinds)}, found {(args.Count > 0 ? $"\"{Shown(args[0])}\"" : "nothing")}");
         }
-        void Op(int i)
-        {
-            if (Array.IndexOf(Ops, c.Args[i]) < 0)
-                throw new MalformedScriptException(c.Line, $"\"{c.Args[i]}\" is not a comparison (== != < <= > >=)");
-        }
-        void Within(int from)
-        {
-            if (c.Args.Count == from)
-                return;
-            if (c.Args.Count != from + 2 || c.Args[from] != "within")
-                throw new MalformedScriptException(c.Line, "expected \"within SECONDS\" at the end");
-            Number(from + 1);
-        }
+        int first = row.Kind is null ? 0 : 1;
+        CheckArgs(line, row, args, first);
+        return row;
+    }
 
-        switch (c.Verb)
+    static void CheckArgs(int line, ScenarioVerb row, List<string> args, int first)
+    {
+        int fixedCount = 0;
+        bool within = false, rest = false;
+        foreach (var a in row.Args)
         {
-            case "scene": Count(1, 1); break;
-            case "wait": Count(1, 1); Number(0); break;
-            case "frames":
-                Count(1, 1);
-                if (!int.TryParse(c.Args[0], out var f) || f < 0)
-                    throw new MalformedScriptException(c.Line, $"\"{c.Args[0]}\" is not a whole number of frames");
-                break;
-            case "click" or "down" or "up": Count(1, 1); break;
-            case "key":
-                Count(1, 1);
-                if (KeyNames.Parse(c.Args[0]) is null)
-                    throw new MalformedScriptException(c.Line, $"unknown key \"{c.Args[0]}\"");
-                break;
-            case "pref":
-                Count(2);
-                switch (c.Args[0])
-                {
-                    case "int":
-                        Count(3, 3);
-                        if (!int.TryParse(c.Args[2], NumberStyles.Integer, CultureInfo.InvariantCulture, out _))
-                            throw new MalformedScriptException(c.Line, $"\"{c.Args[2]}\" is not a whole number");
-                        break;
-                    case "string": Count(3, 3); break;
-                    case "delete": Count(2, 2); break;
-                    default: throw new MalformedScriptException(c.Line, "pref takes int, string or delete");
-                }
-                break;
-            case "expect":
-                Count(1);
-                switch (c.Args[0])
-                {
-                    case "pref": Count(3, 3); break;
-                    case "scene": Count(2, 2); break;
-                    case "active" or "inactive" or "missing": Count(2, 2); break;
-                    case "text": Count(3, 3); break;
-                    case "log" or "nolog": Count(2, 2); break;
-                    case "field": Count(4, 4); Op(2); break;
-                    default: throw new MalformedScriptException(c.Line, $"unknown expectation \"{c.Args[0]}\"");
-                }
-                break;
-            case "waitfor":
-                Count(2);
-                switch (c.Args[0])
-                {
-                    case "field": Count(4); Op(2); Within(4); break;
-                    case "scene" or "active": Count(2); Within(2); break;
-                    default: throw new MalformedScriptException(c.Line, $"cannot wait for \"{c.Args[0]}\"");
-                }
-                break;
-            case "set": Count(2, 2); RequireMember(c, 0); break;
-            case "call": Count(1); RequireMember(c, 0); break;
-            case "screenshot": Count(1, 1); break;
-            case "dump": Count(0, 0); break;
-            case "echo": break;
-            default: throw new MalformedScriptException(c.Line, $"unknown command \"{c.Verb}\"");
+            if (a.Kind == ArgKind.Within) within = true;
+            else if (a.Kind == ArgKind.Rest) rest = true;
+            else fixedCount++;
+        }
+        int n = args.Count - first;
+        bool countOk = rest ? n >= fixedCount : n == fixedCount || (within && n == fixedCount + 2);
+        if (!countOk)
+        {
+            if (within && n > fixedCount)
+                throw new MalformedScriptException(line, "expected \"within SECONDS\" at the end");
+            throw new MalformedScriptException(line, $"\"{row.Usage}\" takes {fixedCount}{(rest ? " or more" : within ? $" or {fixedCount + 2}" : "")} argument(s), found {n}");
+        }
+        int i = first;
+        foreach (var a in row.Args)
+        {
+            switch (a.Kind)
+            {
+                case ArgKind.Rest:
+                    return;
+                case ArgKind.Within:
+                    if (i == args.Count)
+                        return;
+                    if (args[i] != "within")
+                        throw new MalformedScriptException(line, "expected \"within SECONDS\" at the end");
+                    CheckValue(line, ArgKind.Seconds, args[i + 1]);
+                    return;
+                default:
+                    CheckValue(line, a.Kind, args[i++]);
+                    break;
+            }
         }
     }
 
-    static void RequireMember(ScenarioCommand c, int i)
+    static void CheckValue(int line, ArgKind kind, string token)
     {
-        if (!c.Args[i].Contains('.'))
-            throw new MalformedScriptException(c.Line, $"\"{c.Args[i]}\" is not TYPE.MEMBER");
+        var inv = CultureInfo.InvariantCulture;
+        switch (kind)
+        {
+            case ArgKind.Seconds:
+                if (!double.TryParse(token, NumberStyles.Float, inv, out var s) || !(s >= 0 && s <= ScenarioLimits.MaxSeconds))
+                    throw new MalformedScriptException(line, $"\"{Shown(token)}\" is not a number of seconds from 0 to {ScenarioLimits.MaxSeconds.ToString(inv)}");
+                break;
+            case ArgKind.Frames:
+                if (!int.TryParse(token, NumberStyles.Integer, inv, out var f) || f < 0 || f > ScenarioLimits.MaxFrames)
+                    throw new MalformedScriptException(line, $"\"{Shown(token)}\" is not a whole number of frames from 0 to {ScenarioLimits.MaxFrames.ToString(inv)}");
+                break;
+            case ArgKind.Int:
+                if (!int.TryParse(token, NumberStyles.Integer, inv, out _))
+                    throw new MalformedScriptException(line, $"\"{Shown(token)}\" is not a whole number");
+                break;
+            case ArgKind.Key:
+                if (KeyNames.Parse(token) is null)
+                    throw new MalformedScriptException(line, $"unknown key \"{Shown(token)}\"");
+                break;
+            case ArgKind.Op:
+                if (Array.IndexOf(Ops, token) < 0)
+                    throw new MalformedScriptException(line, $"\"{Shown(token)}\" is not a comparison (== != < <= > >=)");
+                break;
+            case ArgKind.Member:
+                if (!token.Contains('.'))
+                    throw new MalformedScriptException(line, $"\"{Shown(token)}\" is not TYPE.MEMBER");
+                break;
+        }
     }
+
+    static string Shown(string token) => PrintableText.Of(token, ScenarioLimits.ShownTokenLength);
 }

@@ -4,6 +4,7 @@ using System.Text;
 using Wakeline.Engine.Core;
 using Wakeline.Engine.Diagnostics;
 using Wakeline.Engine.Storage;
+using Wakeline.Engine.UI;
 
 namespace Wakeline.Desktop.Scenario;
 
@@ -34,6 +35,9 @@ public sealed class ScenarioRunner
 
     Runtime Rt => _session.Runtime;
 
+    /// <summary>How much of a verdict line is shown: enough for any message, not a whole file.</summary>
+    const int ShownMessageLength = 1000;
+
     public int Run(string scriptText)
     {
         List<ScenarioCommand> commands;
@@ -43,20 +47,28 @@ public sealed class ScenarioRunner
         }
         catch (ScenarioParser.MalformedScriptException e)
         {
-            _out.WriteLine($"MALFORMED {e.Message}");
+            _out.WriteLine($"MALFORMED {PrintableText.Of(e.Message, ShownMessageLength)}");
             return ExitMalformed;
         }
         foreach (var c in commands)
         {
             try
             {
-                if (!RunsBeforeStart(c))
+                if (!c.Spec.BeforeStart)
                     _session.EnsureStarted();
-                Execute(c);
+                if (c.Spec.Expectation)
+                    _expectations++;
+                c.Spec.Run(this, c);
+                // A game that quit runs no more ticks: the rest of the script has nothing to act on.
+                if (Rt.QuitRequested)
+                {
+                    _out.WriteLine($"the game quit at line {c.Line}");
+                    break;
+                }
             }
             catch (Exception e) when (e is ScenarioFailure or MemberPath.PathException)
             {
-                _out.WriteLine($"FAIL {c.Line}: {e.Message}");
+                _out.WriteLine($"FAIL {c.Line}: {PrintableText.Of(e.Message, ShownMessageLength)}");
                 return ExitFail;
             }
         }
@@ -64,178 +76,162 @@ public sealed class ScenarioRunner
         return ExitPass;
     }
 
-    /// <summary>Set-up commands at the top of a script run before the first scene is built.</summary>
-    static bool RunsBeforeStart(ScenarioCommand c) =>
-        c.Verb is "pref" or "echo" || (c.Verb == "expect" && c.Args[0] is "pref" or "log" or "nolog");
-
-    void Execute(ScenarioCommand c)
+    internal void Scene(ScenarioCommand c)
     {
-        switch (c.Verb)
+        if (Rt.Scenes.Registry.IndexOf(c.Arg(0)) < 0)
+            throw new ScenarioFailure($"no scene named \"{c.Arg(0)}\" (scenes: {string.Join(", ", Rt.Scenes.Registry.Names)})");
+        SceneManager.LoadScene(c.Arg(0));
+        RunUntil(() => SceneManager.GetActiveScene().name == c.Arg(0), SceneWaitSeconds, () => $"scene {c.Arg(0)} did not become active; active is {SceneManager.GetActiveScene().name}");
+    }
+
+    internal void Wait(ScenarioCommand c) => Frames(SecondsToFrames(Num(c.Arg(0))));
+
+    internal void RunFrames(ScenarioCommand c) => Frames(int.Parse(c.Arg(0), CultureInfo.InvariantCulture));
+
+    internal void Click(ScenarioCommand c)
+    {
+        var at = PressPoint(c.Arg(0));
+        Pointer(at, true);
+        Pointer(at, false);
+    }
+
+    internal void Down(ScenarioCommand c)
+    {
+        _lastPress = PressPoint(c.Arg(0));
+        Pointer(_lastPress, true);
+    }
+
+    internal void Up(ScenarioCommand c)
+    {
+        var go = Rt.Scenes.Find(c.Arg(0), includeInactive: false);
+        Pointer(go?.transform is RectTransform rt ? Centre(rt) : _lastPress, false);
+    }
+
+    internal void PressKey(ScenarioCommand c)
+    {
+        var k = KeyNames.Parse(c.Arg(0))!.Value;
+        Rt.Input.SetKey(k, true);
+        _session.Step();
+        Rt.Input.SetKey(k, false);
+        _session.Step();
+    }
+
+    internal void Set(ScenarioCommand c) => MemberActions.Set(c.Arg(0), c.Arg(1));
+
+    internal void Call(ScenarioCommand c) => MemberActions.Call(c.Arg(0), c.Args.Skip(1).ToList());
+
+    internal void Screenshot(ScenarioCommand c)
+    {
+        if (!_session.Windowed)
+            throw new ScenarioFailure("screenshot needs a window (run without --headless)");
+        _session.Screenshot(c.Arg(0));
+    }
+
+    internal void Dump(ScenarioCommand c) => _out.Write(Dump());
+
+    /// <summary>Type into the focused field through the host's path for typed keys, a tick's worth at a time.</summary>
+    internal void Type(ScenarioCommand c)
+    {
+        string text = c.Arg(0);
+        if (InputField.focused is null)
+            throw new ScenarioFailure($"type \"{text}\": no text field has the focus");
+        for (int i = 0; i < text.Length; i += InputState.MaxTypedPerTick)
         {
-            case "scene":
-                if (Rt.Scenes.Registry.IndexOf(c.Arg(0)) < 0)
-                    throw new ScenarioFailure($"no scene named \"{c.Arg(0)}\" (scenes: {string.Join(", ", Rt.Scenes.Registry.Names)})");
-                SceneManager.LoadScene(c.Arg(0));
-                RunUntil(() => SceneManager.GetActiveScene().name == c.Arg(0), SceneWaitSeconds, () => $"scene {c.Arg(0)} did not become active; active is {SceneManager.GetActiveScene().name}");
-                break;
-            case "wait":
-                Frames(SecondsToFrames(Num(c.Arg(0))));
-                break;
-            case "frames":
-                Frames(int.Parse(c.Arg(0), CultureInfo.InvariantCulture));
-                break;
-            case "click":
-            {
-                var at = PressPoint(c.Arg(0));
-                Pointer(at, true);
-                Pointer(at, false);
-                break;
-            }
-            case "down":
-                _lastPress = PressPoint(c.Arg(0));
-                Pointer(_lastPress, true);
-                break;
-            case "up":
-            {
-                var go = Rt.Scenes.Find(c.Arg(0), includeInactive: false);
-                Pointer(go?.transform is RectTransform rt ? Centre(rt) : _lastPress, false);
-                break;
-            }
-            case "key":
-            {
-                var k = KeyNames.Parse(c.Arg(0))!.Value;
-                Rt.Input.SetKey(k, true);
-                _session.Step();
-                Rt.Input.SetKey(k, false);
-                _session.Step();
-                break;
-            }
-            case "pref":
-                Pref(c);
-                break;
-            case "expect":
-                _expectations++;
-                Expect(c);
-                break;
-            case "waitfor":
-                _expectations++;
-                WaitFor(c);
-                break;
-            case "set":
-                MemberPath.Set(c.Arg(0), c.Arg(1));
-                break;
-            case "call":
-                MemberPath.Call(c.Arg(0), c.Args.Skip(1).ToList());
-                break;
-            case "screenshot":
-                if (!_session.Windowed)
-                    throw new ScenarioFailure("screenshot needs a window (run without --headless)");
-                _session.Screenshot(c.Arg(0));
-                break;
-            case "dump":
-                _out.Write(Dump());
-                break;
-            case "echo":
-                _out.WriteLine(string.Join(' ', c.Args));
-                break;
+            foreach (char ch in text.AsSpan(i, Math.Min(InputState.MaxTypedPerTick, text.Length - i)))
+                Rt.Input.AddTypedChar(ch);
+            _session.Step();
         }
     }
 
-    void Pref(ScenarioCommand c)
+    internal void Echo(ScenarioCommand c) => _out.WriteLine(string.Join(' ', c.Args));
+
+    internal void PrefInt(ScenarioCommand c) => PlayerPrefs.SetInt(c.Arg(1), int.Parse(c.Arg(2), CultureInfo.InvariantCulture));
+
+    internal void PrefString(ScenarioCommand c) => PlayerPrefs.SetString(c.Arg(1), c.Arg(2));
+
+    internal void PrefDelete(ScenarioCommand c) => PlayerPrefs.DeleteKey(c.Arg(1));
+
+    internal void ExpectPref(ScenarioCommand c)
     {
-        switch (c.Arg(0))
-        {
-            case "int": PlayerPrefs.SetInt(c.Arg(1), int.Parse(c.Arg(2), CultureInfo.InvariantCulture)); break;
-            case "string": PlayerPrefs.SetString(c.Arg(1), c.Arg(2)); break;
-            case "delete": PlayerPrefs.DeleteKey(c.Arg(1)); break;
-        }
+        string? found = PrefText(c.Arg(1));
+        if (found != c.Arg(2))
+            throw new ScenarioFailure($"expected pref {c.Arg(1)} = \"{c.Arg(2)}\", found {(found is null ? "no such key" : $"\"{found}\"")}");
     }
 
-    void Expect(ScenarioCommand c)
+    internal void ExpectScene(ScenarioCommand c)
     {
-        string what = c.Arg(0);
-        switch (what)
-        {
-            case "pref":
-            {
-                string? found = PrefText(c.Arg(1));
-                if (found != c.Arg(2))
-                    throw new ScenarioFailure($"expected pref {c.Arg(1)} = \"{c.Arg(2)}\", found {(found is null ? "no such key" : $"\"{found}\"")}");
-                break;
-            }
-            case "scene":
-            {
-                var name = SceneManager.GetActiveScene().name;
-                if (name != c.Arg(1))
-                    throw new ScenarioFailure($"expected scene {c.Arg(1)}, found {name}");
-                break;
-            }
-            case "active" or "inactive" or "missing":
-            {
-                var state = ObjectState(c.Arg(1));
-                if (state != what)
-                    throw new ScenarioFailure($"expected {c.Arg(1)} to be {what}, found {state}");
-                break;
-            }
-            case "text":
-            {
-                var go = Rt.Scenes.Find(c.Arg(1), includeInactive: false) ?? Rt.Scenes.Find(c.Arg(1), includeInactive: true)
-                         ?? throw new ScenarioFailure($"expected text \"{c.Arg(2)}\" on {c.Arg(1)}, found no such object");
-                var text = MemberPath.TextOf(go) ?? throw new ScenarioFailure($"{c.Arg(1)} shows no text");
-                if (text != c.Arg(2))
-                    throw new ScenarioFailure($"expected text \"{c.Arg(2)}\" on {c.Arg(1)}, found \"{text}\"");
-                break;
-            }
-            case "log":
-                if (!Log.Contains(c.Arg(1)))
-                    throw new ScenarioFailure($"expected a log line containing \"{c.Arg(1)}\", found none");
-                break;
-            case "nolog":
-                if (Log.Contains(c.Arg(1)))
-                    throw new ScenarioFailure($"expected no log line containing \"{c.Arg(1)}\", found one");
-                break;
-            case "field":
-            {
-                var value = MemberPath.Get(c.Arg(1));
-                if (!MemberPath.Compare(value, c.Arg(2), c.Arg(3), out var shown))
-                    throw new ScenarioFailure($"expected {c.Arg(1)} {c.Arg(2)} {c.Arg(3)}, found {shown}");
-                break;
-            }
-        }
+        var name = SceneManager.GetActiveScene().name;
+        if (name != c.Arg(1))
+            throw new ScenarioFailure($"expected scene {c.Arg(1)}, found {name}");
     }
 
-    void WaitFor(ScenarioCommand c)
+    /// <summary>expect active, inactive or missing: the kind is the state expected.</summary>
+    internal void ExpectState(ScenarioCommand c)
     {
-        double Within(int at) => c.Args.Count > at + 1 && c.Args[at] == "within" ? Num(c.Args[at + 1]) : DefaultWaitSeconds;
-        switch (c.Arg(0))
-        {
-            case "field":
-            {
-                string shown = "";
-                RunUntil(() =>
-                {
-                    try
-                    {
-                        return MemberPath.Compare(MemberPath.Get(c.Arg(1)), c.Arg(2), c.Arg(3), out shown);
-                    }
-                    catch (MemberPath.PathException e)
-                    {
-                        shown = e.Message;
-                        return false;
-                    }
-                }, Within(4), () => $"expected {c.Arg(1)} {c.Arg(2)} {c.Arg(3)} within {Within(4).ToString(CultureInfo.InvariantCulture)} s, found {shown}");
-                break;
-            }
-            case "scene":
-                RunUntil(() => SceneManager.GetActiveScene().name == c.Arg(1), Within(2),
-                    () => $"expected scene {c.Arg(1)} within {Within(2).ToString(CultureInfo.InvariantCulture)} s, found {SceneManager.GetActiveScene().name}");
-                break;
-            case "active":
-                RunUntil(() => ObjectState(c.Arg(1)) == "active", Within(2),
-                    () => $"expected {c.Arg(1)} to become active within {Within(2).ToString(CultureInfo.InvariantCulture)} s, found {ObjectState(c.Arg(1))}");
-                break;
-        }
+        var state = ObjectState(c.Arg(1));
+        if (state != c.Arg(0))
+            throw new ScenarioFailure($"expected {c.Arg(1)} to be {c.Arg(0)}, found {state}");
     }
+
+    internal void ExpectText(ScenarioCommand c)
+    {
+        var go = Rt.Scenes.Find(c.Arg(1), includeInactive: false) ?? Rt.Scenes.Find(c.Arg(1), includeInactive: true)
+                 ?? throw new ScenarioFailure($"expected text \"{c.Arg(2)}\" on {c.Arg(1)}, found no such object");
+        var text = ShownText.Of(go) ?? throw new ScenarioFailure($"{c.Arg(1)} shows no text");
+        if (text != c.Arg(2))
+            throw new ScenarioFailure($"expected text \"{c.Arg(2)}\" on {c.Arg(1)}, found \"{text}\"");
+    }
+
+    /// <summary>expect log or nolog: whether some line since the start contains the text.</summary>
+    internal void ExpectLog(ScenarioCommand c)
+    {
+        bool wanted = c.Arg(0) == "log";
+        if (Log.Contains(c.Arg(1)) != wanted)
+            throw new ScenarioFailure(wanted
+                ? $"expected a log line containing \"{c.Arg(1)}\", found none"
+                : $"expected no log line containing \"{c.Arg(1)}\", found one");
+    }
+
+    internal void ExpectField(ScenarioCommand c)
+    {
+        var value = MemberPath.Get(c.Arg(1));
+        if (!ScriptValues.Compare(value, c.Arg(2), c.Arg(3), out var shown))
+            throw new ScenarioFailure($"expected {c.Arg(1)} {c.Arg(2)} {c.Arg(3)}, found {shown}");
+    }
+
+    internal void WaitForField(ScenarioCommand c)
+    {
+        double within = Within(c, 4);
+        string shown = "";
+        RunUntil(() =>
+        {
+            try
+            {
+                return ScriptValues.Compare(MemberPath.Get(c.Arg(1)), c.Arg(2), c.Arg(3), out shown);
+            }
+            catch (MemberPath.PathException e)
+            {
+                shown = e.Message;
+                return false;
+            }
+        }, within, () => $"expected {c.Arg(1)} {c.Arg(2)} {c.Arg(3)} within {within.ToString(CultureInfo.InvariantCulture)} s, found {shown}");
+    }
+
+    /// <summary>waitfor scene or active NAME.</summary>
+    internal void WaitForName(ScenarioCommand c)
+    {
+        double within = Within(c, 2);
+        string s = within.ToString(CultureInfo.InvariantCulture);
+        if (c.Arg(0) == "scene")
+            RunUntil(() => SceneManager.GetActiveScene().name == c.Arg(1), within,
+                () => $"expected scene {c.Arg(1)} within {s} s, found {SceneManager.GetActiveScene().name}");
+        else
+            RunUntil(() => ObjectState(c.Arg(1)) == "active", within,
+                () => $"expected {c.Arg(1)} to become active within {s} s, found {ObjectState(c.Arg(1))}");
+    }
+
+    static double Within(ScenarioCommand c, int at) =>
+        c.Args.Count > at + 1 && c.Args[at] == "within" ? Num(c.Args[at + 1]) : DefaultWaitSeconds;
 
     void RunUntil(Func<bool> condition, double seconds, Func<string> failure)
     {
@@ -252,7 +248,7 @@ public sealed class ScenarioRunner
 
     void Frames(int n)
     {
-        for (int i = 0; i < n; i++)
+        for (int i = 0; i < n && !Rt.QuitRequested; i++)
             _session.Step();
     }
 
@@ -337,7 +333,7 @@ public sealed class ScenarioRunner
     static void DumpObject(StringBuilder sb, GameObject go, int depth)
     {
         sb.Append(' ', depth * 2).Append(go.activeSelf ? "+ " : "- ").Append(go.name);
-        if (MemberPath.TextOf(go) is { } text)
+        if (ShownText.Of(go) is { } text)
             sb.Append(" \"").Append(text.Replace("\n", "\\n")).Append('"');
         sb.AppendLine();
         foreach (var c in go.transform.Children)

@@ -14,4 +14,7 @@ public static class Input
     public static bool GetKey(KeyCode k) => S.GetKey(k);
     public static bool GetKeyDown(KeyCode k) => S.GetKeyDown(k);
     public static bool GetKeyUp(KeyCode k) => S.GetKeyUp(k);
+
+    /// <summary>Characters typed since the previous tick (no control characters: Backspace is a key).</summary>
+    public static ReadOnlySpan<char> typedText => S.typedThisTick;
 }

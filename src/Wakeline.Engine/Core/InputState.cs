@@ -21,6 +21,13 @@ public sealed class InputState
     bool _pointerWanted, _pointerHeld, _pointerDown, _pointerUp, _pointerTapped;
     Vector2 _pointerWantedAt;
 
+    // Typed characters: the host adds them as they come, a tick takes them all at once.
+    // A frame rarely brings more than a few; anything past the cap is dropped, never grown.
+    public const int MaxTypedPerTick = 64;
+    readonly char[] _typedPending = new char[MaxTypedPerTick];
+    readonly char[] _typedThisTick = new char[MaxTypedPerTick];
+    int _typedPendingCount, _typedCount;
+
     /// <summary>Pointer position in canvas units (1280 x 720, origin lower-left).</summary>
     public Vector2 pointerPosition { get; private set; }
     public bool pointerHeld => _pointerHeld;
@@ -43,6 +50,17 @@ public sealed class InputState
         _wanted[k] = pressed;
     }
 
+    /// <summary>Host side: a character the keyboard typed (after layout and shift), for text fields.</summary>
+    public void AddTypedChar(char c)
+    {
+        if (char.IsControl(c) || _typedPendingCount >= MaxTypedPerTick)
+            return;
+        _typedPending[_typedPendingCount++] = c;
+    }
+
+    /// <summary>The characters typed since the previous tick, in order.</summary>
+    public ReadOnlySpan<char> typedThisTick => _typedThisTick.AsSpan(0, _typedCount);
+
     /// <summary>Host side: release everything (focus lost).</summary>
     public void ReleaseAll()
     {
@@ -50,10 +68,14 @@ public sealed class InputState
         Array.Clear(_tapped);
         _pointerWanted = false;
         _pointerTapped = false;
+        _typedPendingCount = 0;
     }
 
     internal void BeginTick()
     {
+        Array.Copy(_typedPending, _typedThisTick, _typedPendingCount);
+        _typedCount = _typedPendingCount;
+        _typedPendingCount = 0;
         pointerPosition = _pointerWantedAt;
         bool pointer = _pointerWanted || (_pointerTapped && !_pointerHeld);
         _pointerTapped = false;
@@ -69,6 +91,12 @@ public sealed class InputState
             _held[i] = key;
         }
     }
+
+    /// <summary>
+    /// Take this tick's press of <paramref name="k"/>: whatever reads the keys after this sees no
+    /// press (a screen on top that answered the key itself, as a phone's dialog eats the back key).
+    /// </summary>
+    public void ConsumeKeyDown(KeyCode k) => _down[(int)k] = false;
 
     public bool GetKey(KeyCode k) => _held[(int)k];
     public bool GetKeyDown(KeyCode k) => _down[(int)k];

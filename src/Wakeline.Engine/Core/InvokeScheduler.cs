@@ -19,11 +19,14 @@ internal sealed class InvokeScheduler
     }
 
     readonly Runtime _rt;
-    readonly List<Entry> _entries = new();
+    readonly WalkList<Entry> _entries;
     readonly Stack<Entry> _pool = new();
-    int _walking;
 
-    public InvokeScheduler(Runtime rt) => _rt = rt;
+    public InvokeScheduler(Runtime rt)
+    {
+        _rt = rt;
+        _entries = new WalkList<Entry>(static e => e.Dead, Recycle);
+    }
 
     public int Count => _entries.Count;
 
@@ -53,27 +56,24 @@ internal sealed class InvokeScheduler
         for (int i = _entries.Count - 1; i >= 0; i--)
         {
             var e = _entries[i];
-            if (!e.Dead && ReferenceEquals(e.Owner, owner) && (methodName is null || e.Name == methodName))
-                Kill(e, i);
+            if (e is { Dead: false } && ReferenceEquals(e.Owner, owner) && (methodName is null || e.Name == methodName))
+                Kill(e);
         }
+        _entries.Sweep();
     }
 
     public bool IsInvoking(Component owner, string? methodName)
     {
-        foreach (var e in _entries)
-            if (!e.Dead && ReferenceEquals(e.Owner, owner) && (methodName is null || e.Name == methodName))
+        for (int i = 0; i < _entries.Count; i++)
+            if (_entries[i] is { Dead: false } e && ReferenceEquals(e.Owner, owner) && (methodName is null || e.Name == methodName))
                 return true;
         return false;
     }
 
-    void Kill(Entry e, int index)
+    void Kill(Entry e)
     {
         e.Dead = true;
-        if (_walking == 0)
-        {
-            _entries.RemoveAt(index);
-            Recycle(e);
-        }
+        _entries.NoteDeath();
     }
 
     void Recycle(Entry e)
@@ -88,49 +88,44 @@ internal sealed class InvokeScheduler
     {
         double now = _rt.Clock.time;
         float dt = _rt.Clock.deltaTime;
-        _walking++;
-        int n = _entries.Count;
-        for (int i = 0; i < n; i++)
+        int n = _entries.BeginWalk();
+        try
         {
-            var e = _entries[i];
-            if (e.Dead)
-                continue;
-            if (e.Owner.IsDestroyed)
+            for (int i = 0; i < n; i++)
             {
-                e.Dead = true;
-                continue;
-            }
-            if (!e.Owner.gameObject.activeInHierarchy)
-            {
-                e.Due += dt;
-                continue;
-            }
-            if (now < e.Due)
-                continue;
-            if (e.Repeat < 0f)
-                e.Dead = true;
-            else
-                e.Due += e.Repeat;
-            try
-            {
-                e.Call();
-            }
-            catch (Exception ex)
-            {
-                Log.Exception($"{e.Name} of {e.Owner.GetType().Name} on \"{e.Owner.name}\"", ex);
+                var e = _entries[i];
+                if (e is null || e.Dead)
+                    continue;
+                if (e.Owner.IsDestroyed)
+                {
+                    Kill(e);
+                    continue;
+                }
+                if (!e.Owner.gameObject.activeInHierarchy)
+                {
+                    e.Due += dt;
+                    continue;
+                }
+                if (now < e.Due)
+                    continue;
+                if (e.Repeat < 0f)
+                    Kill(e);
+                else
+                    e.Due += e.Repeat;
+                try
+                {
+                    e.Call();
+                }
+                catch (Exception ex)
+                {
+                    Log.Exception($"{e.Name} of {e.Owner.GetType().Name} on \"{e.Owner.name}\"", ex);
+                }
             }
         }
-        _walking--;
-        // Compact in place, keeping order.
-        int w = 0;
-        for (int r = 0; r < _entries.Count; r++)
+        finally
         {
-            var e = _entries[r];
-            if (e.Dead)
-                Recycle(e);
-            else
-                _entries[w++] = e;
+            // Ended calls leave the list here, in order, back to the pool.
+            _entries.EndWalk();
         }
-        _entries.RemoveRange(w, _entries.Count - w);
     }
 }

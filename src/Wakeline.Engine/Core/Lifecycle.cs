@@ -15,10 +15,11 @@ internal sealed class Lifecycle
     readonly Stack<List<Component>> _spareLists = new();
     int _buildDepth;
 
-    public readonly ComponentList Updaters = new();
-    public readonly ComponentList LateUpdaters = new();
-    public readonly ComponentList FixedUpdaters = new();
-    public readonly ComponentList GuiUsers = new();
+    // A component leaves these by being taken out, never by ending on its own.
+    public readonly WalkList<Component> Updaters = new(static _ => false);
+    public readonly WalkList<Component> LateUpdaters = new(static _ => false);
+    public readonly WalkList<Component> FixedUpdaters = new(static _ => false);
+    public readonly WalkList<Component> GuiUsers = new(static _ => false);
 
     public Lifecycle(Runtime rt) => _rt = rt;
 

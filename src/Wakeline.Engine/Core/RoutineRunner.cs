@@ -10,7 +10,7 @@ namespace Wakeline.Engine.Core;
 internal sealed class RoutineRunner
 {
     readonly Runtime _rt;
-    readonly List<Coroutine> _running = new();
+    readonly WalkList<Coroutine> _running = new(static co => co.isDone);
     readonly List<Coroutine> _endOfFrame = new();
 
     public RoutineRunner(Runtime rt) => _rt = rt;
@@ -45,39 +45,46 @@ internal sealed class RoutineRunner
 
     public void StopAll(Component owner)
     {
-        foreach (var co in _running)
-            if (ReferenceEquals(co.owner, owner))
+        for (int i = 0; i < _running.Count; i++)
+            if (_running[i] is { } co && ReferenceEquals(co.owner, owner))
                 Stop(co);
     }
 
     /// <summary>Advance every routine whose wait is over (the per-frame pass).</summary>
     public void Tick()
     {
-        int n = _running.Count;
-        for (int i = 0; i < n; i++)
+        int n = _running.BeginWalk();
+        try
         {
-            var co = _running[i];
-            if (co.isDone || co.wait == Coroutine.WaitKind.EndOfFrame)
-                continue;
-            if (!OwnerAlive(co))
+            for (int i = 0; i < n; i++)
             {
-                Stop(co);
-                continue;
+                var co = _running[i];
+                if (co is null || co.isDone || co.wait == Coroutine.WaitKind.EndOfFrame)
+                    continue;
+                if (!OwnerAlive(co))
+                {
+                    Stop(co);
+                    continue;
+                }
+                // A wait never ends in the frame it began.
+                if (_rt.Clock.frameCount > co.waitFrame && Ready(co))
+                    Step(co);
             }
-            // A wait never ends in the frame it began.
-            if (_rt.Clock.frameCount > co.waitFrame && Ready(co))
-                Step(co);
         }
-        Compact();
+        finally
+        {
+            EndWalk();
+        }
     }
 
     /// <summary>Resume routines that waited for the end of the frame.</summary>
     public void EndOfFrame()
     {
         _endOfFrame.Clear();
-        foreach (var co in _running)
-            if (!co.isDone && co.wait == Coroutine.WaitKind.EndOfFrame)
+        for (int i = 0; i < _running.Count; i++)
+            if (_running[i] is { isDone: false } co && co.wait == Coroutine.WaitKind.EndOfFrame)
                 _endOfFrame.Add(co);
+        _running.BeginWalk();
         foreach (var co in _endOfFrame)
         {
             if (!OwnerAlive(co))
@@ -88,7 +95,7 @@ internal sealed class RoutineRunner
             Step(co);
         }
         _endOfFrame.Clear();
-        Compact();
+        EndWalk();
     }
 
     static bool OwnerAlive(Coroutine co) => co.owner is { IsDestroyed: false } o && o.gameObject.activeInHierarchy;
@@ -176,15 +183,10 @@ internal sealed class RoutineRunner
         }
     }
 
-    void Compact()
+    // Routines end in many places (a last step, a stop, a dead owner): look for them after every pass.
+    void EndWalk()
     {
-        int w = 0;
-        for (int r = 0; r < _running.Count; r++)
-        {
-            var co = _running[r];
-            if (!co.isDone)
-                _running[w++] = co;
-        }
-        _running.RemoveRange(w, _running.Count - w);
+        _running.NoteDeath();
+        _running.EndWalk();
     }
 }

@@ -36,6 +36,9 @@ public sealed class Runtime
 
     /// <summary>Work posted from other threads, run at the start of the next tick on the thread that made this engine.</summary>
     public MainThreadQueue MainQueue { get; } = new();
+
+    /// <summary>The clipboard of this run: in memory unless the host gives the system's.</summary>
+    public IClipboard Clipboard { get; set; } = new MemoryClipboard();
     internal Lifecycle Lifecycle { get; }
     internal InvokeScheduler Invokes { get; }
     internal RoutineRunner Routines { get; }
@@ -124,7 +127,7 @@ public sealed class Runtime
 
     internal void RunFixedUpdates() => Walk(Lifecycle.FixedUpdaters, static c => c.FixedUpdate(), "FixedUpdate");
 
-    static void Walk(ComponentList list, Action<Component> call, string what)
+    static void Walk(WalkList<Component> list, Action<Component> call, string what)
     {
         int n = list.BeginWalk();
         try

@@ -134,16 +134,35 @@ internal sealed partial class ActiveTween
         switch (Loop)
         {
             case LoopType.loop:
-                Elapsed = 0.0;
+                NextRun();
                 break;
             case LoopType.pingPong:
-                Reversed = !Reversed;
-                Elapsed = 0.0;
+                if (NextRun())
+                    Reversed = !Reversed;
                 break;
             default:
                 System.Kill(this);
                 break;
         }
+    }
+
+    /// <summary>
+    /// Start the next run with the time this frame had past the end, so a loop keeps its beat
+    /// instead of losing a part of a frame on every turn. A run shorter than a frame completes
+    /// once a frame; the runs it skips still count for a ping-pong's direction. True when the
+    /// direction flips.
+    /// </summary>
+    bool NextRun()
+    {
+        if (Duration <= 0f)
+        {
+            Elapsed = 0.0;
+            return true;
+        }
+        double over = Elapsed - Duration;
+        long skipped = over >= Duration ? (long)(over / Duration) : 0;
+        Elapsed = over - skipped * (double)Duration;
+        return skipped % 2 == 0;
     }
 
     /// <summary>Drop every reference so a pooled instance holds nothing alive.</summary>

@@ -9,10 +9,8 @@ namespace Wakeline.Engine.Tweening;
 /// </summary>
 public sealed class TweenSystem : ITickSystem
 {
-    readonly List<ActiveTween> _tweens = new();
+    readonly WalkList<ActiveTween> _tweens;
     readonly Stack<ActiveTween> _pool = new();
-    int _walking;
-    bool _anyDead;
 
     internal Runtime Runtime { get; }
 
@@ -21,6 +19,7 @@ public sealed class TweenSystem : ITickSystem
     TweenSystem(Runtime runtime)
     {
         Runtime = runtime;
+        _tweens = new WalkList<ActiveTween>(static t => t.Dead, Pool);
         runtime.ObjectDestroyed += OnObjectDestroyed;
     }
 
@@ -44,8 +43,8 @@ public sealed class TweenSystem : ITickSystem
         get
         {
             int n = 0;
-            foreach (var t in _tweens)
-                if (!t.Dead)
+            for (int i = 0; i < _tweens.Count; i++)
+                if (_tweens[i] is { Dead: false })
                     n++;
             return n;
         }
@@ -55,8 +54,8 @@ public sealed class TweenSystem : ITickSystem
     public int Count(GameObject go, bool includeChildren = false)
     {
         int n = 0;
-        foreach (var t in _tweens)
-            if (!t.Dead && Owns(go, t, includeChildren))
+        for (int i = 0; i < _tweens.Count; i++)
+            if (_tweens[i] is { Dead: false } t && Owns(go, t, includeChildren))
                 n++;
         return n;
     }
@@ -64,24 +63,23 @@ public sealed class TweenSystem : ITickSystem
     /// <summary>Remove every tween of <paramref name="go"/> (and of its descendants, when asked) where it stands.</summary>
     public void Stop(GameObject go, bool includeChildren = false)
     {
-        foreach (var t in _tweens)
-            if (!t.Dead && Owns(go, t, includeChildren))
+        for (int i = 0; i < _tweens.Count; i++)
+            if (_tweens[i] is { Dead: false } t && Owns(go, t, includeChildren))
                 MarkDead(t);
-        CompactIfIdle();
+        _tweens.Sweep();
     }
 
     public void Tick(Runtime runtime)
     {
         var clock = Runtime.Clock;
-        _walking++;
+        // Tweens started by callbacks during the walk take their first step next tick.
+        int n = _tweens.BeginWalk();
         try
         {
-            // Tweens started by callbacks during the walk take their first step next tick.
-            int n = _tweens.Count;
             for (int i = 0; i < n; i++)
             {
                 var t = _tweens[i];
-                if (t.Dead)
+                if (t is null || t.Dead)
                     continue;
                 if (t.Owner.IsDestroyed)
                 {
@@ -98,9 +96,8 @@ public sealed class TweenSystem : ITickSystem
         }
         finally
         {
-            _walking--;
+            _tweens.EndWalk();
         }
-        CompactIfIdle();
     }
 
     internal ActiveTween Rent()
@@ -121,7 +118,7 @@ public sealed class TweenSystem : ITickSystem
         if (t.Dead)
             return;
         MarkDead(t);
-        CompactIfIdle();
+        _tweens.Sweep();
     }
 
     /// <summary>
@@ -131,9 +128,10 @@ public sealed class TweenSystem : ITickSystem
     /// </summary>
     internal void TakeOver(ActiveTween fresh)
     {
-        foreach (var old in _tweens)
+        for (int i = 0; i < _tweens.Count; i++)
         {
-            if (old == fresh || old.Dead || !old.Begun || old.Owner != fresh.Owner)
+            var old = _tweens[i];
+            if (old is null || old == fresh || old.Dead || !old.Begun || old.Owner != fresh.Owner)
                 continue;
             if (IsValueKind(fresh.Kind))
             {
@@ -178,28 +176,12 @@ public sealed class TweenSystem : ITickSystem
     void MarkDead(ActiveTween t)
     {
         t.Dead = true;
-        _anyDead = true;
+        _tweens.NoteDeath();
     }
 
-    void CompactIfIdle()
+    void Pool(ActiveTween t)
     {
-        if (_walking > 0 || !_anyDead)
-            return;
-        _anyDead = false;
-        int w = 0;
-        for (int r = 0; r < _tweens.Count; r++)
-        {
-            var t = _tweens[r];
-            if (t.Dead)
-            {
-                t.Recycle();
-                _pool.Push(t);
-            }
-            else
-            {
-                _tweens[w++] = t;
-            }
-        }
-        _tweens.RemoveRange(w, _tweens.Count - w);
+        t.Recycle();
+        _pool.Push(t);
     }
 }

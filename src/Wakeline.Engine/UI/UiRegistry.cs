@@ -10,6 +10,9 @@ internal sealed class UiRegistry
 
     public readonly List<Canvas> canvases = new();
     public readonly List<ButtonShortcut> shortcuts = new();
+
+    /// <summary>The text field typed keys go to; one at a time.</summary>
+    public InputField? focusedField;
     readonly List<Canvas> _sorted = new();
 
     public static UiRegistry For(Runtime runtime) => Table.GetValue(runtime, static _ => new UiRegistry());

@@ -14,7 +14,11 @@ public sealed class GUIManager : Component
         public bool Enabled = true;
     }
 
-    /// <summary>Whether GUI input is accepted; the UI's event system follows it.</summary>
+    /// <summary>
+    /// Off only while a handler runs with the exit pop-up up, for code inside the handler to ask.
+    /// The UI's pointer and key events are delivered in the input phase, never during this call,
+    /// so they do not look at it.
+    /// </summary>
     public static bool guiInputEnabled
     {
         get => RunState.Current.Get<GuiInput>().Enabled;
@@ -23,11 +27,19 @@ public sealed class GUIManager : Component
 
     protected override void OnGUI()
     {
-        if (exitpopupflag)
-            guiInputEnabled = false;
-        GameStates._currentState?.Invoke();
-        if (exitpopupflag)
+        if (!exitpopupflag)
         {
+            GameStates._currentState?.Invoke();
+            return;
+        }
+        guiInputEnabled = false;
+        try
+        {
+            GameStates._currentState?.Invoke();
+        }
+        finally
+        {
+            // A handler that throws must not leave the input off for the rest of the run.
             guiInputEnabled = true;
             Log.Debug("PopUp_Exit");
         }

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Wakeline.Engine.Core;
 using Wakeline.Engine.Rendering;
+using Wakeline.Game.Core;
 
 namespace Wakeline.Game.Race3D;
 
@@ -34,6 +35,12 @@ public sealed class ChaseCamera : Component
     public float screenX = 1f / 3f;
     public float screenY = 0.45f;
 
+    /// <summary>
+    /// Where the hull sits while a race page (pause, results, revive) covers the middle: in the
+    /// margin left of the page's card, so the player still sees their boat whole.
+    /// </summary>
+    public float pageScreenX = 0.14f;
+
     /// <summary>The band both boats are kept in (the HUD covers the rest).</summary>
     public float bandBottom = 0.33f, bandTop = 0.78f, bandRight = 0.9f;
 
@@ -43,7 +50,10 @@ public sealed class ChaseCamera : Component
     public float fullSpeed = 45f;
 
     Camera? _camera;
-    float _back = float.NaN, _side, _lens, _lookY;
+    float _back = float.NaN, _side, _lens, _lookY, _screenX = float.NaN;
+
+    /// <summary>Whether a race page is up: paused, or the race decided and its results showing.</summary>
+    static bool OnPage() => GameStates.currentState is GAME_STATE.PAUSE_PAGE or GAME_STATE.LEVEL_WIN or GAME_STATE.LEVEL_FAIL or GAME_STATE.Level_FINISH;
 
     /// <summary>The current pull-back behind the player's hull centre.</summary>
     public float currentDistance => _back;
@@ -65,8 +75,15 @@ public sealed class ChaseCamera : Component
         opponent?.Step();
         float dt = Time.deltaTime;
         snap |= float.IsNaN(_back);
-        if (dt <= 0f && !snap)
+        bool page = OnPage();
+        float wantX = page ? pageScreenX : screenX;
+        // The pause page stops game time, so the move aside runs on unscaled time.
+        bool settled = _screenX == wantX;
+        if (dt <= 0f && !snap && settled)
             return;
+        _screenX = snap || float.IsNaN(_screenX) ? wantX : _screenX + (wantX - _screenX) * (1f - MathF.Exp(-4f * Time.unscaledDeltaTime));
+        if (MathF.Abs(_screenX - wantX) < 1e-4f)
+            _screenX = wantX;
 
         float aspect = _camera?.aspect ?? 16f / 9f;
         float lens = baseFieldOfView + speedFieldOfView * Math.Clamp(MathF.Max(0f, player.speed) / fullSpeed, 0f, 1f);
@@ -89,16 +106,17 @@ public sealed class ChaseCamera : Component
             _lookY += (target.Y - _lookY) * (1f - MathF.Exp(-1.5f * dt));
         }
 
-        var final = new Shot(this, rest, _side, target, _lookY, water, _lens, aspect);
+        var final = new Shot(this, rest, _side, target, _lookY, water, _lens, aspect, _screenX);
         float wanted = rest;
-        if (opponent is not null && !final.Shows(rest, opponent.centre))
+        // Over a page only the player's boat matters.
+        if (!page && opponent is not null && !final.Shows(rest, opponent.centre))
             wanted = final.PullBack(opponent.centre);
         // Out quickly to keep the opponent, back in gently.
         _back = snap ? wanted : _back + (wanted - _back) * (1f - MathF.Exp(-(wanted > _back ? 12f : 1.2f) * dt));
 
         var eye = final.Eye(_back);
         float fov = final.FieldOfView(_back);
-        transform.SetPositionAndRotation(eye, ChaseFraming.Aim(eye, final.Aim, screenX, screenY, fov, aspect));
+        transform.SetPositionAndRotation(eye, ChaseFraming.Aim(eye, final.Aim, _screenX, screenY, fov, aspect));
         if (_camera is not null)
             _camera.fieldOfView = fov;
     }
@@ -107,12 +125,13 @@ public sealed class ChaseCamera : Component
     readonly struct Shot
     {
         readonly ChaseCamera _c;
-        readonly float _rest, _side, _water, _lens, _aspect;
+        readonly float _rest, _side, _water, _lens, _aspect, _screenX;
         readonly Vector3 _target;
         public readonly Vector3 Aim;
 
-        public Shot(ChaseCamera c, float rest, float side, Vector3 target, float lookY, float water, float lens, float aspect)
+        public Shot(ChaseCamera c, float rest, float side, Vector3 target, float lookY, float water, float lens, float aspect, float screenX)
         {
+            _screenX = screenX;
             _c = c;
             _rest = rest;
             _side = side;
@@ -139,7 +158,7 @@ public sealed class ChaseCamera : Component
         {
             var eye = Eye(back);
             float fov = FieldOfView(back);
-            var rotation = ChaseFraming.Aim(eye, Aim, _c.screenX, _c.screenY, fov, _aspect);
+            var rotation = ChaseFraming.Aim(eye, Aim, _screenX, _c.screenY, fov, _aspect);
             var p = ChaseFraming.Project(eye, rotation, point, fov, _aspect);
             return ChaseFraming.Inside(p, 1f - _c.bandRight, _c.bandRight, _c.bandBottom, _c.bandTop);
         }

@@ -4,6 +4,7 @@ using Wakeline.Engine.Graphics;
 using Wakeline.Engine.Tweening;
 using Wakeline.Engine.UI;
 using Wakeline.Game.Audio;
+using Wakeline.Game.Boats;
 using Wakeline.Game.Scenes.Menus;
 using Wakeline.Game.UI;
 
@@ -21,7 +22,7 @@ public static class TitleScene
     {
         var manager = GameCorePrefab.Build();
         manager.BGSoundTransform!.AddComponent<BGSoundController>();
-        MenuBackdrop.Build(MenuBackdrop.DefaultBoat, orbitDegreesPerSecond: 6f);
+        MenuBackdrop.Build(BoatInUse.Plan(), orbitDegreesPerSecond: 6f);
         Splash();
     }
 

@@ -17,11 +17,15 @@ public sealed class NitrousButton : Component
     /// <summary>Shown, pulsing, while the button is ready.</summary>
     public Image? readyGlow;
 
+    /// <summary>The button's own readiness and boost, which the balance page quotes.</summary>
+    public const float DefaultReadyAt = 0.4f;
+    public const int DefaultBoost = 4;
+
     /// <summary>How full the bar must be before the button works.</summary>
-    public float readyAt = 0.4f;
+    public float readyAt = DefaultReadyAt;
 
     /// <summary>Speed value the boat gains when it fires (a PERFECT shift gives 6).</summary>
-    public int boost = 4;
+    public int boost = DefaultBoost;
 
     bool _ready;
     bool _used;

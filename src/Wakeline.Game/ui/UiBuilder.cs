@@ -89,7 +89,7 @@ public static partial class UiBuilder
     {
         var root = Rect(parent, name, anchor, offset, size);
         var sprite = shape ?? ShapeSprites.Pill;
-        var lip = Image(root, "Lip", sprite, Darker(color, 0.62f), Anchor.Stretch, Vector2.Zero, Vector2.Zero);
+        var lip = Image(root, "Lip", sprite, Darker(color, LipShade), Anchor.Stretch, Vector2.Zero, Vector2.Zero);
         ((RectTransform)lip.transform).Set(Vector2.Zero, Vector2.One, new Vector2(0.5f, 0.5f), new Vector2(0f, -6f), Vector2.Zero);
         var face = Image(root, "Face", sprite, color, Anchor.Stretch, Vector2.Zero, Vector2.Zero, raycast: true);
         var button = root.AddComponent<Button>();
@@ -116,7 +116,10 @@ public static partial class UiBuilder
     /// <summary>The face graphic of a button made by <see cref="Button"/>.</summary>
     public static Image FaceOf(Button button) => (Image)button.targetGraphic!;
 
-    static Color Darker(Color c, float k) => new(c.r * k, c.g * k, c.b * k, c.a);
+    /// <summary>How much darker a button's lip is than its face.</summary>
+    public const float LipShade = 0.62f;
+
+    public static Color Darker(Color c, float k) => new(c.r * k, c.g * k, c.b * k, c.a);
 
     /// <summary>A round icon button (pause, sound, close).</summary>
     public static Button IconButton(GameObject parent, string name, Sprite icon, Color color, Anchor anchor, Vector2 offset, float diameter) =>

@@ -2,6 +2,7 @@ using System.Numerics;
 using Wakeline.Engine.Core;
 using Wakeline.Engine.Physics;
 using Wakeline.Engine.Rendering;
+using Wakeline.Game.Core;
 using Wakeline.Game.Race3D;
 using Wakeline.Game.Scenes.Race;
 using Wakeline.Tests.Engine;
@@ -19,6 +20,7 @@ public sealed class RaceWorldRun : IDisposable
 
     public RaceWorldRun(RaceLook look, int playerModel = 0, int opponentModel = 0)
     {
+        // The camera frames the boat aside while a race page is up; a new engine starts with none.
         _harness = new EngineHarness(("Course", () =>
         {
             _world = RaceWorldBuilder.Build(look);

@@ -13,6 +13,9 @@ public sealed class ScriptTarget : Component
     public string Label = "idle";
     public GameObject? Child;
     public readonly List<GameObject> Marks = new();
+    public const int Limit = 5;
+    public static readonly string Motto = "steady";
+    public int Broken => throw new InvalidOperationException("gauge came loose");
 
     protected internal override void Awake() => Instance = this;
     protected internal override void OnDestroy() { if (Instance == this) Instance = null; }

@@ -29,6 +29,25 @@ public class TweenLoopTests
         Assert.Equal(1, Tween.Count(go));
     }
 
+    // Runs that are no whole number of frames long: the time past the end of one run belongs
+    // to the next, so the count of runs follows the clock (0.125 s is seven and a half frames).
+    [Theory]
+    [InlineData(LoopType.loop, 0.125f, 600, 80)]
+    [InlineData(LoopType.pingPong, 0.125f, 600, 80)]
+    [InlineData(LoopType.loop, 0.07f, 600, 142)]
+    [InlineData(LoopType.loop, 0.01f, 60, 60)]
+    public void Looping_tweens_keep_the_time_past_the_end_of_each_run(LoopType loop, float time, int ticks, int completes)
+    {
+        using var w = new TweenWorld();
+        var go = w.Make("pulse");
+        var probe = go.AddComponent<TweenProbe>();
+        Tween.MoveTo(go, new TweenArgs { x = 10f, time = time, easeType = EaseType.linear, loopType = loop, onComplete = nameof(TweenProbe.OnDone) });
+
+        w.Frames(ticks);
+
+        Assert.Equal(completes, probe.Completes);
+    }
+
     [Fact]
     public void A_ping_pong_plays_its_ease_backwards_on_the_way_back()
     {

@@ -34,6 +34,7 @@ public static partial class ChampionshipScene
             var card = Card(slot, c);
             page.BTN_CHAMPIONSHIP[c] = RaceButton(page, card, c);
             page.BTN_LOCKED[c] = LockedVeil(card);
+            Stars(card, c);
             page.TEX_CHAMP_COMPLETE[c] = CompleteMark(card);
             MenuWidgets.PopIn(slot, 0.08f * c + 0.05f);
         }
@@ -53,15 +54,20 @@ public static partial class ChampionshipScene
         UiBuilder.Label(card, "TEXT_TITLE", Titles[c], Theme.BodySize + 2, Theme.White, Anchor.Top, new Vector2(0, -166), new Vector2(CardSize.X - 20, 40));
         UiBuilder.Label(card, "TEXT_COURSE", Courses[c], Theme.SmallSize, Theme.Mist, Anchor.Top, new Vector2(0, -202), new Vector2(CardSize.X - 20, 28),
             bold: false, shadow: false);
-        Stars(card);
         return card;
     }
 
-    // One star per opponent of the championship.
-    static void Stars(GameObject card)
+    // One star per opponent of the championship, lit once that opponent is beaten. Over the
+    // veil, so a won championship's four stars shine whether or not its card is shut.
+    static void Stars(GameObject card, int c)
     {
+        var row = card.AddComponent<ChampionshipStars>();
+        row.championship = c;
+        row.lit = Theme.Sun;
+        row.unlit = Theme.Mist.WithAlpha(0.22f);
+        row.stars = new Image?[4];
         for (int i = 0; i < 4; i++)
-            UiBuilder.Image(card, "Star" + i, Icons.Star, Theme.Sun, Anchor.Top, new Vector2((i - 1.5f) * 34f, -240), new Vector2(28, 28));
+            row.stars[i] = UiBuilder.Image(card, "Star" + i, Icons.Star, row.unlit, Anchor.Top, new Vector2((i - 1.5f) * 34f, -240), new Vector2(28, 28));
     }
 
     static GameObject RaceButton(ChampionshipPageHandler page, GameObject card, int c)

@@ -2,6 +2,7 @@ using System.Numerics;
 using Wakeline.Engine.Core;
 using Wakeline.Engine.Graphics;
 using Wakeline.Engine.UI;
+using Wakeline.Game.Boats;
 using Wakeline.Game.Core;
 using Wakeline.Game.Menus;
 using Wakeline.Game.UI;
@@ -22,7 +23,7 @@ public static partial class ChampionshipScene
     {
         GameCorePrefab.Ensure();
         // Open water under the cards: the backdrop's boat would only peek out between them.
-        MenuBackdrop.Build(MenuBackdrop.DefaultBoat, orbitDegreesPerSecond: 3f).SetActive(false);
+        MenuBackdrop.Build(BoatInUse.Plan(), orbitDegreesPerSecond: 3f).SetActive(false);
         MenuSoundDesk.Build();
 
         var canvas = UiBuilder.Canvas("Canvas");
@@ -80,6 +81,6 @@ public static partial class ChampionshipScene
         var more = MenuWidgets.PageButton(page, main, "BTN_MOREGAMES", "MORE GAMES", Theme.Coral, Anchor.BottomRight, new Vector2(-36, 40),
             new Vector2(290, 76), Icons.Star);
         MenuWidgets.SlideIn(more.gameObject, eMOVE_MODE.Down, 240f, 0.1f);
-        MenuWidgets.Sparkle(more, 100f);
+        MenuWidgets.Sparkle(more);
     }
 }

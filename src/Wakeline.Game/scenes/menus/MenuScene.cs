@@ -3,6 +3,7 @@ using Wakeline.Engine.Core;
 using Wakeline.Engine.Graphics;
 using Wakeline.Engine.UI;
 using Wakeline.Game.Audio;
+using Wakeline.Game.Boats;
 using Wakeline.Game.Core;
 using Wakeline.Game.Menus;
 using Wakeline.Game.UI;
@@ -19,7 +20,7 @@ public static class MenuScene
         // Started right here, the game has no core yet: build it, with the menu music.
         if (GameManager.Instance is null)
             GameCorePrefab.Build().BGSoundTransform!.AddComponent<BGSoundController>();
-        MenuBackdrop.Build(MenuBackdrop.DefaultBoat);
+        MenuBackdrop.Build(BoatInUse.Plan());
         MenuSoundDesk.Build();
 
         var canvas = UiBuilder.Canvas("Canvas");
@@ -69,7 +70,7 @@ public static class MenuScene
         var more = MenuWidgets.PageButton(page, root, "BTN_MOREGAMES", "MORE GAMES", Theme.Coral, Anchor.BottomRight, new Vector2(-36, 50),
             new Vector2(290, 80), Icons.Star);
         MenuWidgets.SlideIn(more.gameObject, eMOVE_MODE.Down, 240f, 0.1f);
-        MenuWidgets.Sparkle(more, 100f);
+        MenuWidgets.Sparkle(more);
 
         // Play services down the right edge.
         var services = UiBuilder.Rect(root, "PlayServices", Anchor.Right, new Vector2(-24, 40), new Vector2(200, 160));

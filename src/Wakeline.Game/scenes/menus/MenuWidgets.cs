@@ -90,24 +90,36 @@ public static class MenuWidgets
         fade.fadeTime = time;
     }
 
-    /// <summary>Two sparks circling a button's edge while its icon pulses (the more-games call to look).</summary>
-    public static void Sparkle(Button button, float unit)
+    /// <summary>
+    /// Two sparks circling a button's rim while its icon pulses (the more-games call to look).
+    /// They circle a frame the size of the button, centred on it, so their path follows the rim
+    /// outside the label whatever the button's pivot; as the button's own children they sit
+    /// under anything opened over it.
+    /// </summary>
+    public static void Sparkle(Button button)
     {
         var root = button.gameObject;
-        var anim = root.AddComponent<type3Script>();
+        var size = ((RectTransform)root.transform).rect.size;
+        var frame = UiBuilder.Rect(root, "Sparkles", Anchor.Center, Vector2.Zero, size);
+        // The motion runs from 1.18 units left to 1.13 right: so its turns fall on the button's ends.
+        float unit = size.X * 0.5f / 1.155f;
+        var anim = frame.AddComponent<type3Script>();
         anim.unit = unit;
         anim.MGIcon = UiBuilder.FaceOf(button).transform.Find("Icon")?.gameObject;
         // They set off from the ends of the top edge, where their first leg runs.
-        anim.type3Spark1 = Spark(root, "Spark1", new Vector2(1.13f * unit, 0.35f * unit));
-        anim.type3Spark2 = Spark(root, "Spark2", new Vector2(-1.18f * unit, 0.35f * unit));
+        anim.type3Spark1 = Spark(frame, "Spark1", new Vector2(1.13f * unit, 0.35f * unit));
+        anim.type3Spark2 = Spark(frame, "Spark2", new Vector2(-1.18f * unit, 0.35f * unit));
     }
 
     static GameObject Spark(GameObject parent, string name, Vector2 at)
     {
-        var glow = UiBuilder.Image(parent, name, ShapeSprites.SoftGlow, Theme.Sun, Anchor.Center, at, new Vector2(44, 44)).gameObject;
-        UiBuilder.Image(glow, "Core", Icons.Star, Theme.White, Anchor.Center, Vector2.Zero, new Vector2(20, 20));
+        var glow = UiBuilder.Image(parent, name, ShapeSprites.SoftGlow, Theme.Sun, Anchor.Center, at, new Vector2(SparkGlow, SparkGlow)).gameObject;
+        UiBuilder.Image(glow, "Core", Icons.Star, Theme.White, Anchor.Center, Vector2.Zero, new Vector2(SparkCore, SparkCore));
         return glow;
     }
+
+    /// <summary>A spark's glow and its star, in canvas units.</summary>
+    public const float SparkGlow = 40f, SparkCore = 18f;
 
     /// <summary>
     /// An arrow sliding again and again from left of <paramref name="at"/> to a little right of it

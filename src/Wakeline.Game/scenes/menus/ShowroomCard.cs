@@ -62,6 +62,7 @@ public static class ShowroomCard
         var panel = UiBuilder.Fill(card, "BoatPanel" + boat.ToString(CultureInfo.InvariantCulture));
         UiBuilder.Label(panel, "TEXT_BOAT_NUMBER", "BOAT " + (boat + 1).ToString(CultureInfo.InvariantCulture) + " / " + ProgressKeys.BoatCount.ToString(CultureInfo.InvariantCulture),
             Theme.SmallSize, Theme.Aqua, Anchor.TopRight, new Vector2(-34, -28), new Vector2(300, 30), TextAnchor.MiddleRight, shadow: false);
+        InUse(panel, boat);
         var select = Action(page, panel, "BTN_SELECT" + Digit(boat), "SELECT", Theme.Go, Icons.Check, -30);
         select.gameObject.AddComponent<ButtonShortcut>().Bind("ENTER", KeyCode.Return);
         if (boat == 0)
@@ -84,11 +85,24 @@ public static class ShowroomCard
         return panel;
     }
 
+    // A green tag beside the boat's number while it is the boat the player races.
+    static void InUse(GameObject panel, int boat)
+    {
+        var tag = UiBuilder.Image(panel, "TEX_IN_USE", ShapeSprites.Pill, Theme.Go, Anchor.TopRight, new Vector2(-180, -25), new Vector2(136, 36));
+        UiBuilder.Image(tag.gameObject, "Check", Icons.Check, Theme.White, Anchor.Left, new Vector2(12, 0), new Vector2(22, 22));
+        UiBuilder.Label(tag.gameObject, "TEXT_IN_USE", "IN USE", Theme.SmallSize - 2, Theme.White, Anchor.Left, new Vector2(40, 1), new Vector2(88, 30),
+            TextAnchor.MiddleLeft, shadow: false);
+        var mark = panel.AddComponent<InUseMark>();
+        mark.boat = boat;
+        mark.mark = tag.gameObject;
+        tag.gameObject.SetActive(false);
+    }
+
     static void WatchToUnlock(BoatSelectionPageHandler page, GameObject panel, int k)
     {
         var watch = Action(page, panel, "BTN_WATCHNUNLOCK" + Digit(k + 1), "WATCH VIDEOS", Theme.Ocean, Icons.VideoCamera, -62, fontSize: Theme.SmallSize + 2);
         page.Btn_WatchVideo[k] = watch.gameObject;
-        MenuWidgets.Sparkle(watch, 105f);
+        MenuWidgets.Sparkle(watch);
         var badge = UiBuilder.Image(watch.gameObject, "Badge", ShapeSprites.Circle, Theme.Coral, Anchor.TopRight, new Vector2(10, 14), new Vector2(40, 40));
         page.TEXT_WATCHUNLOCK[k] = UiBuilder.Label(badge.gameObject, "TEXT_WATCHUNLOCK" + Digit(k + 1), "", Theme.SmallSize, Theme.White, Anchor.Stretch,
             Vector2.Zero, Vector2.Zero, shadow: false);

@@ -46,7 +46,7 @@ public static class StoreSettingsPanels
 
         var more = MenuWidgets.PageButton(page, card, "BTN_MOREGAMES", "MORE GAMES", Theme.Ocean, Anchor.Bottom, new Vector2(0, 34), new Vector2(300, 70),
             Icons.Star);
-        MenuWidgets.Sparkle(more, 105f);
+        MenuWidgets.Sparkle(more);
         return root;
     }
 
@@ -69,6 +69,7 @@ public static class StoreSettingsPanels
         page.BTN_SOUND = IconOf(sound);
         page.BTN_SOUND_ON = Icons.SoundOn;
         page.BTN_SOUND_OFF = Icons.SoundOff;
+        SoundButtonLook.Attach(sound, Theme.Go, Icons.SoundOn, Icons.SoundOff);
 
         MenuWidgets.PageButton(page, card, "BTN_STORE", "STORE", Theme.Orange, Anchor.Bottom, new Vector2(-210, 40), new Vector2(190, 70), Icons.Cart);
         MenuWidgets.PageButton(page, card, "BTN_HOME", "HOME", Theme.Aqua, Anchor.Bottom, new Vector2(0, 40), new Vector2(190, 70), Icons.Home);

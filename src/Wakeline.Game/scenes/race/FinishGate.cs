@@ -40,21 +40,20 @@ internal static class FinishGate
             paint.color = style.accent;
             paint.AddBox(new Vector3(0f, 0.45f, z), new Vector3(4.06f, 0.16f, 4.06f));
         }
-        float crown = Radius * Squash;
-        paint.color = style.accent;
-        paint.AddBox(new Vector3(0f, crown + 2.1f, 0f), new Vector3(0.35f, 2f, 11f));
-        paint.color = style.frame;
-        foreach (float z in stackalloc[] { -4.5f, 4.5f })
-            paint.AddBeam(new Vector3(0f, crown + 0.6f, z), new Vector3(0f, crown + 1.2f, z), 0.14f);
-
-        const float bannerTop = 8.2f, bannerHeight = 2.2f, bannerHalf = 7.6f;
-        Chequer(paint, bannerTop, bannerHeight, bannerHalf, 3);
+        // The chequered banner hangs inside the arch with the FINISH board under it, low enough
+        // that the chase camera still shows the board, under the HUD's progress panel, in the
+        // last seconds before the line.
+        const float bannerTop = 8.2f, bannerHeight = 1.4f, bannerHalf = 7.6f;
+        Chequer(paint, bannerTop, bannerHeight, bannerHalf, 2);
         paint.color = style.frame;
         foreach (float z in stackalloc[] { -bannerHalf + 0.6f, bannerHalf - 0.6f })
             paint.AddBeam(new Vector3(0f, bannerTop, z), new Vector3(0f, ArchInnerHeight(z) + 0.2f, z), 0.06f);
+        const float boardY = bannerTop - bannerHeight - 0.75f;
+        paint.color = style.accent;
+        paint.AddBox(new Vector3(0f, boardY, 0f), new Vector3(0.35f, 1.5f, 8.4f));
 
         SceneParts.Draw(root, "Arch", paint, SceneParts.Lit(0.55f, "FinishArch"));
-        SceneParts.Sign(root, "FinishSign", "FINISH", new Vector3(-0.22f, crown + 2.1f, 0f), 1.55f, Color.white);
+        SceneParts.Sign(root, "FinishSign", "FINISH", new Vector3(-0.22f, boardY, 0f), 1.1f, Color.white);
 
         // A string of bulbs along the arch's front.
         var bulbs = new MeshBuilder { color = style.night ? Color.Hex(0xFFE7A8) : Color.Hex(0xFFF4D6) };

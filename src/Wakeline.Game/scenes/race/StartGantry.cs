@@ -13,14 +13,21 @@ namespace Wakeline.Game.Scenes.Race;
 internal static class StartGantry
 {
     const float Half = 15f;
+    /// <summary>
+    /// How far down the course from the start line the gantry stands: far enough that the chase
+    /// camera sees both light bars and the board whole, below the HUD's progress panel, and the
+    /// boats run under it just after the launch. The lights still answer the line itself.
+    /// </summary>
+    public const float Ahead = 25f;
     const float TrussY = 6.6f;
+    const float BoardY = TrussY - 1.35f;
     static readonly Color Red = Color.Hex(0xFF2B2B);
     static readonly Color Green = Color.Hex(0x37FF6B);
 
     public static GameObject Build(LookStyle style, WaterSurface water, Transform[] boats)
     {
         var root = new GameObject("StartGantry");
-        root.transform.position = new Vector3(CourseLayout.StartX, 0f, 0f);
+        root.transform.position = new Vector3(CourseLayout.StartX + Ahead, 0f, 0f);
 
         var frame = new MeshBuilder { color = style.frame };
         foreach (float z in stackalloc[] { -Half, Half })
@@ -35,12 +42,12 @@ internal static class StartGantry
             paint.color = style.accent;
             paint.AddBox(new Vector3(0f, 0.42f, z), new Vector3(3.26f, 0.16f, 4.26f));
         }
-        // The board over the middle.
+        // The board hangs under the middle of the truss, between the light bars and level with them.
         paint.color = style.accent;
-        paint.AddBox(new Vector3(0f, TrussY + 1.55f, 0f), new Vector3(0.3f, 1.9f, 9.4f));
+        paint.AddBox(new Vector3(0f, BoardY, 0f), new Vector3(0.3f, 1.45f, 5f));
         paint.color = style.frame;
-        foreach (float z in stackalloc[] { -3.8f, 3.8f })
-            paint.AddBeam(new Vector3(0f, TrussY + 0.45f, z), new Vector3(0f, TrussY + 0.7f, z), 0.12f);
+        foreach (float z in stackalloc[] { -2f, 2f })
+            paint.AddBeam(new Vector3(0f, BoardY + 0.7f, z), new Vector3(0f, TrussY - 0.4f, z), 0.08f);
 
         var red = new MeshBuilder { color = Red };
         var green = new MeshBuilder { color = Green };
@@ -59,7 +66,7 @@ internal static class StartGantry
                 SceneParts.Glow(greenLamps, new Vector3(-0.5f, TrussY - 1.65f, lane), 5f, Green.WithAlpha(0.55f));
             }
         }
-        SceneParts.Sign(root, "StartSign", "START", new Vector3(-0.2f, TrussY + 1.55f, 0f), 1.5f, Color.white);
+        SceneParts.Sign(root, "StartSign", "START", new Vector3(-0.2f, BoardY, 0f), 1.05f, Color.white);
 
         foreach (float z in stackalloc[] { -Half, Half })
         {

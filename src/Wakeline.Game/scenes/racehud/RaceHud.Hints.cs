@@ -11,7 +11,8 @@ public static partial class RaceHud
 {
     static GameObject[] Hints(GameObject panel, ControlParts controls) =>
     [
-        Bubble(panel, "Hint0", controls.Throttle, "HOLD TO REV UP", "Have the needle in the white box at GO!", left: true),
+        // Held down, the needle pins in the red long before GO: the hint teaches the feathering that wins.
+        Bubble(panel, "Hint0", controls.Throttle, "REV INTO THE BOX", "Hold and let go to have the needle in the white box at GO!", left: true),
         Bubble(panel, "Hint1", controls.Gear, "SHIFT IN THE BOX", "Tap when the needle is inside the white box", left: false),
         // Opening to the left: the player's boat runs just right of the button, in the left third.
         Bubble(panel, "Hint2", controls.Nitro, "NITRO IS CHARGING", "Tap it when it glows for extra speed", left: false, tailInset: 40f),

@@ -16,7 +16,8 @@ public static partial class RacePages
         var card = UiBuilder.Card(page, "WinCard", "YOU WIN!", Theme.Sun, new Vector2(0f, -22f), new Vector2(560f, 540f));
         var c = card.gameObject;
         Glyph(c, Icons.Trophy, Theme.Orange, -50f);
-        hud.VAL_PERFECT = UiBuilder.StatRow(c, "PerfectRow", "Perfect shifts", Icons.Star, Theme.Orange, new Vector2(0f, -158f), new Vector2(470f, 54f), "VAL_PERFECT");
+        // The coins the race's PERFECTs earned, not how many there were.
+        hud.VAL_PERFECT = UiBuilder.StatRow(c, "PerfectRow", "PERFECT bonus", Icons.Coin, Theme.Orange, new Vector2(0f, -158f), new Vector2(470f, 54f), "VAL_PERFECT");
         hud.VAL_REWARD = UiBuilder.StatRow(c, "RewardRow", "Race reward", Icons.Coin, Theme.Orange, new Vector2(0f, -218f), new Vector2(470f, 54f), "VAL_REWARD");
         var total = UiBuilder.StatRow(c, "TotalRow", "Total coins", Icons.Coin, Theme.Orange, new Vector2(0f, -286f), new Vector2(470f, 62f), "TOTAL_COINS");
         total.color = Color.Hex(0xD9801A);

@@ -35,12 +35,11 @@ public static partial class RacePages
         restart.onClick.AddListener(() => handler.OnClickComplete("BTN_RESTART"));
         var sound = UiBuilder.IconButton(c, "BTN_SOUND", Icons.SoundOn, Theme.Aqua, Anchor.Bottom, new Vector2(120f, 22f), 72f);
         sound.onClick.AddListener(() => handler.OnClickComplete("BTN_SOUND"));
-        // The sound button's picture follows the switch; it starts as the switch stands now.
+        // The sound button's picture and colour follow the switch, as it stands when the page shows.
         handler.BTN_SOUND = sound.transform.Find("Face/Icon")!.gameObject.GetComponent<Image>();
         handler.BTN_SOUND_ON = Icons.SoundOn;
         handler.BTN_SOUND_OFF = Icons.SoundOff;
-        if (GameManager.Instance is { isSoundPause: true })
-            handler.BTN_SOUND!.sprite = Icons.SoundOff;
+        SoundButtonLook.Attach(sound, Theme.Aqua, Icons.SoundOn, Icons.SoundOff);
         return page;
     }
 

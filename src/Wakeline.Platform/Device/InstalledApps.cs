@@ -1,0 +1,53 @@
+using Wakeline.Engine.Diagnostics;
+
+namespace Wakeline.Platform.Device;
+
+/// <summary>
+/// The apps on the device, in <see cref="FileName"/> of the data folder: a JSON array of
+/// {"packageId", "name"}. The store page's Install button adds to it; a tester edits it to
+/// pretend an app is there. Read at every question, so an edit counts at once.
+/// </summary>
+public static class InstalledApps
+{
+    public const string FileName = "installed_apps.json";
+
+    public static IReadOnlyList<InstalledApp> All()
+    {
+        var list = DeviceFile.Read<List<InstalledApp?>>(FileName, static () => new());
+        // Entries without a package id are skipped: a hand edit may leave one.
+        list.RemoveAll(static a => a is null || string.IsNullOrWhiteSpace(a.PackageId));
+        return list!;
+    }
+
+    public static bool IsInstalled(string packageId)
+    {
+        if (string.IsNullOrEmpty(packageId))
+            return false;
+        foreach (var app in All())
+            if (string.Equals(app.PackageId, packageId, StringComparison.Ordinal))
+                return true;
+        return false;
+    }
+
+    /// <summary>The installed app's name, or null when it is not there.</summary>
+    public static string? NameOf(string packageId)
+    {
+        foreach (var app in All())
+            if (string.Equals(app.PackageId, packageId, StringComparison.Ordinal))
+                return string.IsNullOrWhiteSpace(app.Name) ? app.PackageId : app.Name;
+        return null;
+    }
+
+    /// <summary>Put an app on the device (an install from the store); true when it is there afterwards.</summary>
+    public static bool Install(string packageId, string name)
+    {
+        var list = new List<InstalledApp>(All());
+        if (list.Exists(a => a.PackageId == packageId))
+            return true;
+        list.Add(new InstalledApp(packageId, name));
+        bool ok = DeviceFile.Write(FileName, list);
+        if (ok)
+            Log.Debug($"device: installed {packageId}");
+        return ok;
+    }
+}

@@ -1,0 +1,226 @@
+using System.Numerics;
+using Wakeline.Engine.Core;
+using Wakeline.Engine.Diagnostics;
+using Wakeline.Engine.Graphics;
+using Wakeline.Engine.UI;
+using Wakeline.Engine.Web;
+using Wakeline.Platform.Device;
+using Wakeline.Platform.Overlay;
+
+namespace Wakeline.Platform.Store;
+
+/// <summary>
+/// The app store: an app's listing (picture, name, developer, description, Install or Open) or a
+/// developer's apps, fed by the services server's /store routes. Install puts the app in the
+/// device's installed-apps table. The close control at the top right takes the page away.
+/// </summary>
+public sealed class StorePageLayer : Component, IBackKeyLayer
+{
+    public const string LayerName = "StoreLayer";
+    public const string PanelName = "StorePage";
+    public const string CloseName = "BTN_STORE_CLOSE";
+    public const string InstallPrefix = "BTN_STORE_INSTALL_";
+    public const string HeadingName = "TEXT_STORE_HEADING";
+    public const string StatusName = "TEXT_STORE_STATUS";
+
+    /// <summary>Rows a developer's page shows.</summary>
+    public const int MaxRows = 4;
+
+    static readonly Vector2 PageSize = new(1120f, 640f);
+
+    GameObject? _panel, _body;
+    Text? _heading, _status;
+    WebRequest? _request;
+    readonly List<WebRequest> _pictures = new();
+
+    public static StorePageLayer Current => OverlayHost.LayerComponent<StorePageLayer>(LayerName, OverlayLayer.Store);
+
+    public bool IsShowing => _panel is { activeSelf: true };
+
+    public void Back() => Close();
+
+    public void ShowDetails(string packageId) =>
+        Begin("/store/apps/" + Uri.EscapeDataString(packageId), "App", json =>
+        {
+            if (StoreListing.ParseApp(json) is { } app)
+                Details(app);
+            else
+                Fail($"store: the listing of {packageId} is not an app record");
+        });
+
+    public void ShowSearch(string developer) =>
+        Begin("/store/search?pub=" + Uri.EscapeDataString(developer), developer, json =>
+        {
+            if (StoreListing.ParseList(json) is { } apps)
+                Developer(developer, apps);
+            else
+                Fail($"store: the apps of {developer} are not a list of apps");
+        });
+
+    public void Close()
+    {
+        Forget();
+        _panel?.SetActive(false);
+    }
+
+    protected override void OnDestroy() => Forget();
+
+    void Begin(string route, string heading, Action<string> arrived)
+    {
+        Build();
+        Forget();
+        Clear();
+        _heading!.text = heading;
+        _panel!.SetActive(true);
+        var server = PlatformSettings.Current.ServicesUrl;
+        if (string.IsNullOrEmpty(server))
+        {
+            Log.Error("store: no services server; the store page cannot load");
+            _status!.text = "The store cannot be reached.";
+            return;
+        }
+        _status!.text = "Loading\u2026";
+        _request = PageFetch.Text(server + route, (json, error) =>
+        {
+            if (error is null)
+            {
+                _status.text = "";
+                arrived(json!);
+                return;
+            }
+            bool missing = _request?.responseCode == 404;
+            Log.Error($"store: {route} failed: {error}");
+            _status.text = missing ? "This app is not in the store." : "The store cannot be reached.";
+        });
+    }
+
+    void Fail(string logLine)
+    {
+        Log.Error(logLine);
+        _status!.text = "The store cannot be reached.";
+    }
+
+    void Details(StoreApp app)
+    {
+        _heading!.text = app.Name;
+        var box = OverlayUi.Box(_body!, "App_" + app.PackageId, OverlayUi.Top, new Vector2(0f, -150f), new Vector2(PageSize.X - 80f, 260f));
+        Picture(box, app, new Vector2(0f, 1f), new Vector2(180f, -110f), new Vector2(336f, 196f));
+        OverlayUi.Label(box, "TEXT_STORE_NAME", app.Name, 40, OverlayLook.Ink, new Vector2(0f, 1f), new Vector2(710f, -40f), new Vector2(640f, 56f),
+            TextAnchor.MiddleLeft, bold: true);
+        OverlayUi.Label(box, "TEXT_STORE_DEVELOPER", app.Developer, OverlayLook.BodySize, OverlayLook.Accent, new Vector2(0f, 1f),
+            new Vector2(710f, -88f), new Vector2(640f, 34f), TextAnchor.MiddleLeft, bold: true);
+        InstallButton(box, app, new Vector2(0f, 1f), new Vector2(520f, -170f), new Vector2(260f, 64f));
+        var about = OverlayUi.Box(_body!, "About", OverlayUi.Top, new Vector2(0f, -390f), new Vector2(PageSize.X - 80f, 180f));
+        OverlayUi.Image(OverlayUi.Box(about, "Rule", OverlayUi.Top, Vector2.Zero, new Vector2(PageSize.X - 80f, 2f)), null, OverlayLook.CardLine);
+        OverlayUi.Label(about, "TEXT_STORE_ABOUT", "About this game", OverlayLook.BodySize, OverlayLook.Ink, OverlayUi.Top, new Vector2(0f, -30f),
+            new Vector2(PageSize.X - 80f, 36f), TextAnchor.MiddleLeft, bold: true);
+        OverlayUi.Label(about, "TEXT_STORE_DESCRIPTION", app.Description, OverlayLook.BodySize, OverlayLook.Muted, OverlayUi.Top,
+            new Vector2(0f, -110f), new Vector2(PageSize.X - 80f, 120f), TextAnchor.UpperLeft);
+    }
+
+    void Developer(string developer, List<StoreApp> apps)
+    {
+        _heading!.text = "More by " + developer;
+        if (apps.Count == 0)
+        {
+            _status!.text = "No apps by this developer.";
+            return;
+        }
+        int n = Math.Min(apps.Count, MaxRows);
+        for (int i = 0; i < n; i++)
+        {
+            var app = apps[i];
+            var row = OverlayUi.Box(_body!, "App_" + app.PackageId, OverlayUi.Top, new Vector2(0f, -70f - i * 128f), new Vector2(PageSize.X - 80f, 116f));
+            OverlayUi.Image(row, ShapeSprites.RoundedPanel, Color.white);
+            Picture(row, app, new Vector2(0f, 0.5f), new Vector2(90f, 0f), new Vector2(164f, 96f));
+            OverlayUi.Label(row, "TEXT_STORE_NAME", app.Name, OverlayLook.BodySize, OverlayLook.Ink, new Vector2(0f, 0.5f), new Vector2(500f, 20f),
+                new Vector2(600f, 34f), TextAnchor.MiddleLeft, bold: true);
+            OverlayUi.Label(row, "TEXT_STORE_DESCRIPTION", app.Description, OverlayLook.SmallSize, OverlayLook.Muted, new Vector2(0f, 0.5f),
+                new Vector2(500f, -18f), new Vector2(600f, 30f), TextAnchor.MiddleLeft);
+            InstallButton(row, app, new Vector2(1f, 0.5f), new Vector2(-110f, 0f), new Vector2(180f, 56f));
+        }
+    }
+
+    void Picture(GameObject parent, StoreApp app, Vector2 anchor, Vector2 offset, Vector2 box)
+    {
+        var frame = OverlayUi.Box(parent, "Picture", anchor, offset, box);
+        OverlayUi.Image(frame, ShapeSprites.RoundedPanel, OverlayLook.Quiet);
+        var inner = box - new Vector2(8f, 8f);
+        var image = OverlayUi.Box(frame, "IMG_STORE_PICTURE", OverlayUi.Centre, Vector2.Zero, inner).AddComponent<RawImage>();
+        image.raycastTarget = false;
+        image.enabled = false;
+        var server = PlatformSettings.Current.ServicesUrl;
+        if (server is null || app.Picture.Length == 0 || PageFetch.Resolve(server + "/", app.Picture) is not { } url)
+            return;
+        _pictures.Add(PageFetch.Picture(url, texture =>
+        {
+            if (texture is not null && !image.IsDestroyed)
+                OverlayUi.ShowPicture(image, texture, inner);
+        }));
+    }
+
+    void InstallButton(GameObject parent, StoreApp app, Vector2 anchor, Vector2 offset, Vector2 size)
+    {
+        bool installed = InstalledApps.IsInstalled(app.PackageId);
+        Button? button = null;
+        button = OverlayUi.Button(parent, InstallPrefix + app.PackageId, installed ? "Open" : "Install", installed ? OverlayLook.Quiet : OverlayLook.Go,
+            installed ? OverlayLook.Ink : Color.white, anchor, offset, size, () => Pressed(app, button!));
+    }
+
+    void Pressed(StoreApp app, Button button)
+    {
+        if (InstalledApps.IsInstalled(app.PackageId))
+        {
+            Native.ToastLayer.Current.Show($"{app.Name} is installed");
+            return;
+        }
+        if (!InstalledApps.Install(app.PackageId, app.Name))
+        {
+            Native.ToastLayer.Current.Show($"{app.Name} could not be installed");
+            return;
+        }
+        OverlayUi.LabelOf(button).text = "Open";
+        OverlayUi.LabelOf(button).color = OverlayLook.Ink;
+        ((Image)button.targetGraphic!).color = OverlayLook.Quiet;
+        Native.ToastLayer.Current.Show($"{app.Name} installed");
+    }
+
+    void Forget()
+    {
+        _request?.Dispose();
+        _request = null;
+        foreach (var p in _pictures)
+            p.Dispose();
+        _pictures.Clear();
+    }
+
+    void Clear()
+    {
+        _status!.text = "";
+        for (int i = _body!.transform.childCount - 1; i >= 0; i--)
+        {
+            var child = _body.transform.GetChild(i).gameObject;
+            child.SetActive(false);
+            Destroy(child);
+        }
+    }
+
+    void Build()
+    {
+        if (_panel is not null)
+            return;
+        _panel = OverlayUi.Modal(gameObject, PanelName);
+        var page = OverlayUi.Card(_panel, "Page", OverlayUi.Centre, Vector2.Zero, PageSize).gameObject;
+        var bar = OverlayUi.TopBar(page, PageSize.X, 72f);
+        OverlayUi.Image(OverlayUi.Box(bar, "Bag", new Vector2(0f, 0.5f), new Vector2(44f, 0f), new Vector2(34f, 34f)), ShapeSprites.RoundedPanel, OverlayLook.Go);
+        OverlayUi.Label(bar, "TEXT_STORE_BRAND", "App Store", OverlayLook.BodySize, Color.white, new Vector2(0f, 0.5f), new Vector2(160f, 0f),
+            new Vector2(160f, 40f), TextAnchor.MiddleLeft, bold: true);
+        _heading = OverlayUi.Label(bar, HeadingName, "", OverlayLook.BodySize, OverlayLook.Mist, OverlayUi.Centre, Vector2.Zero, new Vector2(600f, 40f));
+        var close = OverlayUi.Button(bar, CloseName, "\u00D7", OverlayLook.Bar, Color.white, new Vector2(1f, 0.5f), new Vector2(-40f, 0f),
+            new Vector2(52f, 52f), Close);
+        OverlayUi.LabelOf(close).fontSize = 40;
+        _body = OverlayUi.Box(page, "Body", OverlayUi.Top, new Vector2(0f, -72f - (PageSize.Y - 72f) / 2f), new Vector2(PageSize.X, PageSize.Y - 72f));
+        _status = OverlayUi.Label(page, StatusName, "", OverlayLook.BodySize, OverlayLook.Muted, OverlayUi.Centre, new Vector2(0f, -30f), new Vector2(800f, 60f));
+        _panel.SetActive(false);
+    }
+}

@@ -1,0 +1,133 @@
+using Wakeline.Engine.Core;
+using Wakeline.Platform.Device;
+using Wakeline.Platform.Native;
+
+namespace Wakeline.Tests.Platform;
+
+/// <summary>Toasts, the share sheet and the installed-apps table they read.</summary>
+public sealed class ToastAndShareTests
+{
+    const int ToastFrames = (int)((ToastLayer.FadeInSeconds + ToastLayer.HoldSeconds + ToastLayer.FadeOutSeconds) * 60f) + 2;
+
+    [Fact]
+    public void A_toast_shows_fades_and_goes_even_while_the_game_is_paused_and_the_next_one_waits_its_turn()
+    {
+        using var d = new DeviceFixture();
+        Time.timeScale = 0f;
+        try
+        {
+            d.Activity.Call("showMessage", "Internet Not Available");
+            d.Activity.Call("showMessage", "Promo Code Applied Successfully");
+            d.Steps(30);
+            Assert.True(d.IsActive(ToastLayer.ToastName));
+            Assert.Equal("Internet Not Available", d.TextOf(ToastLayer.TextName).text);
+            d.Steps(ToastFrames - 30);
+            Assert.Equal("Promo Code Applied Successfully", d.TextOf(ToastLayer.TextName).text);
+            d.Steps(ToastFrames);
+            Assert.False(d.IsActive(ToastLayer.ToastName));
+        }
+        finally
+        {
+            Time.timeScale = 1f;
+        }
+    }
+
+    [Fact]
+    public void Sharing_through_an_installed_app_copies_the_text_and_says_so()
+    {
+        using var d = new DeviceFixture();
+        InstalledApps.Install("com.whatsapp", "WhatsApp");
+        d.Activity.Call("nativeShare", "com.whatsapp", "Race me on Wakeline!");
+        d.Script("""
+            frames 20
+            expect active NativeShareSheet
+            expect text TEXT_SHARE_TITLE "Share with WhatsApp"
+            expect text TEXT_SHARE_PREVIEW "Race me on Wakeline!"
+            click BTN_SHARE_com.whatsapp
+            frames 2
+            expect inactive NativeShareSheet
+            expect text TEXT_NATIVE_TOAST "Copied to the clipboard: paste it in WhatsApp"
+            """);
+        Assert.Equal("Race me on Wakeline!", d.Rt.Clipboard.GetText());
+        Assert.Empty(d.Recorder.Answers);
+    }
+
+    [Fact]
+    public void Sharing_through_an_app_that_is_not_installed_answers_OnShareAppNotFound_and_shows_nothing()
+    {
+        using var d = new DeviceFixture();
+        d.Activity.Call("nativeShare", "com.facebook.katana", "Race me");
+        d.Steps(2);
+        Assert.Equal(["OnShareAppNotFound:com.facebook.katana"], d.Recorder.Answers);
+        Assert.False(d.IsActive(ShareSheetLayer.PanelName));
+        Assert.Equal("", d.Rt.Clipboard.GetText());
+    }
+
+    [Fact]
+    public void The_system_share_sheet_lists_the_installed_apps_and_copy_and_closes_when_tapped_beside()
+    {
+        using var d = new DeviceFixture();
+        InstalledApps.Install("com.twitter.android", "Twitter");
+        d.Activity.Call("nativeIntentShare", "https://example.org/wakeline");
+        d.Script("""
+            frames 20
+            expect active BTN_SHARE_com.twitter.android
+            expect active BTN_SHARE_COPY
+            click BTN_SHARE_CANCEL
+            expect inactive NativeShareSheet
+            """);
+        d.Activity.Call("nativeIntentShare", "https://example.org/wakeline");
+        d.Steps(20);
+        // A tap on the sheet's own background keeps it; one above it closes it.
+        foreach (var (y, stays) in new[] { (40f, true), (600f, false) })
+        {
+            d.Rt.Input.SetPointer(new System.Numerics.Vector2(200f, y), true);
+            d.Steps(1);
+            d.Rt.Input.SetPointer(new System.Numerics.Vector2(200f, y), false);
+            d.Steps(1);
+            Assert.Equal(stays, d.IsActive(ShareSheetLayer.PanelName));
+        }
+        d.Activity.Call("nativeIntentShare", "https://example.org/wakeline");
+        d.Script("""
+            frames 20
+            click BTN_SHARE_COPY
+            frames 1
+            expect text TEXT_NATIVE_TOAST "Copied to the clipboard"
+            """);
+        Assert.Equal("https://example.org/wakeline", d.Rt.Clipboard.GetText());
+    }
+
+    [Theory]
+    [InlineData(null, "com.whatsapp", false, false)]
+    [InlineData("""[{"packageId":"com.whatsapp","name":"WhatsApp"}]""", "com.whatsapp", true, false)]
+    [InlineData("""[{"packageId":"com.whatsapp","name":"WhatsApp"}]""", "com.whatsapp.w4b", false, false)]
+    [InlineData("""[{"name":"no id"},null,{"packageId":"com.twitter.android"}]""", "com.twitter.android", true, false)]
+    [InlineData("""[{"packageId":"com.whatsapp",""", "com.whatsapp", false, true)]
+    [InlineData("""{"packageId":"com.whatsapp"}""", "com.whatsapp", false, true)]
+    [InlineData("", "com.whatsapp", false, true)]
+    public void isAppInstalled_reads_the_table_and_a_missing_or_damaged_one_means_nothing_is_installed(
+        string? file, string packageId, bool installed, bool damaged)
+    {
+        using var d = new DeviceFixture();
+        var path = Path.Combine(d.DataDir, InstalledApps.FileName);
+        if (file is not null)
+            File.WriteAllText(path, file);
+        Assert.Equal(installed, d.Activity.Call<bool>("isAppInstalled", packageId));
+        Assert.Equal(damaged, Directory.GetFiles(d.DataDir, InstalledApps.FileName + ".damaged-*").Length == 1);
+        // A damaged table is set aside, so the next install writes a sound one.
+        Assert.True(InstalledApps.Install("com.lakeside.kayak", "Kayak Rush"));
+        Assert.True(d.Activity.Call<bool>("isAppInstalled", "com.lakeside.kayak"));
+        Assert.Equal(installed, d.Activity.Call<bool>("isAppInstalled", packageId));
+    }
+
+    [Fact]
+    public void A_folder_where_the_table_should_be_reads_as_nothing_installed_and_is_left_alone()
+    {
+        using var d = new DeviceFixture();
+        var path = Path.Combine(d.DataDir, InstalledApps.FileName);
+        Directory.CreateDirectory(path);
+        Assert.False(d.Activity.Call<bool>("isAppInstalled", "com.whatsapp"));
+        Assert.True(Directory.Exists(path));
+        Assert.True(Wakeline.Engine.Diagnostics.Log.Contains("device: cannot read " + path));
+    }
+}
