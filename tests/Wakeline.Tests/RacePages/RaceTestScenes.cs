@@ -5,6 +5,7 @@ using Wakeline.Engine.Physics;
 using Wakeline.Engine.UI;
 using Wakeline.Game.Audio;
 using Wakeline.Game.Core;
+using Wakeline.Game.Scenes;
 using Wakeline.Game.Race;
 using Wakeline.Game.UI;
 
@@ -34,22 +35,12 @@ public static class RaceTestScenes
 
     public static void Register(Runtime rt)
     {
-        rt.Scenes.Registry.Register("Boot", BuildBoot);
+        rt.Scenes.Registry.Register("Boot", () => GameCorePrefab.Build());
         rt.Scenes.Registry.Register(Race, BuildRace);
         rt.Scenes.Registry.Register("Menu", () => new GameObject("MenuRoot"));
         rt.Scenes.Registry.Register("BoatSelection", () => new GameObject("BoatSelectionRoot"));
     }
 
-    static void BuildBoot()
-    {
-        var manager = new GameObject("GameManager");
-        var gm = manager.AddComponent<GameManager>();
-        var music = new GameObject("BGSound");
-        music.transform.SetParent(manager.transform);
-        gm.BGSoundTransform = music;
-        manager.AddComponent<SoundManager>();
-        manager.AddComponent<GameDataHandler>();
-    }
 
     static void BuildRace()
     {

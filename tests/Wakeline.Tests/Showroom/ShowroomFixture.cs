@@ -3,6 +3,7 @@ using Wakeline.Engine.Core;
 using Wakeline.Engine.Storage;
 using Wakeline.Game.Audio;
 using Wakeline.Game.Core;
+using Wakeline.Game.Scenes;
 using Wakeline.Game.Menus;
 using Wakeline.Game.Scenes.Menus;
 
@@ -26,22 +27,12 @@ public sealed class ShowroomFixture : IDisposable
     {
         _firstScene = firstScene;
         _game = new HeadlessGame("wakeline-showroom-", seed: 5);
-        Rt.Scenes.Registry.Register("Boot", BuildBoot);
+        Rt.Scenes.Registry.Register("Boot", () => GameCorePrefab.Build());
         Rt.Scenes.Registry.Register("Menu", () => new GameObject("MenuRoot"));
         Rt.Scenes.Registry.Register(BoatSelectionScene.Name, BoatSelectionScene.Build);
         Rt.Scenes.Registry.Register("ChampionshipPage", () => new GameObject("ChampionshipRoot"));
     }
 
-    static void BuildBoot()
-    {
-        var manager = new GameObject("GameManager");
-        var gm = manager.AddComponent<GameManager>();
-        var music = new GameObject("BGSound");
-        music.transform.SetParent(manager.transform);
-        gm.BGSoundTransform = music;
-        manager.AddComponent<SoundManager>();
-        manager.AddComponent<GameDataHandler>();
-    }
 
     public static BoatSelectionPageHandler Page => BoatSelectionPageHandler.Instance ?? throw new InvalidOperationException("no showroom page");
     public static GameManager Manager => GameManager.Instance ?? throw new InvalidOperationException("no game manager");
