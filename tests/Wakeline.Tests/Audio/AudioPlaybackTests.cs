@@ -23,10 +23,10 @@ public sealed class AudioPlaybackTests
 
         source.Play();
         Assert.True(source.isPlaying);
-        h.Ticks(expectedTicks - 1);
+        h.Frames(expectedTicks - 1);
         Assert.True(source.isPlaying);
         Assert.Equal((expectedTicks - 1) / 60.0 * pitch, source.time, 3);
-        h.Ticks(1);
+        h.Frames(1);
         Assert.False(source.isPlaying);
         Assert.Equal(0f, source.time);
     }
@@ -38,7 +38,7 @@ public sealed class AudioPlaybackTests
         var source = SourceWith(ClipOfTicks(30), loop: true);
 
         source.Play();
-        h.Ticks(30 * 3 + 12);
+        h.Frames(30 * 3 + 12);
 
         Assert.True(source.isPlaying);
         Assert.Equal(0.2, source.time, 3);
@@ -50,12 +50,12 @@ public sealed class AudioPlaybackTests
         var h = new AudioHarness();
         var source = SourceWith(ClipOfTicks(30), loop: true);
         source.Play();
-        h.Ticks(40);
+        h.Frames(40);
 
         source.loop = false;
-        h.Ticks(19);
+        h.Frames(19);
         Assert.True(source.isPlaying);
-        h.Ticks(1);
+        h.Frames(1);
         Assert.False(source.isPlaying);
     }
 
@@ -65,21 +65,21 @@ public sealed class AudioPlaybackTests
         var h = new AudioHarness();
         var source = SourceWith(ClipOfTicks(30));
         source.Play();
-        h.Ticks(20);
+        h.Frames(20);
 
         source.Stop();
         Assert.False(source.isPlaying);
         Assert.Equal(0f, source.time);
-        h.Ticks(5);
+        h.Frames(5);
         Assert.False(source.isPlaying);
 
         source.Play();
-        h.Ticks(29);
+        h.Frames(29);
         Assert.True(source.isPlaying);
         source.Play();
-        h.Ticks(29);
+        h.Frames(29);
         Assert.True(source.isPlaying);
-        h.Ticks(1);
+        h.Frames(1);
         Assert.False(source.isPlaying);
     }
 
@@ -89,18 +89,18 @@ public sealed class AudioPlaybackTests
         var h = new AudioHarness();
         var source = SourceWith(ClipOfTicks(30));
         source.Play();
-        h.Ticks(10);
+        h.Frames(10);
 
         source.Pause();
-        h.Ticks(100);
+        h.Frames(100);
         Assert.False(source.isPlaying);
         Assert.Equal(10 / 60.0, source.time, 3);
 
         source.UnPause();
         Assert.True(source.isPlaying);
-        h.Ticks(19);
+        h.Frames(19);
         Assert.True(source.isPlaying);
-        h.Ticks(1);
+        h.Frames(1);
         Assert.False(source.isPlaying);
     }
 
@@ -110,18 +110,18 @@ public sealed class AudioPlaybackTests
         var h = new AudioHarness();
         var source = SourceWith(ClipOfTicks(30));
         source.Play();
-        h.Ticks(10);
+        h.Frames(10);
 
         AudioListener.pause = true;
-        h.Ticks(100);
+        h.Frames(100);
         Assert.True(source.isPlaying);
         Assert.Equal(10 / 60.0, source.time, 3);
         Assert.True(h.Backend.IsGloballyPaused);
 
         AudioListener.pause = false;
-        h.Ticks(19);
+        h.Frames(19);
         Assert.True(source.isPlaying);
-        h.Ticks(1);
+        h.Frames(1);
         Assert.False(source.isPlaying);
     }
 
@@ -131,7 +131,7 @@ public sealed class AudioPlaybackTests
         var h = new AudioHarness();
         var source = SourceWith(ClipOfTicks(30, "first"), loop: true);
         source.Play();
-        h.Ticks(5);
+        h.Frames(5);
 
         source.clip = ClipOfTicks(10, "second");
 
@@ -169,12 +169,12 @@ public sealed class AudioPlaybackTests
         var source = SourceWith(ClipOfTicks(30), loop: true);
         source.playOnAwake = false;
         source.Play();
-        h.Ticks(3);
+        h.Frames(3);
 
         source.gameObject.SetActive(false);
         Assert.False(source.isPlaying);
         source.gameObject.SetActive(true);
-        h.Ticks(3);
+        h.Frames(3);
         Assert.False(source.isPlaying);
     }
 }

@@ -68,7 +68,7 @@ public sealed class StoreAndWebViewTests
     {
         using var d = new DeviceFixture();
         Application.OpenURL("https://example.org/");
-        d.Steps(2);
+        d.Frames(2);
         Assert.False(d.IsActive(StorePageLayer.PanelName));
         Assert.True(Log.Contains("open link https://example.org/: no app on this device opens it"));
     }
@@ -99,7 +99,7 @@ public sealed class StoreAndWebViewTests
             """);
         Assert.Equal(["WebViewCallback:rateit", "WebViewCallback:com.lakeside.jetski"], d.Recorder.Answers);
         d.Activity.Call("hideWebView");
-        d.Steps(1);
+        d.Frames(1);
         Assert.False(d.IsActive(WebViewLayer.PanelName));
     }
 

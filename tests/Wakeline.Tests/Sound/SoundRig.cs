@@ -12,7 +12,7 @@ namespace Wakeline.Tests.Sound;
 /// game manager (with its music object), the sound manager and a sound handler with its three
 /// objects. Every clip lasts <see cref="ClipTicks"/> ticks.
 /// </summary>
-public sealed class SoundRig : IDisposable
+public sealed class SoundRig : TestStage, IDisposable
 {
     public const int ClipTicks = 30;
 
@@ -49,7 +49,7 @@ public sealed class SoundRig : IDisposable
     }
 
     public string ContentRoot { get; }
-    public Runtime Rt { get; }
+    public override Runtime Rt { get; }
     public SilentAudioBackend Backend { get; }
     public GameManager Game { get; }
     public SoundManager Manager { get; }
@@ -64,12 +64,6 @@ public sealed class SoundRig : IDisposable
         var dir = Path.Combine(ContentRoot, "SOUNDS");
         Directory.CreateDirectory(dir);
         File.WriteAllBytes(Path.Combine(dir, clip + ".wav"), TinyWav.OfTicks(ticks));
-    }
-
-    public void Ticks(int n)
-    {
-        for (int i = 0; i < n; i++)
-            Rt.Tick();
     }
 
     public static AudioSource? SourceOf(GameObject go) => go.GetComponent<AudioSource>();

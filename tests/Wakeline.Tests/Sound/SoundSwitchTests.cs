@@ -32,7 +32,7 @@ public sealed class SoundSwitchTests
     {
         using var rig = new SoundRig(() => PlayerPrefs.SetInt("soundON", 1));
         rig.Music.AddComponent<BGSoundController>();
-        rig.Ticks(1);
+        rig.Frames(1);
 
         foreach (var code in new[] { 1, 3, 4, 10, 13 })
             rig.Handler.playSound(code);
@@ -40,7 +40,7 @@ public sealed class SoundSwitchTests
         rig.Manager.playSoundPartical(SOUND_CLIP.SD_BUY, rig.Effects, 1f, false);
         rig.Handler.RequesttoReplaceMusic(SOUND_CLIP.SD_PLAY_BG, 1f);
         rig.Manager.PlaySoundAfter(SOUND_CLIP.SD_COIN, rig.Effects, 0.1f, 1f, false, false);
-        rig.Ticks(12);
+        rig.Frames(12);
 
         Assert.Empty(rig.Backend.Voices);
         // The replacement still records what the music should be.

@@ -1,6 +1,7 @@
 using Wakeline.Engine.Core;
 using Wakeline.Engine.Diagnostics;
 using Wakeline.Engine.Video;
+using Wakeline.Tests.Engine;
 using static Wakeline.Tests.Video.GifTestPalette;
 
 namespace Wakeline.Tests.Video;
@@ -9,12 +10,11 @@ namespace Wakeline.Tests.Video;
 public sealed class VideoPlayerTests : IDisposable
 {
     readonly string _folder = Path.Combine(Path.GetTempPath(), "wakeline-video-" + Guid.NewGuid().ToString("N"));
-    readonly Runtime _runtime;
+    readonly EngineHarness _stage = new();
     readonly string _gif;
 
     public VideoPlayerTests()
     {
-        _runtime = new Runtime();
         Directory.CreateDirectory(_folder);
         // 0.1 s red, 0.2 s green, 0.3 s blue, stored under a video name as the ad cache does.
         _gif = Path.Combine(_folder, "promo_ad.mp4");
@@ -45,17 +45,11 @@ public sealed class VideoPlayerTests : IDisposable
     {
         if (player.preparing is { } task)
             Finish(task);
-        _runtime.Tick();
+        _stage.Frames(1);
     }
 
     // The worker is a plain thread-pool task that never needs this thread, so blocking cannot deadlock.
     static void Finish(Task task) => Assert.True(task.Wait(TimeSpan.FromSeconds(10)), "decode worker never finished");
-
-    void Ticks(int n)
-    {
-        for (int i = 0; i < n; i++)
-            _runtime.Tick();
-    }
 
     [Fact]
     public void PrepareDecodesOffTheMainThreadAndReportsOnIt()
@@ -87,11 +81,11 @@ public sealed class VideoPlayerTests : IDisposable
         Deliver(player);
         Assert.True(player.isPlaying);
 
-        Ticks(6); // 7 ticks of 1/60 s in all: 0.117 s
+        _stage.Frames(6); // 7 ticks of 1/60 s in all: 0.117 s
         Assert.Equal(1, player.frame);
         Assert.Equal(["GG"], ToRows(player.texture!.Pixels, 2, 1));
 
-        Ticks(40);
+        _stage.Frames(40);
         Assert.Equal((2, false, 1), (player.frame, player.isPlaying, ends));
 
         player.Play(); // from the end: starts over
@@ -104,9 +98,9 @@ public sealed class VideoPlayerTests : IDisposable
         var player = NewPlayer(_gif, playOnAwake: true, looping: true);
         int ends = 0;
         player.loopPointReached += _ => ends++;
-        _runtime.Tick(); // Start: play on awake begins preparing
+        _stage.Frames(1); // Start: play on awake begins preparing
         Deliver(player);
-        Ticks(74); // with the delivering tick, 75 ticks: 1.25 s, two passes and 0.05 s
+        _stage.Frames(74); // with the delivering tick, 75 ticks: 1.25 s, two passes and 0.05 s
         Assert.Equal((true, 0, 2), (player.isPlaying, player.frame, ends));
     }
 
@@ -116,11 +110,11 @@ public sealed class VideoPlayerTests : IDisposable
         var player = NewPlayer(_gif);
         player.Play();
         Deliver(player);
-        Ticks(10);
+        _stage.Frames(10);
         player.Pause();
         long held = player.frame;
         double at = player.time;
-        Ticks(30);
+        _stage.Frames(30);
         Assert.Equal((held, at), (player.frame, player.time));
         Assert.Equal(1, held);
 
@@ -147,7 +141,7 @@ public sealed class VideoPlayerTests : IDisposable
 
         player.Play();
         Deliver(player);
-        Ticks(5);
+        _stage.Frames(5);
 
         var error = Assert.Single(errors);
         Assert.Contains(file, error);
@@ -166,7 +160,7 @@ public sealed class VideoPlayerTests : IDisposable
         var first = player.preparing!;
         player.url = Path.Combine(_folder, "elsewhere.gif");
         Finish(first);
-        _runtime.Tick();
+        _stage.Frames(1);
         Assert.Equal((0, false), (reports, player.isPrepared));
     }
 
