@@ -15,7 +15,7 @@ public sealed class BalanceTargetTests
         for (int i = 1; i < perfect.Length; i++)
             race.ShiftOnTime(perfect[i]);
         for (int guard = 0; guard < 60 * 60 && GameStates.currentState == GAME_STATE.INGAME; guard++)
-            race.Tick();
+            race.Frames(1);
         Assert.Equal(perfect.Count(p => p) * 100, race.Hud.CoinsCollected);
         return GameStates.currentState;
     }

@@ -9,19 +9,19 @@ public sealed class BoatMotionTests
     public void TheBoatRunsAtSevenTenthsOfItsSpeedValueAlongX()
     {
         var race = new RaceScene();
-        race.Tick();
+        race.Frames(1);
         race.Boat.changeVal = 54f;
-        race.Tick();
+        race.Frames(1);
         Assert.Equal(Vector3.Zero, race.Boat.GetComponent<Rigidbody>()!.velocity);
 
         race.Boat.forwardMovement = 1f;
-        race.Tick();
+        race.Frames(1);
         Assert.Equal(new Vector3(54f, 0f, 0f), race.Boat.movementBoat);
         var v = race.Boat.GetComponent<Rigidbody>()!.velocity;
         Assert.Equal(37.8f, v.X, 4);
         Assert.Equal(0f, v.Y);
         float x = race.Boat.transform.position.X;
-        race.Run(1f);
+        race.Seconds(1f);
         Assert.Equal(37.8f, race.Boat.transform.position.X - x, 1);
     }
 
@@ -29,7 +29,7 @@ public sealed class BoatMotionTests
     public void ChangeMoveValAddsToThePace()
     {
         var race = new RaceScene();
-        race.Tick();
+        race.Frames(1);
         race.Boat.changeVal = 40f;
         race.Boat.ChangeMoveVal(5);
         Assert.Equal(45f, race.Boat.changeVal);
@@ -39,20 +39,20 @@ public sealed class BoatMotionTests
     public void ABoatAtFiftyFourCoastsToAStandstillInFiftyFourSteps()
     {
         var race = new RaceScene();
-        race.Tick();
+        race.Frames(1);
         race.Boat.changeVal = 54f;
         race.Boat.forwardMovement = 1f;
         race.Boat.ChangeValCompleteCallBoat();
-        race.Tick(6);
+        race.Frames(6);
         Assert.Equal(53f, race.Boat.changeVal);
         // 0.1 s, then every 0.09 s: the last step falls at 0.1 + 53 × 0.09 = 4.87 s.
-        race.Tick(292 - 6);
+        race.Frames(292 - 6);
         Assert.Equal(1f, race.Boat.changeVal);
         Assert.True(race.Boat.IsInvoking());
-        race.Tick();
+        race.Frames(1);
         Assert.Equal(0f, race.Boat.changeVal);
         Assert.False(race.Boat.IsInvoking());
-        race.Run(1f);
+        race.Seconds(1f);
         Assert.Equal(0f, race.Boat.changeVal);
         Assert.Equal(0f, race.Boat.GetComponent<Rigidbody>()!.velocity.X);
     }
@@ -64,7 +64,7 @@ public sealed class BoatMotionTests
     public void OnlyTheChosenBoatsModelShows(int boat)
     {
         var race = new RaceScene(boat: boat);
-        race.Tick();
+        race.Frames(1);
         for (int i = 0; i < race.BoatModels.Length; i++)
             Assert.Equal(i == boat, race.BoatModels[i].activeSelf);
     }

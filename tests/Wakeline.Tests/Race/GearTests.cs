@@ -14,14 +14,14 @@ public sealed class GearTests
         Assert.Equal(1, race.Control.gearNumber);
         float start = race.Control.pointerPosition;
 
-        race.Tick();
+        race.Frames(1);
         Assert.Equal(start - 8f / ControlHandler.GaugeWidth, race.Control.pointerPosition, 4);
         Assert.Equal([false, true, false, false], Array.ConvertAll(race.Marks, m => m.activeSelf));
-        race.Tick(40);
+        race.Frames(40);
         Assert.True(race.Control.isGearFirst);
         Assert.InRange(race.Control.pointerPosition, 0.19f, 0.3f);
         float low = race.Control.pointerPosition;
-        race.Tick(10);
+        race.Frames(10);
         Assert.Equal(low + 10f / ControlHandler.GaugeWidth, race.Control.pointerPosition, 4);
     }
 
@@ -39,7 +39,7 @@ public sealed class GearTests
     public void TheGearButtonShowsRedPastTheGearsLine(int gear, float needle, bool red)
     {
         var race = new RaceScene();
-        race.Tick();
+        race.Frames(1);
         race.Control.isGearFirst = race.Control.isGearSecond = race.Control.isGearThird = race.Control.isGearFourth = true;
         race.PutNeedleAt(needle);
         race.Control.Gear(gear);
@@ -50,7 +50,7 @@ public sealed class GearTests
     public void TheFreeSweepTurnsTheButtonRedPastHalfwayAndNeverBackGreen()
     {
         var race = new RaceScene();
-        race.Tick();
+        race.Frames(1);
         race.Control.isAcceleratorOff = true;
         race.PutNeedleAt(0.3f);
         race.GearImage.sprite = RaceScene.Green;
@@ -71,7 +71,7 @@ public sealed class GearTests
         race.LaunchWithNeedleAt(0.5f);
         for (int i = 0; i < 4; i++)
             race.ShiftOnTime(perfect: true);
-        race.Run(0.7f);
+        race.Seconds(0.7f);
         Log.ClearHistory();
         int max = race.Boat.speedValueMax;
         race.Control.isMovePointer = true;

@@ -8,26 +8,26 @@ public sealed class HintTests
     public void TheFirstRaceWalksThePlayerThroughThrottleGearAndNitrous()
     {
         var race = new RaceScene(level: 0);
-        race.Tick();
+        race.Frames(1);
         Assert.Equal([true, false, false], Shown(race));
 
         race.PressThrottle();
-        race.Tick();
+        race.Frames(1);
         Assert.Equal([false, false, false], Shown(race));
 
         // Hint 1 comes at the end of the countdown, 3 s after the first press.
-        race.Tick(178);
+        race.Frames(178);
         Assert.Equal([false, false, false], Shown(race));
-        race.Tick();
+        race.Frames(1);
         Assert.Equal([false, true, false], Shown(race));
 
         race.ShiftOnTime(perfect: true);
-        race.Tick();
+        race.Frames(1);
         Assert.Equal([false, false, false], Shown(race));
         race.ShiftOnTime(perfect: false);
         Assert.Equal([false, false, true], Shown(race));
         race.ShiftOnTime(perfect: true);
-        race.Tick();
+        race.Frames(1);
         Assert.Equal([false, false, false], Shown(race));
     }
 
@@ -36,7 +36,7 @@ public sealed class HintTests
     {
         var race = new RaceScene(level: 0);
         race.LaunchWithNeedleAt(0.5f);
-        race.Run(1.5f);
+        race.Seconds(1.5f);
         race.ShiftOnTime(perfect: true);
         race.ShiftOnTime(perfect: true);
         Assert.True(race.Hints[2].activeSelf);
@@ -51,7 +51,7 @@ public sealed class HintTests
     {
         var race = new RaceScene(level: level);
         race.LaunchWithNeedleAt(0.5f);
-        race.Run(1.5f);
+        race.Seconds(1.5f);
         for (int i = 0; i < 3; i++)
         {
             race.ShiftOnTime(perfect: true);

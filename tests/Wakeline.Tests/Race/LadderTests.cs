@@ -42,7 +42,7 @@ public sealed class LadderTests
     public void ARaceBeyondTheLadderMeetsTheChampionsPaceAndBoat(int level)
     {
         var race = new RaceScene(level: level);
-        race.Tick();
+        race.Frames(1);
         Assert.Equal(RaceTuning.AISpeedValChange[15], race.Ai.AIchangeVal);
         for (int i = 0; i < race.OpponentModels.Length; i++)
             Assert.Equal(i == 15, race.OpponentModels[i].activeSelf);
@@ -53,7 +53,7 @@ public sealed class LadderTests
     {
         var race = new RaceScene(level: 9);
         race.Ai.AIBoats = race.OpponentModels[..4];
-        race.Tick();
+        race.Frames(1);
         Assert.Equal([false, false, false, true], Array.ConvertAll(race.OpponentModels[..4], m => m.activeSelf));
     }
 

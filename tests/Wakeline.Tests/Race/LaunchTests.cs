@@ -8,7 +8,7 @@ public sealed class LaunchTests
     public void TheRaceStartsWithTheNeedleAtTheLeftEndAndTheGearLocked()
     {
         var race = new RaceScene();
-        race.Tick();
+        race.Frames(1);
 
         Assert.Equal(0f, race.Control.pointerPosition);
         Assert.Equal(-ControlHandler.GaugeHalfWidth, race.Needle.transform.localPosition.X);
@@ -30,9 +30,9 @@ public sealed class LaunchTests
     {
         var race = new RaceScene();
         race.Control.MultiplyValue = multiply;
-        race.Tick();
+        race.Frames(1);
         race.PressThrottle();
-        race.Tick(10);
+        race.Frames(10);
         Assert.Equal(10 * expectedStep / ControlHandler.GaugeWidth, race.Control.pointerPosition, 4);
     }
 
@@ -40,9 +40,9 @@ public sealed class LaunchTests
     public void HeldThrottleRaisesTheNeedleToTheRightEndAndReleasedItFallsBackToTheLeft()
     {
         var race = new RaceScene();
-        race.Tick();
+        race.Frames(1);
         race.PressThrottle();
-        race.Tick(100);
+        race.Frames(100);
         // It stops the first step past the right end.
         Assert.InRange(race.Control.pointerPosition, 1f, 1f + 6.01f / ControlHandler.GaugeWidth);
         Assert.Equal(race.Control.strikePointerPosition, race.Needle.transform.localPosition.X);
@@ -51,10 +51,10 @@ public sealed class LaunchTests
         Assert.Equal(0f, race.Boat.transform.position.X);
 
         race.ReleaseThrottle();
-        race.Tick(10);
+        race.Frames(10);
         Assert.InRange(race.Control.pointerPosition, 0.86f, 0.88f);
         // The launch comes at 120 frames; by 180 the needle has fallen all the way, before the sweep.
-        race.Tick(70);
+        race.Frames(70);
         Assert.InRange(race.Control.pointerPosition, -6.01f / ControlHandler.GaugeWidth, 0f);
     }
 
@@ -62,15 +62,15 @@ public sealed class LaunchTests
     public void ThePausedGameHoldsTheNeedleStill()
     {
         var race = new RaceScene();
-        race.Tick();
+        race.Frames(1);
         race.PressThrottle();
-        race.Tick(10);
+        race.Frames(10);
         float at = race.Control.pointerPosition;
         race.Rt.Clock.timeScale = 0f;
-        race.Tick(30);
+        race.Frames(30);
         Assert.Equal(at, race.Control.pointerPosition);
         race.Rt.Clock.timeScale = 1f;
-        race.Tick();
+        race.Frames(1);
         Assert.Equal(at + 6f / ControlHandler.GaugeWidth, race.Control.pointerPosition, 4);
     }
 
@@ -79,10 +79,10 @@ public sealed class LaunchTests
     {
         var race = new RaceScene();
         race.Rt.Clock.timeScale = 0f;
-        race.Tick();
+        race.Frames(1);
         race.Rt.Clock.timeScale = 1f;
         race.PressThrottle();
-        race.Tick(5);
+        race.Frames(5);
         Assert.Equal(30f / ControlHandler.GaugeWidth, race.Control.pointerPosition, 4);
     }
 
@@ -100,9 +100,9 @@ public sealed class LaunchTests
     public void TheCountdownRunsFromTheFirstPress(int frames, int shown)
     {
         var race = new RaceScene();
-        race.Tick();
+        race.Frames(1);
         race.PressThrottle();
-        race.Tick(frames);
+        race.Frames(frames);
         for (int i = 0; i < race.Counts.Length; i++)
             Assert.Equal(i == shown, race.Counts[i].activeSelf);
     }
@@ -111,16 +111,16 @@ public sealed class LaunchTests
     public void TheLaunchComesTwoSecondsAfterTheFirstPressWithTheFourthCountdownImage()
     {
         var race = new RaceScene(boat: 6);
-        race.Tick();
+        race.Frames(1);
         race.PressThrottle();
-        race.Run(1f);
+        race.Seconds(1f);
         race.ReleaseThrottle();
         race.PressThrottle();
-        race.Tick(59);
+        race.Frames(59);
         Assert.False(race.Control.isAcclOff);
         Assert.Equal(0f, race.Boat.changeVal);
 
-        race.Tick();
+        race.Frames(1);
         Assert.True(race.Control.isAcclOff);
         Assert.True(race.Counts[3].activeSelf);
         Assert.False(race.Throttle.activeSelf);
@@ -135,7 +135,7 @@ public sealed class LaunchTests
     public void APerfectLaunchStillGivesTheBoatItsOwnLaunchValue()
     {
         var race = new RaceScene(boat: 2);
-        race.Tick();
+        race.Frames(1);
         race.LaunchWithNeedleAt(0.5f);
         Assert.Equal(100, race.Hud.CoinsCollected);
         Assert.Equal(RaceTuning.BoatSpeeedUpgradeVal[2], race.Boat.changeVal);
@@ -147,14 +147,14 @@ public sealed class LaunchTests
     {
         var race = new RaceScene();
         race.LaunchWithNeedleAt(0.5f);
-        race.Tick(71);
+        race.Frames(71);
         Assert.False(race.Control.isMovePointer);
         // Until then the released needle has fallen to the left end.
         Assert.InRange(race.Control.pointerPosition, -6.01f / ControlHandler.GaugeWidth, 0f);
-        race.Tick();
+        race.Frames(1);
         Assert.True(race.Control.isMovePointer);
         float before = race.Control.pointerPosition;
-        race.Tick(10);
+        race.Frames(10);
         Assert.Equal(before + 20f / ControlHandler.GaugeWidth, race.Control.pointerPosition, 4);
     }
 
@@ -162,9 +162,9 @@ public sealed class LaunchTests
     public void AGearPressBeforeTheLaunchIsIgnored()
     {
         var race = new RaceScene();
-        race.Tick();
+        race.Frames(1);
         race.PressThrottle();
-        race.Tick(30);
+        race.Frames(30);
         race.Control.BtnGearPress();
         Assert.Equal(0, race.Control.gearNumber);
         Assert.False(race.Status.gameObject.activeSelf);
@@ -175,11 +175,11 @@ public sealed class LaunchTests
     {
         var race = new RaceScene();
         race.LaunchWithNeedleAt(0.5f);
-        race.Tick(3);
+        race.Frames(3);
         race.Control.BtnGearPress();
         Assert.Equal(1, race.Control.gearNumber);
         Assert.True(Wakeline.Engine.Diagnostics.Log.Contains("early"));
-        race.Tick(69);
+        race.Frames(69);
         Assert.True(race.Control.isMovePointer);
     }
 }

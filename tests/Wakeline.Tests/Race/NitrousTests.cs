@@ -6,18 +6,18 @@ public sealed class NitrousTests
     public void TheBarFillsFromTheLaunchReachingHalfAfterAboutSevenSeconds()
     {
         var race = new RaceScene();
-        race.Tick();
+        race.Frames(1);
         race.PressThrottle();
-        race.Run(1.9f);
+        race.Seconds(1.9f);
         Assert.Equal(0f, race.Boost.fillAmount);
 
-        race.Run(0.1f);
-        race.Run(6.9f);
+        race.Seconds(0.1f);
+        race.Seconds(6.9f);
         Assert.InRange(race.Boost.fillAmount, 0.49f, 0.51f);
         Assert.Equal(race.Control.progress, race.Boost.fillAmount);
         Assert.False(race.Control.isOnceBoost);
 
-        race.Run(40f);
+        race.Seconds(40f);
         Assert.True(race.Control.isOnceBoost);
     }
 
@@ -26,12 +26,12 @@ public sealed class NitrousTests
     {
         var race = new RaceScene();
         race.LaunchWithNeedleAt(0.5f);
-        race.Run(5f);
+        race.Seconds(5f);
         Assert.True(race.Boost.fillAmount > 0.3f);
         race.Control.NitrousPressed();
         Assert.Equal(0f, race.Boost.fillAmount);
         float progress = race.Control.progress;
-        race.Run(5f);
+        race.Seconds(5f);
         Assert.Equal(0f, race.Boost.fillAmount);
         Assert.Equal(progress, race.Control.progress);
     }

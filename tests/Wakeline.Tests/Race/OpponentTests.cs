@@ -9,7 +9,7 @@ public sealed class OpponentTests
     {
         var race = new RaceScene(level: level);
         race.Ai.AISpeedValChange[level] = startValue;
-        race.Tick();
+        race.Frames(1);
         return race;
     }
 
@@ -20,7 +20,7 @@ public sealed class OpponentTests
     {
         var race = Opponent(40);
         Assert.Equal(40f, race.Ai.AIchangeVal);
-        race.Run(3f);
+        race.Seconds(3f);
         Assert.Equal(0f, Pace(race));
         Assert.Equal(5f, race.Ai.transform.position.Z);
         Assert.Equal(0f, race.Ai.transform.position.X);
@@ -40,7 +40,7 @@ public sealed class OpponentTests
     {
         var race = Opponent(40);
         race.Ai.StartAIBoat();
-        race.Run(seconds);
+        race.Seconds(seconds);
         Assert.Equal(pace, Pace(race), 3);
     }
 
@@ -49,7 +49,7 @@ public sealed class OpponentTests
     {
         var race = Opponent(40);
         race.Ai.StartAIBoat();
-        race.Run(35.1f);
+        race.Seconds(35.1f);
         Assert.Equal(7, Array.FindAll(Log.Snapshot(), e => e.Text == "Inxe").Length);
         Assert.Equal(5, race.Ai.count);
         Assert.Equal(65f, race.Ai.AIchangeVal);
@@ -62,12 +62,12 @@ public sealed class OpponentTests
         race.Ai.AIforwardMovement = 1f;
         race.Ai.ChangeValCompleteCall();
         // Steps at 0.1 s and then every 0.09 s: the sixtieth at 0.1 + 59 × 0.09 = 5.41 s.
-        race.Tick(324);
+        race.Frames(324);
         Assert.Equal(1f, race.Ai.AIchangeVal);
-        race.Tick();
+        race.Frames(1);
         Assert.Equal(0f, race.Ai.AIchangeVal);
         Assert.False(race.Ai.IsInvoking());
-        race.Run(2f);
+        race.Seconds(2f);
         Assert.Equal(0f, race.Ai.AIchangeVal);
     }
 
@@ -76,16 +76,16 @@ public sealed class OpponentTests
     {
         var race = Opponent(60);
         race.Ai.StartAIBoat();
-        race.Run(2f);
+        race.Seconds(2f);
         race.Ai.ChangeValCompleteCall();
         // Sixty-five steps now: the last at 0.1 + 64 × 0.09 = 5.86 s after the finish.
-        race.Tick(351);
+        race.Frames(351);
         Assert.Equal(1f, race.Ai.AIchangeVal);
-        race.Tick();
+        race.Frames(1);
         Assert.Equal(0f, race.Ai.AIchangeVal);
         Assert.False(race.Ai.IsInvoking());
         Assert.Equal(1, race.Ai.count);
-        race.Run(10f);
+        race.Seconds(10f);
         Assert.Equal(0f, race.Ai.AIchangeVal);
     }
 

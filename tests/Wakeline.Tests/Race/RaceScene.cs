@@ -16,9 +16,9 @@ namespace Wakeline.Tests.Race;
 /// player's and the opponent's boats, and (when asked) the finish trigger at the course length.
 /// The throttle and gear are worked by calling what their controls call.
 /// </summary>
-public sealed class RaceScene
+public sealed class RaceScene : TestStage
 {
-    public Runtime Rt { get; }
+    public override Runtime Rt { get; }
     public ControlHandler Control { get; }
     public BoatHandler Boat { get; }
     public AIHandler Ai { get; }
@@ -125,16 +125,6 @@ public sealed class RaceScene
         }
     }
 
-    /// <summary>Run <paramref name="frames"/> frames.</summary>
-    public void Tick(int frames = 1)
-    {
-        for (int i = 0; i < frames; i++)
-            Rt.Tick();
-    }
-
-    /// <summary>Run whole frames for <paramref name="seconds"/> of game time.</summary>
-    public void Run(float seconds) => Tick((int)MathF.Round(seconds * 60f));
-
     public void PressThrottle()
     {
         Control.TestDown();
@@ -151,11 +141,11 @@ public sealed class RaceScene
     /// <summary>Feather the throttle so the needle hovers at <paramref name="target"/> until the launch.</summary>
     public void LaunchWithNeedleAt(float target)
     {
-        Tick();
+        Frames(1);
         PressThrottle();
         while (!Control.isAcclOff)
         {
-            Tick();
+            Frames(1);
             if (Control.isAcclOff)
                 break;
             if (Control.pointerPosition < target && !_held)
@@ -179,7 +169,7 @@ public sealed class RaceScene
         float previous = Control.pointerPosition;
         for (int guard = 0; guard < 60 * 60; guard++)
         {
-            Tick();
+            Frames(1);
             float now = Control.pointerPosition;
             float rise = now - previous;
             float before = previous;

@@ -14,7 +14,7 @@ public sealed class ReadoutTests
     public void TheReadoutsTopStartsAtSeventyPlusTheLevelPlusUpToTwo(int level, int seed)
     {
         var race = new RaceScene(level: level, seed: seed);
-        race.Tick();
+        race.Frames(1);
         Assert.InRange(race.Boat.speedValueMax, 70 + level, 72 + level);
         Assert.Equal(0, race.Boat.speedValueMin);
     }
@@ -26,7 +26,7 @@ public sealed class ReadoutTests
         for (int seed = 1; seed <= 30; seed++)
         {
             var race = new RaceScene(level: 0, seed: seed);
-            race.Tick();
+            race.Frames(1);
             seen.Add(race.Boat.speedValueMax);
         }
         Assert.Equal([70, 71, 72], seen.Order());
@@ -36,7 +36,7 @@ public sealed class ReadoutTests
     public void FivePerfectsFromSeventyClimbZeroToSeventyNineThenOnToOneHundredAndSix()
     {
         var race = new RaceScene();
-        race.Tick();
+        race.Frames(1);
         race.Boat.speedValueMax = 70;
         race.LaunchWithNeedleAt(0.5f);
         var ranges = new List<(int, int)> { (race.Boat.speedValueMin, race.Boat.speedValueMax) };
@@ -48,11 +48,11 @@ public sealed class ReadoutTests
         Assert.Equal([(0, 79), (79, 87), (87, 94), (94, 100), (100, 106)], ranges);
 
         // The readout then travels from 100 to 106 in 1 / 0.3 s and stays there.
-        race.Tick();
+        race.Frames(1);
         Assert.InRange(race.Boat.Boatspeed, 100f, 100.2f);
-        race.Run(1.5f);
+        race.Seconds(1.5f);
         Assert.InRange(race.Boat.Boatspeed, 102.6f, 102.8f);
-        race.Run(2f);
+        race.Seconds(2f);
         Assert.Equal(106f, race.Boat.Boatspeed);
     }
 
@@ -60,14 +60,14 @@ public sealed class ReadoutTests
     public void AMissedShiftMakesTheReadoutFallFromTheOldTop()
     {
         var race = new RaceScene();
-        race.Tick();
+        race.Frames(1);
         race.Boat.speedValueMax = 70;
         race.LaunchWithNeedleAt(0.5f);
         race.ShiftOnTime(perfect: false);
         Assert.Equal((79, 75), (race.Boat.speedValueMin, race.Boat.speedValueMax));
-        race.Tick();
+        race.Frames(1);
         Assert.InRange(race.Boat.Boatspeed, 78.9f, 79f);
-        race.Run(4f);
+        race.Seconds(4f);
         Assert.Equal(75f, race.Boat.Boatspeed);
     }
 
@@ -75,7 +75,7 @@ public sealed class ReadoutTests
     public void AMissedLaunchLowersTheTopAndShowsNoStatus()
     {
         var race = new RaceScene();
-        race.Tick();
+        race.Frames(1);
         race.Boat.speedValueMax = 70;
         race.LaunchWithNeedleAt(0.40f);
         Assert.Equal((0, 64), (race.Boat.speedValueMin, race.Boat.speedValueMax));

@@ -9,7 +9,7 @@ public sealed class ShiftJudgementTests
     static RaceScene Ready()
     {
         var race = new RaceScene();
-        race.Tick();
+        race.Frames(1);
         race.Boat.speedValueMin = 5;
         race.Boat.speedValueMax = 70;
         race.Boat.tParam = 0.5f;
@@ -106,12 +106,12 @@ public sealed class ShiftJudgementTests
     {
         var race = Ready();
         race.Control.CheckStatus(0.9f, 1);
-        race.Run(0.3f);
+        race.Seconds(0.3f);
         race.Control.CheckStatus(0.5f, 2);
         Assert.Same(RaceScene.StatusSprites[(int)GEAR_SHIFT_STATES.EARLY], race.Status.sprite);
-        race.Run(0.28f);
+        race.Seconds(0.28f);
         Assert.True(race.Status.gameObject.activeSelf);
-        race.Run(0.03f);
+        race.Seconds(0.03f);
         Assert.False(race.Status.gameObject.activeSelf);
     }
 }

@@ -22,7 +22,7 @@ public class DropdownTests
         _dropdown.captionText = _caption;
         _dropdown.AddOptions(["ENGLISH", "ESPAÑOL", "FRANÇAIS", "DEUTSCH"]);
         _dropdown.onValueChanged.AddListener(_changes.Add);
-        _ui.Tick();
+        _ui.Frames(1);
     }
 
     Button Item(int index)
@@ -56,7 +56,7 @@ public class DropdownTests
         Assert.Same(third.gameObject, EventSystem.RaycastTopmost(UiFixture.Centre(third)));
 
         _ui.Click(third);
-        _ui.Tick();
+        _ui.Frames(1);
         Assert.False(_dropdown.IsExpanded);
         Assert.Equal(2, _dropdown.value);
         Assert.Equal("FRANÇAIS", _caption.text);
@@ -107,7 +107,7 @@ public class DropdownTests
         _ui.Click(_dropdown);
         _dropdown.gameObject.SetActive(false);
         Assert.False(_dropdown.IsExpanded);
-        _ui.Tick();
+        _ui.Frames(1);
         Assert.Null(GameObject.FindIncludingInactive("Blocker"));
     }
 }

@@ -28,7 +28,7 @@ public class HeldControlTests
     {
         _ui.Press(OnIt);
         _ui.Rt.Input.SetPointer(OnIt, true);
-        _ui.Tick(30);
+        _ui.Frames(30);
         Assert.Equal(["down"], _log);
         Assert.True(_throttle.isPressed);
         _ui.Release(OnIt);
@@ -51,7 +51,7 @@ public class HeldControlTests
         _ui.Key(key, true);
         Assert.True(_shortcut.isHeld);
         Assert.True(_throttle.isPressed);
-        _ui.Tick(10);
+        _ui.Frames(10);
         Assert.Equal(["down"], _log);
         _ui.Key(key, false);
         Assert.Equal(["down", "up", "click"], _log);
@@ -103,7 +103,7 @@ public class HeldControlTests
         _throttle.gameObject.SetActive(false);
         Assert.False(_shortcut.isHeld);
         _throttle.gameObject.SetActive(true);
-        _ui.Tick();
+        _ui.Frames(1);
         Assert.False(_throttle.isPressed);
         _ui.Key(KeyCode.Space, false);
         Assert.Equal(["down"], _log);

@@ -26,7 +26,7 @@ public class PointerEventTests
         Assert.Equal(0, _clicksA);
         Assert.Same(_a.gameObject, _ui.Events.pressedObject);
         _ui.Release(OnA);
-        _ui.Tick(3);
+        _ui.Frames(3);
         Assert.Equal((1, 0), (_clicksA, _clicksB));
         Assert.Null(_ui.Events.pressedObject);
     }
@@ -46,10 +46,10 @@ public class PointerEventTests
     {
         _ui.Press(OnA);
         _ui.Rt.Input.SetPointer(Outside, true);
-        _ui.Tick();
+        _ui.Frames(1);
         Assert.False(_a.isPressed);
         _ui.Rt.Input.SetPointer(OnA, true);
-        _ui.Tick();
+        _ui.Frames(1);
         Assert.True(_a.isPressed);
         _ui.Release(OnA);
         Assert.Equal(1, _clicksA);
@@ -88,9 +88,9 @@ public class PointerEventTests
         _a.colors = tints;
         _ui.Press(OnA);
         float r0 = _a.targetGraphic!.tintColor.r;
-        _ui.Tick(3);
+        _ui.Frames(3);
         float r1 = _a.targetGraphic.tintColor.r;
-        _ui.Tick(6);
+        _ui.Frames(6);
         Assert.True(r0 > r1 && r1 > 0f, $"{r0} then {r1}");
         Assert.Equal(0f, _a.targetGraphic.tintColor.r);
     }
@@ -142,12 +142,12 @@ public class PointerEventTests
     public void A_control_that_comes_under_a_resting_pointer_is_hovered_soon_and_pressed_at_once()
     {
         _ui.Rt.Input.SetPointer(Outside, false);
-        _ui.Tick();
+        _ui.Frames(1);
         Assert.Null(_ui.Events.hoveredObject);
 
         // A panel opens where the pointer rests: the hover follows within the resting look-up.
         var late = _ui.Button("Late", _ui.Canvas, 750, 550, 100, 100);
-        _ui.Tick(EventSystem.RestingLookTicks);
+        _ui.Frames(EventSystem.RestingLookTicks);
         Assert.Same(late.gameObject, _ui.Events.hoveredObject);
 
         // Taken away again, and at once a press there goes to nothing.
@@ -164,13 +164,13 @@ public class PointerEventTests
     {
         _ui.Rt.Input.SetPointer(OnA, true);
         _ui.Rt.Input.SetPointer(OnA, false);
-        _ui.Tick();
+        _ui.Frames(1);
         Assert.True(_ui.Rt.Input.pointerPressedThisTick);
         Assert.Equal(0, _clicksA);
-        _ui.Tick();
+        _ui.Frames(1);
         Assert.True(_ui.Rt.Input.pointerReleasedThisTick);
         Assert.Equal(1, _clicksA);
-        _ui.Tick(3);
+        _ui.Frames(3);
         Assert.Equal(1, _clicksA);
     }
 
@@ -180,10 +180,10 @@ public class PointerEventTests
         var input = _ui.Rt.Input;
         input.SetKey(Wakeline.Engine.Core.KeyCode.Space, true);
         input.SetKey(Wakeline.Engine.Core.KeyCode.Space, false);
-        _ui.Tick();
+        _ui.Frames(1);
         Assert.True(input.GetKeyDown(Wakeline.Engine.Core.KeyCode.Space));
         Assert.True(input.GetKey(Wakeline.Engine.Core.KeyCode.Space));
-        _ui.Tick();
+        _ui.Frames(1);
         Assert.True(input.GetKeyUp(Wakeline.Engine.Core.KeyCode.Space));
         Assert.False(input.GetKey(Wakeline.Engine.Core.KeyCode.Space));
 
@@ -191,7 +191,7 @@ public class PointerEventTests
         input.SetKey(Wakeline.Engine.Core.KeyCode.Space, true);
         input.SetKey(Wakeline.Engine.Core.KeyCode.Space, false);
         input.ReleaseAll();
-        _ui.Tick();
+        _ui.Frames(1);
         Assert.False(input.GetKeyDown(Wakeline.Engine.Core.KeyCode.Space));
     }
 }

@@ -67,7 +67,7 @@ public class RaycastTests
             case Cover.Inactive: panel.gameObject.SetActive(false); break;
             case Cover.Disabled: panel.enabled = false; break;
         }
-        _ui.Tick();
+        _ui.Frames(1);
         Assert.Equal(blocked ? "Panel" : "B", EventSystem.RaycastTopmost(Middle)!.name);
         _ui.Click(Middle);
         Assert.Equal(blocked ? 0 : 1, clicks);

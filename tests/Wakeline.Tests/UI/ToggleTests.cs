@@ -26,11 +26,11 @@ public class ToggleTests
         var seen = new List<bool>();
         t.onValueChanged.AddListener(seen.Add);
         _ui.Click(t);
-        _ui.Tick(10);
+        _ui.Frames(10);
         Assert.True(t.isOn);
         Assert.Equal(1f, t.graphic!.tintColor.a);
         _ui.Click(t);
-        _ui.Tick(10);
+        _ui.Frames(10);
         Assert.False(t.isOn);
         Assert.Equal(0f, t.graphic.tintColor.a);
         Assert.Equal([true, false], seen);

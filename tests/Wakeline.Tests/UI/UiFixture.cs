@@ -7,9 +7,9 @@ using Wakeline.Engine.UI;
 namespace Wakeline.Tests.UI;
 
 /// <summary>A fresh engine with the event system and one canvas; controls placed by their lower-left corner in canvas units.</summary>
-public sealed class UiFixture
+public sealed class UiFixture : TestStage
 {
-    public Runtime Rt { get; }
+    public override Runtime Rt { get; }
     public EventSystem Events { get; }
     public Canvas Canvas { get; }
 
@@ -53,12 +53,6 @@ public sealed class UiFixture
         tints.fadeDuration = 0f;
         b.colors = tints;
         return b;
-    }
-
-    public void Tick(int n = 1)
-    {
-        for (int i = 0; i < n; i++)
-            Rt.Tick();
     }
 
     public void Press(Vector2 at)
