@@ -6,7 +6,7 @@ using Wakeline.Desktop.UiDraw;
 using Wakeline.Engine.Core;
 using Wakeline.Engine.Graphics;
 using Wakeline.Engine.UI;
-using Wakeline.Tests.Rendering;
+using Wakeline.Tests.Desktop;
 using Wakeline.Tests.Storage;
 using Color = Wakeline.Engine.Graphics.Color;
 using Image = Wakeline.Engine.UI.Image;

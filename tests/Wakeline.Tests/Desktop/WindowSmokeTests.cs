@@ -7,7 +7,7 @@ using Wakeline.Engine.Rendering;
 using Wakeline.Tests.Engine;
 using Wakeline.Tests.Storage;
 
-namespace Wakeline.Tests.Rendering;
+namespace Wakeline.Tests.Desktop;
 
 /// <summary>Opens the real window under an X server and checks what it draws.</summary>
 public sealed class WindowSmokeTests : IClassFixture<XvfbDisplay>, IDisposable
