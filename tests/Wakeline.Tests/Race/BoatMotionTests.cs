@@ -6,7 +6,7 @@ namespace Wakeline.Tests.Race;
 public sealed class BoatMotionTests
 {
     [Fact]
-    public void TheBoatRunsAtSevenTenthsOfItsSpeedValueAlongX()
+    public void The_boat_runs_at_seven_tenths_of_its_speed_value_along_x()
     {
         var race = new RaceScene();
         race.Frames(1);
@@ -26,7 +26,7 @@ public sealed class BoatMotionTests
     }
 
     [Fact]
-    public void ChangeMoveValAddsToThePace()
+    public void Change_move_val_adds_to_the_pace()
     {
         var race = new RaceScene();
         race.Frames(1);
@@ -36,7 +36,7 @@ public sealed class BoatMotionTests
     }
 
     [Fact]
-    public void ABoatAtFiftyFourCoastsToAStandstillInFiftyFourSteps()
+    public void A_boat_at_fifty_four_coasts_to_a_standstill_in_fifty_four_steps()
     {
         var race = new RaceScene();
         race.Frames(1);
@@ -61,7 +61,7 @@ public sealed class BoatMotionTests
     [InlineData(0)]
     [InlineData(4)]
     [InlineData(9)]
-    public void OnlyTheChosenBoatsModelShows(int boat)
+    public void Only_the_chosen_boats_model_shows(int boat)
     {
         var race = new RaceScene(boat: boat);
         race.Frames(1);

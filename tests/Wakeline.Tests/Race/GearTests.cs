@@ -6,7 +6,7 @@ namespace Wakeline.Tests.Race;
 public sealed class GearTests
 {
     [Fact]
-    public void AfterAShiftTheNeedleDropsFastToTheGearsLineThenClimbsSlowly()
+    public void After_a_shift_the_needle_drops_fast_to_the_gears_line_then_climbs_slowly()
     {
         var race = new RaceScene();
         race.LaunchWithNeedleAt(0.5f);
@@ -47,7 +47,7 @@ public sealed class GearTests
     }
 
     [Fact]
-    public void TheFreeSweepTurnsTheButtonRedPastHalfwayAndNeverBackGreen()
+    public void The_free_sweep_turns_the_button_red_past_halfway_and_never_back_green()
     {
         var race = new RaceScene();
         race.Frames(1);
@@ -65,7 +65,7 @@ public sealed class GearTests
     }
 
     [Fact]
-    public void AFifthGearPressJudgesNothingAndStopsTheSweep()
+    public void A_fifth_gear_press_judges_nothing_and_stops_the_sweep()
     {
         var race = new RaceScene();
         race.LaunchWithNeedleAt(0.5f);
@@ -86,7 +86,7 @@ public sealed class GearTests
     }
 
     [Fact]
-    public void FivePerfectsAddFiveHundredCoinsAndTwentyFourSpeed()
+    public void Five_perfects_add_five_hundred_coins_and_twenty_four_speed()
     {
         var race = new RaceScene(boat: 0);
         race.LaunchWithNeedleAt(0.5f);

@@ -5,7 +5,7 @@ public sealed class HintTests
     static bool[] Shown(RaceScene race) => Array.ConvertAll(race.Hints, h => h.activeSelf);
 
     [Fact]
-    public void TheFirstRaceWalksThePlayerThroughThrottleGearAndNitrous()
+    public void The_first_race_walks_the_player_through_throttle_gear_and_nitrous()
     {
         var race = new RaceScene(level: 0);
         race.Frames(1);
@@ -32,7 +32,7 @@ public sealed class HintTests
     }
 
     [Fact]
-    public void TheNitrousPressAlsoPutsAwayTheLastHint()
+    public void The_nitrous_press_also_puts_away_the_last_hint()
     {
         var race = new RaceScene(level: 0);
         race.LaunchWithNeedleAt(0.5f);
@@ -47,7 +47,7 @@ public sealed class HintTests
     [Theory]
     [InlineData(1)]
     [InlineData(9)]
-    public void LaterRacesShowNoHints(int level)
+    public void Later_races_show_no_hints(int level)
     {
         var race = new RaceScene(level: level);
         race.LaunchWithNeedleAt(0.5f);

@@ -5,7 +5,7 @@ namespace Wakeline.Tests.Race;
 public sealed class LaunchTests
 {
     [Fact]
-    public void TheRaceStartsWithTheNeedleAtTheLeftEndAndTheGearLocked()
+    public void The_race_starts_with_the_needle_at_the_left_end_and_the_gear_locked()
     {
         var race = new RaceScene();
         race.Frames(1);
@@ -26,7 +26,7 @@ public sealed class LaunchTests
     [Theory]
     [InlineData(60, 6f)]
     [InlineData(30, 3f)]
-    public void NeedleStepsAreScaledOnceByTheFrameAndTheMultiplier(int multiply, float expectedStep)
+    public void Needle_steps_are_scaled_once_by_the_frame_and_the_multiplier(int multiply, float expectedStep)
     {
         var race = new RaceScene();
         race.Control.MultiplyValue = multiply;
@@ -37,7 +37,7 @@ public sealed class LaunchTests
     }
 
     [Fact]
-    public void HeldThrottleRaisesTheNeedleToTheRightEndAndReleasedItFallsBackToTheLeft()
+    public void Held_throttle_raises_the_needle_to_the_right_end_and_released_it_falls_back_to_the_left()
     {
         var race = new RaceScene();
         race.Frames(1);
@@ -59,7 +59,7 @@ public sealed class LaunchTests
     }
 
     [Fact]
-    public void ThePausedGameHoldsTheNeedleStill()
+    public void The_paused_game_holds_the_needle_still()
     {
         var race = new RaceScene();
         race.Frames(1);
@@ -75,7 +75,7 @@ public sealed class LaunchTests
     }
 
     [Fact]
-    public void ARaceSceneStartedWhilePausedStillGetsWholeNeedleSteps()
+    public void A_race_scene_started_while_paused_still_gets_whole_needle_steps()
     {
         var race = new RaceScene();
         race.Rt.Clock.timeScale = 0f;
@@ -108,7 +108,7 @@ public sealed class LaunchTests
     }
 
     [Fact]
-    public void TheLaunchComesTwoSecondsAfterTheFirstPressWithTheFourthCountdownImage()
+    public void The_launch_comes_two_seconds_after_the_first_press_with_the_fourth_countdown_image()
     {
         var race = new RaceScene(boat: 6);
         race.Frames(1);
@@ -132,7 +132,7 @@ public sealed class LaunchTests
     }
 
     [Fact]
-    public void APerfectLaunchStillGivesTheBoatItsOwnLaunchValue()
+    public void A_perfect_launch_still_gives_the_boat_its_own_launch_value()
     {
         var race = new RaceScene(boat: 2);
         race.Frames(1);
@@ -143,7 +143,7 @@ public sealed class LaunchTests
     }
 
     [Fact]
-    public void TheFreeSweepStartsOnePointTwoSecondsAfterTheLaunchAndRisesByTwoAFrame()
+    public void The_free_sweep_starts_one_point_two_seconds_after_the_launch_and_rises_by_two_a_frame()
     {
         var race = new RaceScene();
         race.LaunchWithNeedleAt(0.5f);
@@ -159,7 +159,7 @@ public sealed class LaunchTests
     }
 
     [Fact]
-    public void AGearPressBeforeTheLaunchIsIgnored()
+    public void A_gear_press_before_the_launch_is_ignored()
     {
         var race = new RaceScene();
         race.Frames(1);
@@ -171,7 +171,7 @@ public sealed class LaunchTests
     }
 
     [Fact]
-    public void AShiftDuringTheSettlingJudgesTheFallingNeedleAndTheSweepStillStarts()
+    public void A_shift_during_the_settling_judges_the_falling_needle_and_the_sweep_still_starts()
     {
         var race = new RaceScene();
         race.LaunchWithNeedleAt(0.5f);

@@ -3,7 +3,7 @@ namespace Wakeline.Tests.Race;
 public sealed class NitrousTests
 {
     [Fact]
-    public void TheBarFillsFromTheLaunchReachingHalfAfterAboutSevenSeconds()
+    public void The_bar_fills_from_the_launch_reaching_half_after_about_seven_seconds()
     {
         var race = new RaceScene();
         race.Frames(1);
@@ -22,7 +22,7 @@ public sealed class NitrousTests
     }
 
     [Fact]
-    public void PressingNitrousEmptiesTheBarForTheRestOfTheRace()
+    public void Pressing_nitrous_empties_the_bar_for_the_rest_of_the_race()
     {
         var race = new RaceScene();
         race.LaunchWithNeedleAt(0.5f);

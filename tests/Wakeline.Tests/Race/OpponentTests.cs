@@ -16,7 +16,7 @@ public sealed class OpponentTests
     static float Pace(RaceScene race) => race.Ai.GetComponent<Rigidbody>()!.velocity.X;
 
     [Fact]
-    public void TheOpponentWaitsForThePlayersLaunch()
+    public void The_opponent_waits_for_the_players_launch()
     {
         var race = Opponent(40);
         Assert.Equal(40f, race.Ai.AIchangeVal);
@@ -36,7 +36,7 @@ public sealed class OpponentTests
     [InlineData(24.9f, 42f)]
     [InlineData(25.1f, 45.5f)]
     [InlineData(40f, 45.5f)]
-    public void TheOpponentSpeedsUpFiveTimesAtFiveSecondIntervals(float seconds, float pace)
+    public void The_opponent_speeds_up_five_times_at_five_second_intervals(float seconds, float pace)
     {
         var race = Opponent(40);
         race.Ai.StartAIBoat();
@@ -45,7 +45,7 @@ public sealed class OpponentTests
     }
 
     [Fact]
-    public void EverySpeedUpCallIsLoggedEvenWhenItDoesNothing()
+    public void Every_speed_up_call_is_logged_even_when_it_does_nothing()
     {
         var race = Opponent(40);
         race.Ai.StartAIBoat();
@@ -56,7 +56,7 @@ public sealed class OpponentTests
     }
 
     [Fact]
-    public void AnOpponentPassingTheFinishAtSixtyStopsAfterSixtySteps()
+    public void An_opponent_passing_the_finish_at_sixty_stops_after_sixty_steps()
     {
         var race = Opponent(60);
         race.Ai.AIforwardMovement = 1f;
@@ -72,7 +72,7 @@ public sealed class OpponentTests
     }
 
     [Fact]
-    public void ASpeedUpFallingDueDuringTheCoastDownStillAddsFiveAndTheRestAreCancelled()
+    public void A_speed_up_falling_due_during_the_coast_down_still_adds_five_and_the_rest_are_cancelled()
     {
         var race = Opponent(60);
         race.Ai.StartAIBoat();
@@ -93,7 +93,7 @@ public sealed class OpponentTests
     [InlineData(0)]
     [InlineData(6)]
     [InlineData(15)]
-    public void OnlyTheOpponentsOwnModelShows(int level)
+    public void Only_the_opponents_own_model_shows(int level)
     {
         var race = Opponent(40, level);
         for (int i = 0; i < race.OpponentModels.Length; i++)

@@ -11,7 +11,7 @@ public sealed class ReadoutTests
     [InlineData(0, 4)]
     [InlineData(7, 5)]
     [InlineData(7, 6)]
-    public void TheReadoutsTopStartsAtSeventyPlusTheLevelPlusUpToTwo(int level, int seed)
+    public void The_readouts_top_starts_at_seventy_plus_the_level_plus_up_to_two(int level, int seed)
     {
         var race = new RaceScene(level: level, seed: seed);
         race.Frames(1);
@@ -20,7 +20,7 @@ public sealed class ReadoutTests
     }
 
     [Fact]
-    public void EverySeventyToSeventyTwoComesUp()
+    public void Every_seventy_to_seventy_two_comes_up()
     {
         var seen = new HashSet<int>();
         for (int seed = 1; seed <= 30; seed++)
@@ -33,7 +33,7 @@ public sealed class ReadoutTests
     }
 
     [Fact]
-    public void FivePerfectsFromSeventyClimbZeroToSeventyNineThenOnToOneHundredAndSix()
+    public void Five_perfects_from_seventy_climb_zero_to_seventy_nine_then_on_to_one_hundred_and_six()
     {
         var race = new RaceScene();
         race.Frames(1);
@@ -57,7 +57,7 @@ public sealed class ReadoutTests
     }
 
     [Fact]
-    public void AMissedShiftMakesTheReadoutFallFromTheOldTop()
+    public void A_missed_shift_makes_the_readout_fall_from_the_old_top()
     {
         var race = new RaceScene();
         race.Frames(1);
@@ -72,7 +72,7 @@ public sealed class ReadoutTests
     }
 
     [Fact]
-    public void AMissedLaunchLowersTheTopAndShowsNoStatus()
+    public void A_missed_launch_lowers_the_top_and_shows_no_status()
     {
         var race = new RaceScene();
         race.Frames(1);

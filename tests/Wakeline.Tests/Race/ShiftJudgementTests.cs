@@ -67,7 +67,7 @@ public sealed class ShiftJudgementTests
     [InlineData(0, 0.5f)]
     [InlineData(2, 0.53f)]
     [InlineData(4, 0.78f)]
-    public void AfterTheWinAValueInsideTheWindowDoesNothing(int gearNo, float needle)
+    public void After_the_win_a_value_inside_the_window_does_nothing(int gearNo, float needle)
     {
         var race = Ready();
         GameStates.SetCurrentStateTO(GAME_STATE.LEVEL_WIN);
@@ -81,7 +81,7 @@ public sealed class ShiftJudgementTests
     }
 
     [Fact]
-    public void AfterTheWinAMissIsStillJudged()
+    public void After_the_win_a_miss_is_still_judged()
     {
         var race = Ready();
         GameStates.SetCurrentStateTO(GAME_STATE.LEVEL_WIN);
@@ -93,7 +93,7 @@ public sealed class ShiftJudgementTests
     [Theory]
     [InlineData(-1)]
     [InlineData(5)]
-    public void MomentsOutsideTheRaceChangeNothing(int gearNo)
+    public void Moments_outside_the_race_change_nothing(int gearNo)
     {
         var race = Ready();
         race.Control.CheckStatus(0.5f, gearNo);
@@ -102,7 +102,7 @@ public sealed class ShiftJudgementTests
     }
 
     [Fact]
-    public void TheStatusImageGoesAfterSixTenthsOfASecondCountedFromTheFirstOfTwoVerdicts()
+    public void The_status_image_goes_after_six_tenths_of_a_second_counted_from_the_first_of_two_verdicts()
     {
         var race = Ready();
         race.Control.CheckStatus(0.9f, 1);

@@ -5,7 +5,7 @@ public sealed class SteadyPlayTests
     [Theory]
     [InlineData(0)]
     [InlineData(6)]
-    public void ARunningRaceAllocatesNothingPerFrame(int level)
+    public void A_running_race_allocates_nothing_per_frame(int level)
     {
         var race = new RaceScene(level: level);
         race.LaunchWithNeedleAt(0.5f);

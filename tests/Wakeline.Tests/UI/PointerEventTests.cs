@@ -20,7 +20,7 @@ public class PointerEventTests
     }
 
     [Fact]
-    public void ClickFiresOnceOnRelease()
+    public void Click_fires_once_on_release()
     {
         _ui.Press(OnA);
         Assert.Equal(0, _clicksA);
@@ -34,7 +34,7 @@ public class PointerEventTests
     [Theory]
     [InlineData(false)]
     [InlineData(true)]
-    public void ReleasingOverAnotherPlaceIsNoClick(bool overOtherButton)
+    public void Releasing_over_another_place_is_no_click(bool overOtherButton)
     {
         _ui.Press(OnA);
         _ui.Release(overOtherButton ? OnB : Outside);
@@ -42,7 +42,7 @@ public class PointerEventTests
     }
 
     [Fact]
-    public void DraggingOffAndBackBeforeReleaseStillClicks()
+    public void Dragging_off_and_back_before_release_still_clicks()
     {
         _ui.Press(OnA);
         _ui.Rt.Input.SetPointer(Outside, true);
@@ -56,7 +56,7 @@ public class PointerEventTests
     }
 
     [Fact]
-    public void ButtonThatStopsTakingInputWhileHeldGivesNoClick()
+    public void Button_that_stops_taking_input_while_held_gives_no_click()
     {
         _ui.Press(OnA);
         _a.interactable = false;
@@ -65,7 +65,7 @@ public class PointerEventTests
     }
 
     [Fact]
-    public void PressedButtonShowsThePressedTint()
+    public void Pressed_button_shows_the_pressed_tint()
     {
         var tints = _a.colors;
         tints.pressedColor = new Color(0.5f, 0.5f, 0.5f, 1f);
@@ -80,7 +80,7 @@ public class PointerEventTests
     }
 
     [Fact]
-    public void TintFadesOverItsDuration()
+    public void Tint_fades_over_its_duration()
     {
         var tints = _a.colors;
         tints.fadeDuration = 0.1f;
@@ -96,7 +96,7 @@ public class PointerEventTests
     }
 
     [Fact]
-    public void DisabledInputReachesNoControlAndLetsGoOfAHeldOne()
+    public void Disabled_input_reaches_no_control_and_lets_go_of_a_held_one()
     {
         var trigger = _a.gameObject.AddComponent<EventTrigger>();
         int ups = 0;
@@ -114,7 +114,7 @@ public class PointerEventTests
     }
 
     [Fact]
-    public void ListenerThatThrowsIsLoggedAndTheOthersStillRun()
+    public void Listener_that_throws_is_logged_and_the_others_still_run()
     {
         int after = 0;
         _a.onClick.AddListener(() => throw new InvalidOperationException("boom"));
@@ -125,7 +125,7 @@ public class PointerEventTests
     }
 
     [Fact]
-    public void ListenersCanBeRemoved()
+    public void Listeners_can_be_removed()
     {
         int extra = 0;
         void Count() => extra++;

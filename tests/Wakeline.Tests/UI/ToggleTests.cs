@@ -19,7 +19,7 @@ public class ToggleTests
     }
 
     [Fact]
-    public void ClickFlipsTheToggleAndReportsIt()
+    public void Click_flips_the_toggle_and_reports_it()
     {
         var t = NewToggle("Sound", 100);
         Assert.Equal(0f, t.graphic!.tintColor.a);
@@ -42,7 +42,7 @@ public class ToggleTests
     [Theory]
     [InlineData(false, false)]
     [InlineData(true, true)]
-    public void GroupKeepsOneOnAndSwitchesOffOnlyWhenAllowed(bool allowSwitchOff, bool canTurnLastOff)
+    public void Group_keeps_one_on_and_switches_off_only_when_allowed(bool allowSwitchOff, bool canTurnLastOff)
     {
         var group = _ui.Rect("Group", _ui.Canvas, 0, 0, 10, 10).AddComponent<ToggleGroup>();
         group.allowSwitchOff = allowSwitchOff;

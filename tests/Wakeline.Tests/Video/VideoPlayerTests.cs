@@ -52,7 +52,7 @@ public sealed class VideoPlayerTests : IDisposable
     static void Finish(Task task) => Assert.True(task.Wait(TimeSpan.FromSeconds(10)), "decode worker never finished");
 
     [Fact]
-    public void PrepareDecodesOffTheMainThreadAndReportsOnIt()
+    public void Prepare_decodes_off_the_main_thread_and_reports_on_it()
     {
         var player = NewPlayer(_gif);
         int mainThread = Environment.CurrentManagedThreadId;
@@ -72,7 +72,7 @@ public sealed class VideoPlayerTests : IDisposable
     }
 
     [Fact]
-    public void PlayAdvancesWithGameTimeAndStopsAtTheEnd()
+    public void Play_advances_with_game_time_and_stops_at_the_end()
     {
         var player = NewPlayer(_gif);
         int ends = 0;
@@ -93,7 +93,7 @@ public sealed class VideoPlayerTests : IDisposable
     }
 
     [Fact]
-    public void LoopingWrapsAndReportsEveryPass()
+    public void Looping_wraps_and_reports_every_pass()
     {
         var player = NewPlayer(_gif, playOnAwake: true, looping: true);
         int ends = 0;
@@ -105,7 +105,7 @@ public sealed class VideoPlayerTests : IDisposable
     }
 
     [Fact]
-    public void PauseHoldsAndStopRewinds()
+    public void Pause_holds_and_stop_rewinds()
     {
         var player = NewPlayer(_gif);
         player.Play();
@@ -127,7 +127,7 @@ public sealed class VideoPlayerTests : IDisposable
     [InlineData("missing.mp4", null)]
     [InlineData("not_a_gif.mp4", "<html>404</html>")]
     [InlineData("cut.gif", "GIF89a\u0002\u0000")]
-    public void UnreadableFilesReportAnError(string file, string? content)
+    public void Unreadable_files_report_an_error(string file, string? content)
     {
         string path = Path.Combine(_folder, file);
         if (content is not null)
@@ -151,7 +151,7 @@ public sealed class VideoPlayerTests : IDisposable
     }
 
     [Fact]
-    public void ResultForAnOldUrlIsDropped()
+    public void Result_for_an_old_url_is_dropped()
     {
         var player = NewPlayer(_gif);
         int reports = 0;
@@ -165,7 +165,7 @@ public sealed class VideoPlayerTests : IDisposable
     }
 
     [Fact]
-    public void FileUrlsAreAccepted()
+    public void File_urls_are_accepted()
     {
         var player = NewPlayer(new Uri(_gif).AbsoluteUri);
         player.Prepare();

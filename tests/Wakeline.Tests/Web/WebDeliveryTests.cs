@@ -11,7 +11,7 @@ public class WebDeliveryTests : WebTestBase
     [Theory]
     [InlineData("answer")]
     [InlineData("refused link")]
-    public void ResultsWaitForTheMainThreadAndArriveTogether(string what)
+    public void Results_wait_for_the_main_thread_and_arrive_together(string what)
     {
         Server.Map("/ok", ex => ex.SendAsync(200, "body"));
         var request = WebRequest.Get(what == "answer" ? Server.Url("/ok") : "ftp://127.0.0.1/x");
@@ -41,7 +41,7 @@ public class WebDeliveryTests : WebTestBase
     }
 
     [Fact]
-    public void HandlerAddedAfterCompletionIsCalledAtOnce()
+    public void Handler_added_after_completion_is_called_at_once()
     {
         Server.Map("/ok", ex => ex.SendAsync(200, "body"));
         var request = Finish(WebRequest.Get(Server.Url("/ok")));
@@ -55,7 +55,7 @@ public class WebDeliveryTests : WebTestBase
     [Theory]
     [InlineData("abort")]
     [InlineData("dispose")]
-    public void AbortAndDisposeEndAStalledRequest(string how)
+    public void Abort_and_dispose_end_a_stalled_request(string how)
     {
         Server.Map("/stall", ex => ex.StallAsync());
         var request = WebRequest.Get(Server.Url("/stall"));
@@ -76,7 +76,7 @@ public class WebDeliveryTests : WebTestBase
     }
 
     [Fact]
-    public void SendingTwiceFetchesOnce()
+    public void Sending_twice_fetches_once()
     {
         Server.Map("/ok", ex => ex.SendAsync(200, "body"));
         var request = WebRequest.Get(Server.Url("/ok"));
