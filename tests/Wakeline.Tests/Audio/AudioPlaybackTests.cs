@@ -83,20 +83,25 @@ public sealed class AudioPlaybackTests
         Assert.False(source.isPlaying);
     }
 
-    [Fact]
-    public void Pause_holds_the_clip_until_unpaused()
+    // A source's own pause stops it counting as playing; the listener's pause holds every
+    // source's time but each still counts as playing.
+    [Theory]
+    [InlineData("source", false)]
+    [InlineData("listener", true)]
+    public void A_pause_holds_the_clip_where_it_was_and_it_plays_out_after(string pause, bool playingWhilePaused)
     {
         var h = new AudioHarness();
         var source = SourceWith(ClipOfTicks(30));
         source.Play();
         h.Frames(10);
 
-        source.Pause();
+        Hold(pause, source, held: true);
         h.Frames(100);
-        Assert.False(source.isPlaying);
+        Assert.Equal(playingWhilePaused, source.isPlaying);
         Assert.Equal(10 / 60.0, source.time, 3);
+        Assert.Equal(pause == "listener", h.Backend.IsGloballyPaused);
 
-        source.UnPause();
+        Hold(pause, source, held: false);
         Assert.True(source.isPlaying);
         h.Frames(19);
         Assert.True(source.isPlaying);
@@ -104,25 +109,14 @@ public sealed class AudioPlaybackTests
         Assert.False(source.isPlaying);
     }
 
-    [Fact]
-    public void The_listener_pause_holds_time_but_the_source_still_counts_as_playing()
+    static void Hold(string pause, AudioSource source, bool held)
     {
-        var h = new AudioHarness();
-        var source = SourceWith(ClipOfTicks(30));
-        source.Play();
-        h.Frames(10);
-
-        AudioListener.pause = true;
-        h.Frames(100);
-        Assert.True(source.isPlaying);
-        Assert.Equal(10 / 60.0, source.time, 3);
-        Assert.True(h.Backend.IsGloballyPaused);
-
-        AudioListener.pause = false;
-        h.Frames(19);
-        Assert.True(source.isPlaying);
-        h.Frames(1);
-        Assert.False(source.isPlaying);
+        if (pause == "listener")
+            AudioListener.pause = held;
+        else if (held)
+            source.Pause();
+        else
+            source.UnPause();
     }
 
     [Fact]

@@ -55,36 +55,34 @@ public sealed class OpponentTests
         Assert.Equal(65f, race.Ai.AIchangeVal);
     }
 
-    [Fact]
-    public void An_opponent_passing_the_finish_at_sixty_stops_after_sixty_steps()
+    // The coast-down after the finish takes one step a unit of pace, at 0.1 s and then every
+    // 0.09 s, and the opponent then stays still with nothing left scheduled.
+    // At sixty: the sixtieth step at 0.1 + 59 × 0.09 = 5.41 s (step 325).
+    // Started 2 s before the finish, the speed-up due at 5 s falls inside the coast-down and
+    // still adds five: sixty-five steps, the last at 0.1 + 64 × 0.09 = 5.86 s (step 352); the
+    // later speed-ups are cancelled.
+    [Theory]
+    [InlineData(0f, 324, 0)]
+    [InlineData(2f, 351, 1)]
+    public void After_the_finish_the_opponent_coasts_down_one_step_a_unit_then_stays_still(float racedSeconds, int stepsBeforeLast, int speedUps)
     {
         var race = Opponent(60);
-        race.Ai.AIforwardMovement = 1f;
+        if (racedSeconds > 0f)
+        {
+            race.Ai.StartAIBoat();
+            race.Seconds(racedSeconds);
+        }
+        else
+        {
+            race.Ai.AIforwardMovement = 1f;
+        }
         race.Ai.ChangeValCompleteCall();
-        // Steps at 0.1 s and then every 0.09 s: the sixtieth at 0.1 + 59 × 0.09 = 5.41 s.
-        race.Frames(324);
+        race.Frames(stepsBeforeLast);
         Assert.Equal(1f, race.Ai.AIchangeVal);
         race.Frames(1);
         Assert.Equal(0f, race.Ai.AIchangeVal);
         Assert.False(race.Ai.IsInvoking());
-        race.Seconds(2f);
-        Assert.Equal(0f, race.Ai.AIchangeVal);
-    }
-
-    [Fact]
-    public void A_speed_up_falling_due_during_the_coast_down_still_adds_five_and_the_rest_are_cancelled()
-    {
-        var race = Opponent(60);
-        race.Ai.StartAIBoat();
-        race.Seconds(2f);
-        race.Ai.ChangeValCompleteCall();
-        // Sixty-five steps now: the last at 0.1 + 64 × 0.09 = 5.86 s after the finish.
-        race.Frames(351);
-        Assert.Equal(1f, race.Ai.AIchangeVal);
-        race.Frames(1);
-        Assert.Equal(0f, race.Ai.AIchangeVal);
-        Assert.False(race.Ai.IsInvoking());
-        Assert.Equal(1, race.Ai.count);
+        Assert.Equal(speedUps, race.Ai.count);
         race.Seconds(10f);
         Assert.Equal(0f, race.Ai.AIchangeVal);
     }
