@@ -12,5 +12,7 @@ public static class Benches
         new("frame", FrameBench.Run),
         new("sceneload", SceneLoadBench.Run),
         new("race", RaceBench.Run),
+        new("services", ServicesBench.Run),
+        new("ads", AdsBench.Run),
     ];
 }

@@ -77,7 +77,7 @@ public static class RaceBench
         return bytes / (double)measured;
     }
 
-    static Runtime Fresh()
+    internal static Runtime Fresh()
     {
         Log.ClearHistory();
         GameRandom.InitState(11);

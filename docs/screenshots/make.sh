@@ -5,12 +5,12 @@
 # over the committed one only when what it shows has changed, so an unchanged scene adds nothing
 # to the history.
 # Run from anywhere: bash docs/screenshots/make.sh [GROUP...]
-# Groups: races first-race loss title menus showroom championships showcase (all when none given).
+# Groups: races first-race loss title menus showroom championships showcase ads (all when none given).
 set -euo pipefail
 cd "$(dirname "$0")/../.."
 OUT=docs/screenshots
 SAME=$OUT/SamePixels.cs
-ALL_GROUPS=(races first-race loss title menus showroom championships showcase)
+ALL_GROUPS=(races first-race loss title menus showroom championships showcase ads)
 
 need() {
     if ! command -v "$1" >/dev/null 2>&1; then
@@ -158,7 +158,7 @@ SCRIPT
 
 # The title as the player sees it just before it leads on to the menu (0.35 s after it starts).
 group_title() {
-    game title-page --frames 20 --screenshot "$SHOTS/title.png"
+    game title-page --scene Title --frames 20 --screenshot "$SHOTS/title.png"
 }
 
 # The main menu, its store and its settings panels, reached through their buttons.
@@ -227,6 +227,35 @@ SCRIPT
 # The engine showcase.
 group_showcase() {
     game showcase --scene Showcase --frames 150 --screenshot "$SHOTS/showcase.png"
+}
+
+# A rewarded video from the store three seconds in, and an interstitial with its close control
+# come, from the game's own services server filling every load.
+group_ads() {
+    mkdir -p "$WORK/ads/services"
+    echo '{"fill": 1, "latencyMs": 0, "rewardedSeconds": 15, "interstitialSkipSeconds": 5}' > "$WORK/ads/services/ads.json"
+    scenario ads <<SCRIPT
+pref int PlayerPref -1
+pref int TotalCoins 2500
+pref string BoatNames "Boat Qween"
+waitfor scene Menu within 15
+waitfor field PluginManager.LoadedRewardedAd == IRONSOURCE within 10
+wait 1
+click BTN_STORE
+wait 1
+click BTN_WATCHVIDEO
+waitfor active BTN_AD_CLOSE within 3
+wait 3
+screenshot $SHOTS/ad_rewarded.png
+click BTN_AD_CLOSE
+wait 1
+call PluginManager.RequestInterstitial
+waitfor field PluginManager.LoadedAd == IRONSOURCE within 5
+call PluginManager.ShowInterstialAd
+waitfor active BTN_AD_CLOSE within 8
+wait 0.5
+screenshot $SHOTS/ad_interstitial.png
+SCRIPT
 }
 
 for g in "${GROUPS_WANTED[@]}"; do

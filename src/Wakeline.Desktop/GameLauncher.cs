@@ -96,6 +96,7 @@ public static class GameLauncher
         using var services = ServicesLink.Start(options, dataDir);
         using var audio = EngineSetup.Install(rt, headless: options.Headless);
         GameScenes.Register(rt.Scenes.Registry);
+        rt.Scenes.sceneLoaded += StartupClock.ReportSceneLoaded;
 
         string first = options.Scene ?? rt.Scenes.Registry.NameAt(0);
         if (rt.Scenes.Registry.IndexOf(first) < 0)

@@ -140,6 +140,7 @@ public static class ServicesServer
         ConfigRoutes.Map(app, data, log);
         ExitRoutes.Map(app, data, catalog, pictures, log);
         StoreRoutes.Map(app, catalog, pictures);
+        AdRoutes.Map(app, data, catalog, pictures, options.Clock, log);
         return app;
     }
 

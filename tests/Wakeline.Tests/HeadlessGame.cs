@@ -7,6 +7,8 @@ using Wakeline.Engine.Storage;
 using Wakeline.Game.Audio;
 using Wakeline.Game.Core;
 using Wakeline.Game.Services;
+using Wakeline.Game.UI;
+using Wakeline.Platform;
 
 namespace Wakeline.Tests;
 

@@ -3,9 +3,10 @@ using Wakeline.Engine.Core;
 
 namespace Wakeline.Desktop.Scenario;
 
-/// <summary>A game run without a window: ticks as fast as they compute.</summary>
+/// <summary>A game run without a window: ticks as fast as they compute, but never ahead of the network it waits on.</summary>
 public sealed class HeadlessSession(Runtime runtime, string firstScene, Func<Vector2, GameObject?> pointerTarget, Func<Vector2, GameObject?>? topmostAt = null) : IGameSession
 {
+    readonly NetworkPacing _pacing = new();
     bool _started;
     bool _reportedFirstTick;
 
@@ -23,6 +24,7 @@ public sealed class HeadlessSession(Runtime runtime, string firstScene, Func<Vec
     public void Step()
     {
         EnsureStarted();
+        _pacing.BeforeTick();
         Runtime.Tick();
         if (!_reportedFirstTick)
         {

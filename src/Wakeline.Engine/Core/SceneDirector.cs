@@ -98,8 +98,6 @@ public sealed class SceneDirector
             _rt.Lifecycle.EndBuild();
         }
         Raise(sceneLoaded, scene);
-        // A player's log then says where each stretch of it happened.
-        Log.Debug("scene loaded: " + scene.name);
     }
 
     static void Raise(Action<Scene>? handlers, Scene s)

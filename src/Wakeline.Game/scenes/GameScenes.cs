@@ -9,7 +9,8 @@ public static class GameScenes
 
     public static void Register(SceneRegistry registry)
     {
-        // Build index 0: the game starts here; the pages follow in the order a player meets them.
+        // Build index 0: the service object's start-up; the pages follow in the order a player meets them.
+        registry.Register(StartupScene.Name, StartupScene.Build);
         registry.Register(TitleScene.Name, TitleScene.Build);
         registry.Register(Menus.MenuScene.Name, Menus.MenuScene.Build);
         registry.Register(Menus.BoatSelectionScene.Name, Menus.BoatSelectionScene.Build);

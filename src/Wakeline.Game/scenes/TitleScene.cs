@@ -33,13 +33,7 @@ public static class TitleScene
         var band = UiBuilder.Image(canvas, "TopShade", ShapeSprites.VerticalGradient, Theme.Navy.WithAlpha(0.35f), Anchor.Top, Vector2.Zero, new Vector2(1280f, 340f));
         band.raycastTarget = false;
 
-        var logo = UiBuilder.Rect(canvas, "Logo", Anchor.Top, new Vector2(0f, -70f), new Vector2(900f, 220f));
-        var word = UiBuilder.Label(logo, "TEXT_GAME_NAME", "WAKELINE", Theme.TitleSize + 56, Theme.White, Anchor.Top, Vector2.Zero, new Vector2(900f, 150f));
-        var outline = word.gameObject.AddComponent<Outline>();
-        outline.effectColor = Theme.Navy.WithAlpha(0.85f);
-        outline.effectDistance = new Vector2(3f, -3f);
-        UiBuilder.Image(logo, "Wake", ShapeSprites.Pill, Theme.Sun, Anchor.Top, new Vector2(-36f, -152f), new Vector2(470f, 12f));
-        UiBuilder.Image(logo, "WakeTail", ShapeSprites.Pill, Theme.Aqua, Anchor.Top, new Vector2(238f, -152f), new Vector2(50f, 12f));
+        var logo = Wordmark.Build(canvas, Anchor.Top, new Vector2(0f, -70f));
         var tagline = UiBuilder.Label(logo, "TEXT_TAGLINE", "DRAG RACING ON THE WATER", Theme.BodySize + 2, Theme.Sun, Anchor.Top, new Vector2(0f, -176f), new Vector2(800f, 40f));
         tagline.gameObject.AddComponent<Outline>().effectColor = Theme.Navy.WithAlpha(0.7f);
         Tween.MoveFrom(logo, new TweenArgs { y = 180f, time = 0.9f, delay = 0.15f, easeType = EaseType.easeOutBack, isLocal = true });

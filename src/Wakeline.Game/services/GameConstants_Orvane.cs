@@ -9,7 +9,7 @@ public static class GameConstants_Orvane
     sealed class Paths
     {
         public string? LocalGameData;
-        public string DateTimeUrl = "http://127.0.0.1:8080/time.php";
+        public string? DateTimeUrl;
     }
 
     static Paths Run => RunState.Current.Get<Paths>();
@@ -26,10 +26,10 @@ public static class GameConstants_Orvane
     public const string LANGUAGE_INDEX = "LanguageIndex";
     public const string RATED = "RATED";
 
-    /// <summary>The server-time service; a setting (see the configuration documents).</summary>
-    public static string DATE_TIME_URL
+    /// <summary>The server-time service: the run's services server unless set; null without a server.</summary>
+    public static string? DATE_TIME_URL
     {
-        get => Run.DateTimeUrl;
+        get => Run.DateTimeUrl ?? ServiceLinks.Link(ServiceLinks.TimePath);
         set => Run.DateTimeUrl = value;
     }
 }

@@ -31,31 +31,114 @@ public static class ServiceRelays
     // Facade, PluginManager: ad scheduling.
 
     /// <summary>Load an interstitial ahead (race start).</summary>
-    public static void RequestInterstitial() => Absent("PluginManager", "RequestInterstitial");
+    public static void RequestInterstitial()
+    {
+        if (PluginManager.Instance is { } facade)
+            facade.RequestInterstitial();
+        else
+            Absent("PluginManager", "RequestInterstitial");
+    }
 
     /// <summary>The interstitial after a won race.</summary>
-    public static void ShowLevelCompletedInterstitialAd() => Absent("PluginManager", "ShowLevelCompletedInterstitialAd");
+    public static void ShowLevelCompletedInterstitialAd()
+    {
+        if (PluginManager.Instance is { } facade)
+            facade.ShowLevelCompletedInterstitialAd();
+        else
+            Absent("PluginManager", "ShowLevelCompletedInterstitialAd");
+    }
 
     /// <summary>The interstitial after a lost race.</summary>
-    public static void ShowLevelFailedInterstitialAd() => Absent("PluginManager", "ShowLevelFailedInterstitialAd");
+    public static void ShowLevelFailedInterstitialAd()
+    {
+        if (PluginManager.Instance is { } facade)
+            facade.ShowLevelFailedInterstitialAd();
+        else
+            Absent("PluginManager", "ShowLevelFailedInterstitialAd");
+    }
 
     /// <summary>Preload a rewarded video (the main menu opens).</summary>
-    public static void RequestRewardedVideoAd() => Absent("PluginManager", "RequestRewardedVideoAd");
+    public static void RequestRewardedVideoAd()
+    {
+        if (PluginManager.Instance is { } facade)
+            facade.RequestRewardedVideoAd();
+        else
+            Absent("PluginManager", "RequestRewardedVideoAd");
+    }
 
     /// <summary>A rewarded video for <paramref name="placement"/>; the reward bridge pays it when watched.</summary>
-    public static void ShowRewardedVideoAd(RewardType_Orvane placement) =>
-        Absent("PluginManager", "ShowRewardedVideoAd " + placement.ToString());
+    public static void ShowRewardedVideoAd(RewardType_Orvane placement)
+    {
+        if (PluginManager.Instance is { } facade)
+            facade.ShowRewardedVideoAd(placement);
+        else
+            Absent("PluginManager", "ShowRewardedVideoAd " + placement.ToString());
+    }
 
     // Facade, PluginManager: native sharing and analytics page events.
 
-    public static void NativeShare(NativeShare target) => Absent("PluginManager", "NativeShare " + target.ToString());
+    public static void NativeShare(NativeShare target)
+    {
+        if (PluginManager.Instance is { } facade)
+            facade.NativeShare(target);
+        else
+            Absent("PluginManager", "NativeShare " + target.ToString());
+    }
 
-    public static void SetReachedPage(string page) => Absent("PluginManager", "SetReachedPage " + page);
+    public static void SetReachedPage(string page)
+    {
+        if (PluginManager.Instance is { } facade)
+            facade.SetReachedPage(page);
+        else
+            Absent("PluginManager", "SetReachedPage " + page);
+    }
 
     // Facade, PluginManager: toasts.
 
     /// <summary>A short message: the in-game toast when the facade has one, else the native toast.</summary>
-    public static void ShowToast(string msg) => Absent("PluginManager", "ShowToast " + msg);
+    public static void ShowToast(string msg)
+    {
+        if (PluginManager.Instance is { } facade)
+            facade.ShowToast(msg);
+        else
+            Absent("PluginManager", "ShowToast " + msg);
+    }
+
+    /// <summary>The store on the configured more-games target.</summary>
+    public static void MoreGames()
+    {
+        if (PluginManager.Instance is { } facade)
+            facade.MoreGames();
+        else
+            Absent("PluginManager", "MoreGames");
+    }
+
+    /// <summary>This game's page in the store.</summary>
+    public static void RateUS()
+    {
+        if (PluginManager.Instance is { } facade)
+            facade.RateUS();
+        else
+            Absent("PluginManager", "RateUS");
+    }
+
+    /// <summary>The native rate dialog, offered when the configuration names <paramref name="levelNumber"/>.</summary>
+    public static void ShowRatePopUp(int levelNumber)
+    {
+        if (PluginManager.Instance is { } facade)
+            facade.ShowRatePopUp(levelNumber);
+        else
+            Absent("PluginManager", "ShowRatePopUp " + levelNumber.ToString(CultureInfo.InvariantCulture));
+    }
+
+    /// <summary>The native share dialog, offered when the configuration names <paramref name="levelNumber"/>.</summary>
+    public static void ShowSharePopUp(int levelNumber)
+    {
+        if (PluginManager.Instance is { } facade)
+            facade.ShowSharePopUp(levelNumber);
+        else
+            Absent("PluginManager", "ShowSharePopUp " + levelNumber.ToString(CultureInfo.InvariantCulture));
+    }
 
     /// <summary>
     /// PluginManager.toastPopUp, published by the facade while it lives: the in-game toast banner
@@ -70,12 +153,35 @@ public static class ServiceRelays
     // Button actions, BtnAct_AdsRelated.
 
     /// <summary>0 a Coins video, 1 an Unlock video, 2 a WatchToResume video; other counts do nothing.</summary>
-    public static void Call_RewardVideo(int Count) =>
-        Absent("BtnAct_AdsRelated", "Call_RewardVideo " + Count.ToString(CultureInfo.InvariantCulture));
+    public static void Call_RewardVideo(int Count)
+    {
+        switch (Count)
+        {
+            case 0:
+                ShowRewardedVideoAd(RewardType_Orvane.Coins);
+                break;
+            case 1:
+                ShowRewardedVideoAd(RewardType_Orvane.Unlock);
+                break;
+            case 2:
+                ShowRewardedVideoAd(RewardType_Orvane.WatchToResume);
+                break;
+        }
+    }
 
-    public static void Call_FbShare() => Absent("BtnAct_AdsRelated", "Call_FbShare");
+    /// <summary>The race's share button: a share to the social network.</summary>
+    public static void Call_FbShare()
+    {
+        Log.Debug("Fb Share Here");
+        NativeShare(Services.NativeShare.FACEBOOK);
+    }
 
-    public static void Call_MoreGames() => Absent("BtnAct_AdsRelated", "Call_MoreGames");
+    /// <summary>Every more-games button: the facade's store link.</summary>
+    public static void Call_MoreGames()
+    {
+        Log.Debug("MG Here");
+        MoreGames();
+    }
 
     /// <summary>Play-services sign-out when signed in, else a sign-in.</summary>
     public static void Call_Authenticate() => Absent("BtnAct_AdsRelated", "Call_Authenticate");

@@ -4,6 +4,7 @@ namespace Wakeline.Platform.Overlay;
 public enum OverlayLayer
 {
     WebView = 10,
+    Ad = 15,
     Store = 20,
     ShareSheet = 30,
     Dialog = 40,

@@ -31,11 +31,12 @@ public static class PageFetch
         return request.SendWebRequest();
     }
 
-    /// <summary>Fetch and decode a picture; <paramref name="done"/> gets null when it failed.</summary>
-    public static WebRequest Picture(string url, Action<Texture2D?> done)
+    /// <summary>Fetch and decode a picture; <paramref name="done"/> gets null when it failed. A size cap of 0 takes the web layer's.</summary>
+    public static WebRequest Picture(string url, Action<Texture2D?> done, long maxBytes = 0)
     {
         var request = WebRequest.GetTexture(url);
         request.timeout = TimeoutSeconds;
+        request.maxBytes = maxBytes;
         request.completed += r => done(r.texture);
         return request.SendWebRequest();
     }

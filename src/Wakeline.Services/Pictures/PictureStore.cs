@@ -30,6 +30,15 @@ sealed class PictureStore
         return PosterPainter.Png(640, 360, Rgb.Parse(app.Colour, FallbackColour), [new(shape, 0.5f, shape.Width)]);
     });
 
+    /// <summary>An ad's full-screen creative: the app's colour, its shape large and off-centre, a small other one far out.</summary>
+    public byte[] Ad(AppEntry app) => Keep($"ad:{app.PackageId}:{app.Colour}:{app.Silhouette}", () =>
+    {
+        var shape = Silhouette.ByName(app.Silhouette);
+        var far = shape == Silhouette.Lighthouse ? Silhouette.Speedboat : Silhouette.Lighthouse;
+        return PosterPainter.Png(960, 540, Rgb.Parse(app.Colour, FallbackColour),
+            [new(far, 0.88f, far.Width * 0.4f), new(shape, 0.36f, shape.Width * 1.25f)]);
+    });
+
     byte[] Keep(string key, Func<byte[]> paint)
     {
         if (_kept.Count >= MaxKept && !_kept.ContainsKey(key))

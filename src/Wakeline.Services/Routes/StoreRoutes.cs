@@ -33,14 +33,6 @@ static class StoreRoutes
             return Results.Json(found, Json.Options);
         });
 
-        app.MapGet("/store/pictures/{file}", async (string file, HttpContext context) =>
-        {
-            const string suffix = ".png";
-            if (!file.EndsWith(suffix, StringComparison.Ordinal))
-                return Results.NotFound();
-            return await catalog.FindAsync(file[..^suffix.Length], context.RequestAborted) is { } entry
-                ? Results.Bytes(pictures.App(entry), "image/png")
-                : Results.NotFound();
-        });
+        AppPictureRoute.Map(app, "/store/pictures", catalog.FindAsync, pictures.App);
     }
 }

@@ -25,7 +25,7 @@ public class FreshInstallPathTests
     }
 
     [Fact]
-    public void The_real_controls_lead_from_the_title_to_the_first_race_through_every_menu_scene()
+    public void The_real_controls_lead_from_start_up_to_the_first_race_through_every_menu_scene()
     {
         using var game = new HeadlessGame("wakeline-path-", seed: 3);
         var rt = game.Rt;
@@ -35,7 +35,7 @@ public class FreshInstallPathTests
         var (code, output) = HeadlessGame.Run(game.Session(rt.Scenes.Registry.NameAt(0)), File.ReadAllText(ScriptPath));
 
         Assert.True(code == 0, output);
-        Assert.Equal(["Title", "Menu", "BoatSelection", "ChampionshipPage", "Loading", "Ingame"], loads);
+        Assert.Equal(["Startup", "Title", "Menu", "BoatSelection", "ChampionshipPage", "Loading", "Ingame"], loads);
         Assert.Equal("Ingame", GameManager.Instance!.GoToScene);
     }
 

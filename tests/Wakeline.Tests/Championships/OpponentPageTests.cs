@@ -88,7 +88,7 @@ public class OpponentPageTests
     [Theory]
     [InlineData("BTN_BACK", false, "BoatSelection", null, null)]
     [InlineData("BTN_STORE", false, ChampionshipScene.Name, "Canvas/StorePage", null)]
-    [InlineData("BTN_MOREGAMES", true, ChampionshipScene.Name, "Canvas/ChampionshipPage/OpponentPage", "BtnAct_AdsRelated absent: Call_MoreGames")]
+    [InlineData("BTN_MOREGAMES", true, ChampionshipScene.Name, "Canvas/ChampionshipPage/OpponentPage", "MoreGames market://details?id=com.wakeline.harbourhop")]
     [InlineData("BTN_SETTINGS", true, ChampionshipScene.Name, "Canvas/ChampionshipPage/OpponentPage", null)]
     [InlineData("BTN_FACEBOOK", true, ChampionshipScene.Name, "Canvas/ChampionshipPage/OpponentPage", null)]
     [InlineData("BTN_WATCHVIDEO", false, ChampionshipScene.Name, "Canvas/ChampionshipPage/OpponentPage", null)]

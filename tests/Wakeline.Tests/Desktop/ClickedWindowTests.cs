@@ -41,7 +41,7 @@ public sealed class ClickedWindowTests
             string window = Xdotool(display.Display!, "search", "--sync", "--name", "^Wakeline$").Split('\n')[0].Trim();
             Assert.True(WaitFor(() => LogCount(log, "IN") > 0, 30), "the menu did not start");
             // The menu's buttons slide in first: PLAY is pressed again until the showroom has loaded.
-            Assert.True(ClickUntil(display.Display!, window, 640, 620, () => LogCount(log, "scene loaded: BoatSelection") > 0),
+            Assert.True(ClickUntil(display.Display!, window, 640, 620, () => LogCount(log, "scene BoatSelection loaded") > 0),
                 "PLAY did not open the showroom");
             // The showroom's arrows slide in too: the right arrow is pressed until it answers once.
             Assert.True(ClickUntil(display.Display!, window, 1200, 290, () => LogCount(log, "BTN_RARROW") > 0),
@@ -91,6 +91,7 @@ public sealed class ClickedWindowTests
         return false;
     }
 
+    /// <summary>Lines that read <paramref name="line"/>, or begin with it and go on after a space.</summary>
     static int LogCount(string log, string line)
     {
         if (!File.Exists(log))
@@ -100,7 +101,7 @@ public sealed class ClickedWindowTests
         int n = 0;
         string? l;
         while ((l = reader.ReadLine()) is not null)
-            if (l == line)
+            if (l == line || l.StartsWith(line + " ", StringComparison.Ordinal))
                 n++;
         return n;
     }

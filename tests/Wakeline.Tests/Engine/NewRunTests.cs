@@ -27,11 +27,13 @@ public sealed class NewRunTests
         ["GameStates"] = (() => GameStates.SetCurrentStateTO(GAME_STATE.INGAME), () => GameStates.currentState + "/" + GameStates.previousState),
         ["GameStates.States"] = (() => GameStates.RegisterStates(GAME_STATE.INGAME, () => { }), () => GameStates.States.Count.ToString()),
         ["ServiceRelays"] = (() => ServiceRelays.IsSignIn = true, () => ServiceRelays.IsSignIn?.ToString() ?? "absent"),
-        ["GameConstants_Orvane"] = (() => GameConstants_Orvane.DATE_TIME_URL = "http://127.0.0.1:1/t", () => GameConstants_Orvane.DATE_TIME_URL),
+        ["GameConstants_Orvane"] = (() => GameConstants_Orvane.DATE_TIME_URL = "http://127.0.0.1:1/t", () => GameConstants_Orvane.DATE_TIME_URL ?? "none"),
         ["PlatformSettings"] = (() => PlatformSettings.Current = new() { Offline = true }, () => PlatformSettings.Current.Offline.ToString()),
         ["SoundManager.currentMusicClip"] = (() => SoundManager.currentMusicClip = SOUND_CLIP.SD_PLAY_BG, () => SoundManager.currentMusicClip.ToString()),
         ["GUIManager.guiInputEnabled"] = (() => GUIManager.guiInputEnabled = false, () => GUIManager.guiInputEnabled.ToString()),
-        ["MainThread"] = (() => MainThread.Post(() => { }), () => MainThread.HasPending.ToString()),
+        ["MainThread"] = (() => Wakeline.Engine.Core.MainThread.Post(() => { }), () => Wakeline.Engine.Core.MainThread.HasPending.ToString()),
+        ["services MainThread"] = (() => Wakeline.Game.Services.MainThread.Call(() => { }), () => Wakeline.Game.Services.MainThread.Pending.ToString()),
+        ["PluginManager counters"] = (() => PluginManager.LevelFailCount = 3, () => PluginManager.LevelFailCount.ToString()),
         ["GameManager.Instance"] = (() => new GameObject("GameManager").AddComponent<GameManager>(), () => (GameManager.Instance is not null).ToString()),
     };
 

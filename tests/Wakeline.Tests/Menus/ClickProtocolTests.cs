@@ -39,7 +39,7 @@ public class ClickProtocolTests
         Assert.Equal(1, MenuFixture.LogLines("BTN_MOREGAMES"));
         game.Seconds(0.1);
         Assert.Equal(2, MenuFixture.LogLines("BTN_MOREGAMES"));
-        Assert.Equal(2, MenuFixture.LogLines("BtnAct_AdsRelated absent: Call_MoreGames"));
+        Assert.Equal(2, MenuFixture.LogLines("MoreGames market://details?id=com.wakeline.harbourhop"));
     }
 
     [Fact]

@@ -56,7 +56,7 @@ public class MenuPageTests
         game.Boot();
         Assert.Equal("Boat Qween", Menu.TEXT_BOAT_NAME!.text);
         Assert.Equal("0", Menu.TOTAL_COINS!.text);
-        Assert.True(MenuFixture.Relayed("PluginManager absent: RequestRewardedVideoAd"));
+        Assert.True(MenuFixture.Relayed("RequestRewardedVideoAd"));
     }
 
     [Fact]
@@ -77,7 +77,7 @@ public class MenuPageTests
     [InlineData("BTN_SIGNIN", true, "MenuPage", "BtnAct_AdsRelated absent: Call_Authenticate")]
     [InlineData("BTN_LEADERBOARD", true, "MenuPage", "BtnAct_AdsRelated absent: Call_LbShow")]
     [InlineData("BTN_ACHIEVEMENT", true, "MenuPage", "BtnAct_AdsRelated absent: Call_AchShow")]
-    [InlineData("BTN_MOREGAMES", true, "MenuPage", "BtnAct_AdsRelated absent: Call_MoreGames")]
+    [InlineData("BTN_MOREGAMES", true, "MenuPage", "MoreGames market://details?id=com.wakeline.harbourhop")]
     [InlineData("BTN_RATE", true, "MenuPage", null)]
     [InlineData("BTN_INSTAGRAM", true, "MenuPage", null)]
     [InlineData("BTN_FACEBOOK", true, "MenuPage", null)]

@@ -80,9 +80,9 @@ public class PanelReturnTests
     }
 
     [Theory]
-    [InlineData(1, "BTN_WATCHVIDEO", "BtnAct_AdsRelated absent: Call_RewardVideo 0")]
-    [InlineData(1, "BTN_MOREGAMES", "BtnAct_AdsRelated absent: Call_MoreGames")]
-    [InlineData(2, "BTN_MOREGAMES", "BtnAct_AdsRelated absent: Call_MoreGames")]
+    [InlineData(1, "BTN_WATCHVIDEO", "ShowRewardedVideoAd Coins")]
+    [InlineData(1, "BTN_MOREGAMES", "MoreGames market://details?id=com.wakeline.harbourhop")]
+    [InlineData(2, "BTN_MOREGAMES", "MoreGames market://details?id=com.wakeline.harbourhop")]
     [InlineData(2, "BTN_Promo", "BtnAct_AdsRelated absent: Call_Promo")]
     public void Service_buttons_relay(int panel, string button, string relay)
     {

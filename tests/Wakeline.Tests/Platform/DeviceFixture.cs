@@ -75,7 +75,10 @@ public sealed class DeviceFixture : TestStage, IDisposable
 
     public bool IsActive(string name) => GameObject.Find(name) is not null;
 
-    void SceneCanvas()
+    void SceneCanvas() => SceneButton(() => SceneClicks++);
+
+    /// <summary>A scene canvas covered by one button, "BTN_SCENE", so a click that reaches the game under a device screen shows.</summary>
+    public static void SceneButton(Action clicked)
     {
         var canvas = new GameObject("SceneCanvas", rect: true);
         canvas.AddComponent<Canvas>().sortingOrder = 5000;
@@ -83,7 +86,7 @@ public sealed class DeviceFixture : TestStage, IDisposable
         go.transform.SetParent(canvas.transform, worldPositionStays: false);
         ((RectTransform)go.transform).Stretch();
         go.AddComponent<Image>().raycastTarget = true;
-        go.AddComponent<Button>().onClick.AddListener(() => SceneClicks++);
+        go.AddComponent<Button>().onClick.AddListener(clicked);
     }
 
     public void Dispose()

@@ -5,7 +5,6 @@ using Wakeline.Engine.Physics;
 using Wakeline.Engine.UI;
 using Wakeline.Game.Audio;
 using Wakeline.Game.Core;
-using Wakeline.Game.Scenes;
 using Wakeline.Game.Race;
 using Wakeline.Game.UI;
 
@@ -35,12 +34,11 @@ public static class RaceTestScenes
 
     public static void Register(Runtime rt)
     {
-        rt.Scenes.Registry.Register("Boot", () => GameCorePrefab.Build());
+        rt.Scenes.Registry.Register("Boot", BareCore.Build);
         rt.Scenes.Registry.Register(Race, BuildRace);
         rt.Scenes.Registry.Register("Menu", () => new GameObject("MenuRoot"));
         rt.Scenes.Registry.Register("BoatSelection", () => new GameObject("BoatSelectionRoot"));
     }
-
 
     static void BuildRace()
     {

@@ -39,9 +39,9 @@ public class RaceOutcomeTests
         Assert.Equal(0, GameRun.Pref(ProgressKeys.TotalCoins));
         Assert.True(AIHandler.Instance!.transform.position.X > BoatHandler.Instance!.transform.position.X);
         // The lose page's interstitial comes a second after the page.
-        Assert.False(Relayed("ShowLevelFailedInterstitialAd"));
+        Assert.False(Log.Contains("ShowLevelFailedInterstitialAd"));
         run.Frames(60);
-        Assert.True(Relayed("ShowLevelFailedInterstitialAd"));
+        Assert.True(Log.Contains("ShowLevelFailedInterstitialAd"));
     }
 
     static bool Relayed(string call) => Log.Contains("absent: " + call);

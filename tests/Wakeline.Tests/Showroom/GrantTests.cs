@@ -38,7 +38,7 @@ public class GrantTests
             {Click("BTN_RARROW", 2)}
             {Click("BTN_WATCHNUNLOCK2")}
             expect field BoatSelectionPageHandler.UpgradeNo == 2
-            expect log "BtnAct_AdsRelated absent: Call_RewardVideo 1"
+            expect log "ShowRewardedVideoAd Unlock"
             call BoatSelectionPageHandler.UnlockVideoWatched
             expect pref watchUnlock2 1
             expect text TEXT_WATCHUNLOCK2 1

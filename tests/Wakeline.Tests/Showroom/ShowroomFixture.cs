@@ -2,7 +2,6 @@ using Wakeline.Desktop.Scenario;
 using Wakeline.Engine.Core;
 using Wakeline.Engine.Storage;
 using Wakeline.Game.Core;
-using Wakeline.Game.Scenes;
 using Wakeline.Game.Menus;
 using Wakeline.Game.Scenes.Menus;
 
@@ -26,12 +25,11 @@ public sealed class ShowroomFixture : TestStage, IDisposable
     {
         _firstScene = firstScene;
         _game = new HeadlessGame("wakeline-showroom-", seed: 5);
-        Rt.Scenes.Registry.Register("Boot", () => GameCorePrefab.Build());
+        Rt.Scenes.Registry.Register("Boot", BareCore.Build);
         Rt.Scenes.Registry.Register("Menu", () => new GameObject("MenuRoot"));
         Rt.Scenes.Registry.Register(BoatSelectionScene.Name, BoatSelectionScene.Build);
         Rt.Scenes.Registry.Register("ChampionshipPage", () => new GameObject("ChampionshipRoot"));
     }
-
 
     public static BoatSelectionPageHandler Page => BoatSelectionPageHandler.Instance ?? throw new InvalidOperationException("no showroom page");
     public static GameManager Manager => GameManager.Instance ?? throw new InvalidOperationException("no game manager");

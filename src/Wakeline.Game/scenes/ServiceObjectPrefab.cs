@@ -1,0 +1,39 @@
+using Wakeline.Engine.Core;
+using Wakeline.Game.Core;
+using Wakeline.Game.Services;
+using Wakeline.Game.UI;
+
+namespace Wakeline.Game.Scenes;
+
+/// <summary>
+/// The service layer's object, kept for the whole run: the facade, the configuration, the
+/// dispatcher and back stack, the native bridge, the probe, the saved game, the reward bridge and the ad adapter.
+/// The start-up scene builds it; a game started on a later scene builds it there, staying put.
+/// </summary>
+public static class ServiceObjectPrefab
+{
+    /// <summary>The native side sends its answers to the object of this name.</summary>
+    public const string ObjectName = OrvaneLibHandler_Orvane.CallbackTarget;
+
+    /// <param name="nextScene">Where start-up goes when it is done; empty to stay on the scene that built it.</param>
+    public static PluginManager Build(string nextScene)
+    {
+        var root = new GameObject(ObjectName);
+        var facade = root.AddComponent<PluginManager>();
+        facade.NextScene = nextScene;
+        root.AddComponent<ServerDataHandler>();
+        root.AddComponent<Services.MainThread>();
+        root.AddComponent<StackManager>();
+        root.AddComponent<OrvaneLibHandler_Orvane>();
+        root.AddComponent<InternetHandler>();
+        root.AddComponent<GameDataHandler>();
+        root.AddComponent<BridgeManager_Orvane>();
+        root.AddComponent<Ads.IronSourceHandler>();
+        // The game's own toast, kept across scenes like the rest of this object.
+        facade.toastPopUp = ToastBanner.Build().gameObject;
+        return facade;
+    }
+
+    /// <summary>The live service object's facade, or a new object that leaves the current scene alone.</summary>
+    public static PluginManager Ensure() => PluginManager.Instance ?? Build("");
+}

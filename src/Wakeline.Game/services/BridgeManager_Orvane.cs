@@ -1,0 +1,91 @@
+using Wakeline.Engine.Core;
+using Wakeline.Engine.Diagnostics;
+using Wakeline.Engine.Storage;
+using Wakeline.Game.Core;
+using Wakeline.Game.Menus;
+using Wakeline.Game.Race;
+
+namespace Wakeline.Game.Services;
+
+/// <summary>
+/// The game's own end of the service layer: what a finished rewarded video pays, how coins are
+/// credited and how toast texts are worded. Its other hooks are empty in this game.
+/// </summary>
+public sealed class BridgeManager_Orvane : Component
+{
+    /// <summary>What a Coins video pays.</summary>
+    public const int VideoCoins = 500;
+
+    // The coin toast is worded with this phrase too, so the translated form reaches it.
+    const string CoinsPhrase = "Coins Added Successfully";
+    static readonly string[] CountPhrases =
+        ["Keys Added Successfully", "Hoverboards Added Successfully", "Wings Added Successfully", "Scorebooster Added Successfully"];
+
+    public static BridgeManager_Orvane? Instance => LiveInstance<BridgeManager_Orvane>.Find();
+
+    protected override void Awake() => LiveInstance<BridgeManager_Orvane>.Publish(this);
+
+    protected override void OnDestroy() => LiveInstance<BridgeManager_Orvane>.Withdraw(this);
+
+    /// <summary>A rewarded video ran to its end: pay it by the placement it was shown for, then ask for the next.</summary>
+    public void MainThreadOnRewardedFinished()
+    {
+        if (Time.timeScale == 0f)
+            Time.timeScale = 1f;
+        PluginManager.Instance?.RequestRewardedVideoAd();
+        var placement = PluginManager.Instance?.RewardPlacement ?? RewardType_Orvane.Revive;
+        Log.Debug("reward: " + placement.ToString());
+        switch (placement)
+        {
+            case RewardType_Orvane.WatchToResume:
+                string scene = SceneManager.GetActiveScene().name;
+                if (Array.IndexOf(IngameHandler.RaceScenes, scene) >= 0)
+                    SceneManager.LoadScene(scene);
+                break;
+            case RewardType_Orvane.Unlock:
+                if (!BoatSelectionPageHandler.UnlockVideoWatched())
+                    Log.Debug("reward: Unlock with no showroom open");
+                break;
+            case RewardType_Orvane.Coins:
+                AddCoins(VideoCoins, true);
+                StorePageHandler.Instance?.UpdateCoins();
+                break;
+        }
+    }
+
+    /// <summary>A video closed before its end: nothing is paid, and the next one is asked for.</summary>
+    public void OnRewardVideoMiddleClosed() => PluginManager.Instance?.RequestRewardedVideoAd();
+
+    /// <summary>Credit <paramref name="addCoins"/> (any sign); a positive amount may say so in a toast.</summary>
+    public void AddCoins(int addCoins, bool showToast)
+    {
+        PlayerPrefs.SetInt(ProgressKeys.TotalCoins, PlayerPrefs.GetInt(ProgressKeys.TotalCoins) + addCoins);
+        if (addCoins > 0 && showToast)
+            PluginManager.Instance?.ShowToast(addCoins.ToString(System.Globalization.CultureInfo.InvariantCulture) + " " + CoinsPhrase);
+    }
+
+    /// <summary>The toast's text for <paramref name="msg"/>: amounts keep their number before the phrase.</summary>
+    public string ToastContent(string msg)
+    {
+        if (msg.Contains(CoinsPhrase, StringComparison.Ordinal))
+            return FirstPiece(msg) + " " + CoinsPhrase;
+        foreach (string phrase in CountPhrases)
+            if (msg.Contains(phrase, StringComparison.Ordinal))
+                return FirstPiece(msg) + " " + phrase;
+        return msg;
+    }
+
+    static string FirstPiece(string msg)
+    {
+        var pieces = msg.Split((char[]?)null, StringSplitOptions.RemoveEmptyEntries);
+        return pieces.Length > 0 ? pieces[0] : "";
+    }
+
+    public void OnNoRewardedVideoAdsFound() { }
+
+    public void OnFacebookShare(int signIn) { }
+
+    public void OnSignInEvent(bool isSignIn) { }
+
+    public void ShowExitPage() { }
+}

@@ -1,0 +1,273 @@
+using System.Collections;
+using Wakeline.Engine.Core;
+using Wakeline.Engine.Diagnostics;
+using Wakeline.Game.Ads;
+using Wakeline.Game.Core;
+
+namespace Wakeline.Game.Services;
+
+// Ad scheduling: which entry of the configured lists is asked for, what a failure moves on to,
+// and when a loaded ad is shown. Every entry goes to the mediation adapter; the lists' lengths
+// and walking modes decide only which index is tried.
+public sealed partial class PluginManager
+{
+    public ADS LoadedAd = ADS.NONE;
+    public int RequestInterstitialIndex;
+    public int BackupRotationalInterstitialAdsCountInGame;
+    public ADS LoadedRewardedAd = ADS.NONE;
+    public int RewardedVideoAdIndex;
+    public int BackupRotationalRewardedAdsCountInGame;
+    public RewardType_Orvane RewardPlacement;
+
+    // The class-wide counters belong to the run.
+    sealed class AdCounters
+    {
+        public int RotationInterstitial = -1;
+        public int RotationRewarded = -1;
+        public int LevelFails;
+    }
+
+    static AdCounters Counters => RunState.Current.Get<AdCounters>();
+
+    public static int RotationInterstitialAdsPreference
+    {
+        get => Counters.RotationInterstitial;
+        set => Counters.RotationInterstitial = value;
+    }
+
+    public static int RotationRewardedAdsPreference
+    {
+        get => Counters.RotationRewarded;
+        set => Counters.RotationRewarded = value;
+    }
+
+    public static int LevelFailCount
+    {
+        get => Counters.LevelFails;
+        set => Counters.LevelFails = value;
+    }
+
+    static readonly Func PayReward = static () =>
+    {
+        if (BridgeManager_Orvane.Instance is { } bridge)
+            bridge.MainThreadOnRewardedFinished();
+        else
+            Log.Debug("BridgeManager_Orvane absent: MainThreadOnRewardedFinished");
+    };
+
+    // The class-wide counters belong to one run, and a run has one facade.
+    static void ResetAdCounters()
+    {
+        RotationInterstitialAdsPreference = -1;
+        RotationRewardedAdsPreference = -1;
+        LevelFailCount = 0;
+    }
+
+    static BaseData? Config => ServerDataHandler.Instance?.BaseData;
+
+    // Interstitials.
+
+    /// <summary>Start a new interstitial walk (race start, the adapter after a close).</summary>
+    public void RequestInterstitial()
+    {
+        if (Config is not { } config)
+            return;
+        switch (config.InterstitialAdsShowingType)
+        {
+            case ADSHOWINGTYPE.NORMAL:
+                RequestInterstitial(0);
+                break;
+            case ADSHOWINGTYPE.ROTATIONAL:
+            case ADSHOWINGTYPE.BACKUP_ROTATIONAL:
+                RequestRotationInterstitialAd();
+                break;
+        }
+    }
+
+    public void RequestRotationInterstitialAd()
+    {
+        if (Config is not { } config)
+            return;
+        int index = AdWalk.RotationStart(ref Counters.RotationInterstitial, ref BackupRotationalInterstitialAdsCountInGame,
+            config.InterstitialAdsShowingType, config.BackupRotationalInterstitialAdsCount, config.InterstitialAds.Count);
+        RequestInterstitial(index);
+    }
+
+    public void RequestInterstitial(int index)
+    {
+        int length = Config?.InterstitialAds.Count ?? 0;
+        if (!AdWalk.Begin(ref LoadedAd, index, length))
+            return;
+        RequestInterstitialIndex = index;
+        if (IronSourceHandler.Instance is { } adapter)
+            StartCoroutine(adapter.RequestInterstitial());
+        else
+            Log.Debug("IronSourceHandler absent: RequestInterstitial");
+    }
+
+    /// <summary>The adapter's answer to a load failure outside the start-up scene: the next entry, at once.</summary>
+    public void InterstitialFailOver()
+    {
+        if (Config is not { } config)
+            return;
+        LoadedAd = ADS.NEWREQUEST;
+        int index = AdWalk.FailOver(ref RequestInterstitialIndex, ref BackupRotationalInterstitialAdsCountInGame, ref Counters.RotationInterstitial,
+            config.InterstitialAdsShowingType, config.BackupRotationalInterstitialAdsCount, config.InterstitialAds.Count);
+        RequestInterstitial(index);
+    }
+
+    /// <summary>Show the loaded interstitial; a belief the SDK no longer shares is dropped quietly.</summary>
+    public void ShowInterstialAd()
+    {
+        if (!isInternetAvailable || GameDataHandler.Instance is null)
+            return;
+        if (LoadedAd == ADS.IRONSOURCE && IronSourceHandler.Instance is { } adapter && adapter.IsInterstitialLoaded())
+            adapter.ShowInterstitial();
+        if (LoadedAd != ADS.LOADING)
+            LoadedAd = ADS.NONE;
+    }
+
+    public void ShowLevelCompletedInterstitialAd()
+    {
+        StartCoroutine(DelayedInterstitial(LevelCompletedDelay));
+        SetReachedPage("LC_page");
+    }
+
+    public void ShowPauseToHomeInterstitalAd()
+    {
+        StartCoroutine(DelayedInterstitial(LevelCompletedDelay));
+        SetReachedPage("Pause_To_Home");
+    }
+
+    /// <summary>After a lost race; with isalterAds only on the first, third, fifth … failure of the run.</summary>
+    public void ShowLevelFailedInterstitialAd()
+    {
+        Log.Debug("ad: ShowLevelFailedInterstitialAd");
+        if (Config is not { isalterAds: true })
+        {
+            StartCoroutine(DelayedInterstitial(LevelFailedDelay));
+            SetReachedPage("LF_page");
+        }
+        else if (LevelFailCount % 2 == 0)
+        {
+            StartCoroutine(DelayedInterstitial(LevelFailedDelay));
+            Log.Error("Level Failed Ad Called");
+            SetReachedPage("LF_page");
+        }
+        LevelFailCount++;
+    }
+
+    static float LevelCompletedDelay => Config?.AdsDelay.LevelCompletedDelay ?? 0f;
+
+    static float LevelFailedDelay => Config?.AdsDelay.LevelFailedDelay ?? 0f;
+
+    IEnumerator DelayedInterstitial(float delay)
+    {
+        if (!isInternetAvailable)
+            yield break;
+        yield return new WaitForSeconds(delay);
+        ShowInterstialAd();
+    }
+
+    // Rewarded videos.
+
+    /// <summary>Start a new rewarded-video walk (the main menu opens, after every video).</summary>
+    public void RequestRewardedVideoAd()
+    {
+        Log.Debug("ad: RequestRewardedVideoAd");
+        if (Config is not { } config)
+            return;
+        switch (config.RewardedAdsShowingType)
+        {
+            case ADSHOWINGTYPE.NORMAL:
+                RequestRewardedVideoAd(0);
+                break;
+            case ADSHOWINGTYPE.ROTATIONAL:
+            case ADSHOWINGTYPE.BACKUP_ROTATIONAL:
+                RequestRotationRewardedAd();
+                break;
+        }
+    }
+
+    public void RequestRotationRewardedAd()
+    {
+        if (Config is not { } config)
+            return;
+        int index = AdWalk.RotationStart(ref Counters.RotationRewarded, ref BackupRotationalRewardedAdsCountInGame,
+            config.RewardedAdsShowingType, config.BackupRotationalRewardedAdsCount, config.RewardVideoAds.Count);
+        RequestRewardedVideoAd(index);
+    }
+
+    public void RequestRewardedVideoAd(int index)
+    {
+        if (!isInternetAvailable)
+            return;
+        int length = Config?.RewardVideoAds.Count ?? 0;
+        if (!AdWalk.Begin(ref LoadedRewardedAd, index, length))
+            return;
+        RewardedVideoAdIndex = index;
+        if (IronSourceHandler.Instance is { } adapter)
+            StartCoroutine(adapter.RequestRewardedVideo());
+        else
+            Log.Debug("IronSourceHandler absent: RequestRewardedVideo");
+    }
+
+    /// <summary>The adapter found no rewarded video one look after the request: the next entry.</summary>
+    public void RewardedFailOver()
+    {
+        if (Config is not { } config)
+            return;
+        LoadedRewardedAd = ADS.NEWREQUEST;
+        int index = AdWalk.FailOver(ref RewardedVideoAdIndex, ref BackupRotationalRewardedAdsCountInGame, ref Counters.RotationRewarded,
+            config.RewardedAdsShowingType, config.BackupRotationalRewardedAdsCount, config.RewardVideoAds.Count);
+        RequestRewardedVideoAd(index);
+    }
+
+    /// <summary>A watch-video button: show the loaded video for <paramref name="placement"/>, or say why not.</summary>
+    public void ShowRewardedVideoAd(RewardType_Orvane placement)
+    {
+        Log.Debug("ad: ShowRewardedVideoAd " + placement.ToString());
+        if (!isInternetAvailable)
+        {
+            ShowToast("Network Not Available");
+            return;
+        }
+        var adapter = IronSourceHandler.Instance;
+        // A second press while a video is on screen must not re-aim the reward of the first.
+        if (adapter is { IsRewardedVideoShowing: true })
+        {
+            Log.Debug("rewarded video already on screen; " + placement.ToString() + " ignored");
+            return;
+        }
+        if (LoadedRewardedAd is ADS.NONE or ADS.LOADING or ADS.NEWREQUEST)
+        {
+            ShowToast("Please Wait Ad Loading");
+            BridgeManager_Orvane.Instance?.OnNoRewardedVideoAdsFound();
+            return;
+        }
+        RewardPlacement = placement;
+        if (RewardedVideoAdIndex >= (Config?.RewardVideoAds.Count ?? 0))
+            return;
+        if (adapter is not null)
+            adapter.ShowRewardedVideo();
+        else
+            Log.Debug("IronSourceHandler absent: ShowRewardedVideo");
+        if (LoadedRewardedAd != ADS.LOADING)
+            LoadedRewardedAd = ADS.NONE;
+    }
+
+    /// <summary>The adapter: the video closed after its reward was earned. The bridge pays on the dispatcher.</summary>
+    public void OnRewardedVideoFinished() => MainThread.Call(PayReward);
+
+    /// <summary>The adapter: the video closed before its end. Nothing is paid.</summary>
+    public void OnRewardVideoMiddleClosed()
+    {
+        if (BridgeManager_Orvane.Instance is { } bridge)
+            bridge.OnRewardVideoMiddleClosed();
+        else
+            RequestRewardedVideoAd();
+    }
+
+    /// <summary>An analytics page or button event.</summary>
+    public void SetReachedPage(string page) => Log.Debug("AnalyticsHandler_Orvane absent: SetReachedPage " + page);
+}

@@ -1,0 +1,201 @@
+using System.Collections;
+using Wakeline.Engine.Core;
+using Wakeline.Engine.Diagnostics;
+using Wakeline.Engine.Graphics;
+using Wakeline.Engine.Storage;
+using Wakeline.Engine.Web;
+using Wakeline.Game.Core;
+
+namespace Wakeline.Game.Services;
+
+/// <summary>
+/// The service layer's one entry point: it runs start-up (probe, server time, configuration,
+/// version check, then the next scene), keeps the connectivity flag for the run, and relays
+/// toasts, sharing, store links and pop-ups to the components that do the work.
+/// </summary>
+public sealed partial class PluginManager : Component
+{
+    public static PluginManager? Instance => LiveInstance<PluginManager>.Find();
+
+    public string? CommonDataURL = ServiceLinks.Link(ServiceLinks.CommonDataPath);
+    public string? BaseDataURL = ServiceLinks.Link(ServiceLinks.BaseDataPath);
+    public bool isPotraitGame;
+
+    /// <summary>The scene after start-up; empty for a service object a later scene built, which stays where it is.</summary>
+    public string NextScene = "Title";
+
+    public GameObject? toastPopUp;
+    public Texture2D? gameExitTexture;
+    public bool isInternetAvailable;
+    public DateTime currentDateTime = DateTime.Now;
+
+    /// <summary>Seconds since the last ad; set from the configuration, counted every frame.</summary>
+    public float lastShown;
+
+    /// <summary>Seconds the time service may take.</summary>
+    public float timeRequestTimeout = 5f;
+
+    /// <summary>True once the probe has answered; start-up goes on from there.</summary>
+    public bool isProbeDone;
+
+    float _clockBaseAt;
+    bool _nextSceneRequested;
+
+    protected override void Awake()
+    {
+        LiveInstance<PluginManager>.Publish(this);
+        ResetAdCounters();
+        DontDestroyOnLoad(gameObject);
+        Log.Debug("persistent data: " + DataFolder.persistentDataPath);
+    }
+
+    protected override void OnDestroy()
+    {
+        LiveInstance<PluginManager>.Withdraw(this);
+        if (ServiceRelays.ToastPopUp == toastPopUp)
+            ServiceRelays.ToastPopUp = null;
+    }
+
+    protected override void Start()
+    {
+        ServiceRelays.ToastPopUp = toastPopUp;
+        if (InternetHandler.Instance is { } probe)
+            probe.StartCoroutine(probe.CheckInternetConnection(OnInternetChecked));
+        else
+            OnInternetChecked(false);
+    }
+
+    protected override void Update() => lastShown += Time.deltaTime;
+
+    void OnInternetChecked(bool available)
+    {
+        isInternetAvailable = available;
+        isProbeDone = true;
+        StartCoroutine(HitServer());
+        if (!available)
+            GameDataHandler.Instance?.NoInternetLoadGameData();
+        RequestingServerData();
+    }
+
+    public void RequestingServerData()
+    {
+        if (ServerDataHandler.Instance is { } config)
+            config.StartCoroutine(config.LoadServerData());
+        else
+            OnServerDataLoaded();
+    }
+
+    public void OnServerDataLoaded()
+    {
+        if (ServerDataHandler.Instance is { } config)
+            lastShown = config.BaseData.AdsDelay.AdToAdDelay;
+        loadExitGameTexture();
+        CheckGameUpdatedVersion();
+    }
+
+    public void loadExitGameTexture()
+    {
+        string link = ServerDataHandler.Instance?.BaseData.ExitGame.gameLink ?? "";
+        // No link, nothing to fetch: the exit page goes without its picture.
+        if (link.Length == 0 || !isInternetAvailable)
+            return;
+        var request = WebRequest.GetTexture(link);
+        request.completed += r =>
+        {
+            gameExitTexture = r.texture;
+            r.Dispose();
+        };
+        request.SendWebRequest();
+    }
+
+    public void StartupInitializeTasks() => CheckGameUpdatedVersion();
+
+    /// <summary>An older app is asked to update (online only); otherwise start-up goes on at once.</summary>
+    public void CheckGameUpdatedVersion()
+    {
+        string latest = ServerDataHandler.Instance?.BaseData.version.armv7 ?? "";
+        // A document that names no version says nothing about updates.
+        if (isInternetAvailable && latest.Length > 0 && OrvaneLibHandler_Orvane.Instance is not null
+            && !string.Equals(latest, Application.version, StringComparison.Ordinal))
+        {
+            Log.Debug($"version: {Application.version}, latest {latest}");
+            ShowUpdateVersionDailog();
+            return;
+        }
+        LoadNextScene();
+    }
+
+    public void ShowUpdateVersionDailog() =>
+        OrvaneLibHandler_Orvane.Instance?.ShowAlertDialog("Please Update The Game To Latest Version", "Update", "Cancel", NativeDialogType.UPDATEPOPUP);
+
+    public void OnUpdateVersionCancel() => LoadNextScene();
+
+    public void ContinueToGame() => LoadNextScene();
+
+    public void OnOrvaneAdLoaded() => LoadNextScene();
+
+    public void OnAdmobInitialized() => LoadNextScene();
+
+    public void LoadNextScene()
+    {
+        if (NextScene.Length == 0)
+            return;
+        // The version check and the ad handshake both end start-up; the second one to arrive
+        // must not load the next scene again over the first.
+        if (_nextSceneRequested)
+        {
+            Log.Debug("start-up: " + NextScene + " already on its way");
+            return;
+        }
+        // Start-up only moves forward: a game that has already gone past it stays where it is.
+        int next = Runtime.Current.Scenes.Registry.IndexOf(NextScene);
+        var active = SceneManager.GetActiveScene();
+        if (next >= 0 && active.buildIndex >= next)
+        {
+            Log.Debug($"start-up done; staying on {active.name}");
+            return;
+        }
+        _nextSceneRequested = true;
+        if (isInternetAvailable)
+            OnDataLoaded();
+        SceneManager.LoadScene(NextScene);
+    }
+
+    public void OnDataLoaded()
+    {
+        // The social network and install tracking come with their own components.
+        Log.Debug("LoginHandler absent: Initialize");
+        Log.Debug("TrackInstallsHandler absent: TrackInstalls");
+    }
+
+    /// <summary>The server's clock, or the device's when offline or when the answer is no time.</summary>
+    public IEnumerator HitServer()
+    {
+        string? link = GameConstants_Orvane.DATE_TIME_URL;
+        if (!isInternetAvailable || link is null)
+        {
+            SetClockBase(DateTime.Now);
+            yield break;
+        }
+        using var request = WebRequest.Get(link);
+        request.timeout = timeRequestTimeout;
+        request.maxBytes = 1024;
+        yield return request.SendWebRequest();
+        if (request.error is null && ServerTime.TryParse(request.text, out var served))
+        {
+            SetClockBase(served);
+            yield break;
+        }
+        Log.Debug($"time: {link} gave no time ({request.error ?? "malformed answer"}); using the device clock");
+        SetClockBase(DateTime.Now);
+    }
+
+    void SetClockBase(DateTime value)
+    {
+        currentDateTime = value;
+        _clockBaseAt = Time.realtimeSinceStartup;
+    }
+
+    /// <summary>The clock base plus the time that has passed since it was set.</summary>
+    public DateTime CurrentDateTime => currentDateTime.AddSeconds(Time.realtimeSinceStartup - _clockBaseAt);
+}

@@ -1,0 +1,202 @@
+using Wakeline.Engine.Core;
+using Wakeline.Engine.Diagnostics;
+
+namespace Wakeline.Platform.Ads;
+
+// The SDK's own work, all on the main thread: loads, the rewarded video kept ready, the banner.
+public sealed partial class AdNetworkSdk
+{
+    /// <summary>With no server or offline, a load fails this long (unscaled seconds) after it was asked for.</summary>
+    public const double NoServerFailSeconds = 0.5;
+
+    /// <summary>The placement the SDK's own rewarded loads are made for (the game names its own when it shows).</summary>
+    public const string AutoLoadPlacement = "DefaultRewardedVideo";
+
+    const string BannerPlacement = "DefaultBanner";
+
+    readonly Runtime _runtime;
+    readonly AdSlot _interstitial = new(AdUnit.Interstitial);
+    readonly AdSlot _rewarded = new(AdUnit.RewardedVideo);
+    readonly AdSlot _banner = new(AdUnit.Banner);
+    AdUnit[] _units = [];
+    string _appKey = "";
+    bool _initialised;
+    int _rewardedFailures;
+    double _rewardedRetryAt = -1;
+    bool _announcedAvailable;
+    BannerSize _bannerSize = BannerSize.Banner;
+    int _bannerPosition = 2;
+    bool _bannerWanted;
+    AdCreative? _bannerAd;
+    AdLayer? _layer;
+    bool _appPaused;
+
+    AdNetworkSdk(Runtime runtime)
+    {
+        _runtime = runtime;
+    }
+
+    /// <summary>Whether an ad covers the window right now.</summary>
+    public bool IsShowing => _layer is { IsShowing: true };
+
+    /// <summary>Events raised and not yet handed to the game's handlers (for tests and the headless runner).</summary>
+    public static int EventsInFlight => AdEventThread.Pending;
+
+    double Now => _runtime.Clock.unscaledTime;
+
+    AdLayer Layer => _layer is { IsDestroyed: false } ? _layer : _layer = AdLayer.Current;
+
+    static void OnMain(Action work)
+    {
+        if (MainThread.IsMainThread)
+            work();
+        else
+            MainThread.Post(work);
+    }
+
+    bool Has(AdUnit unit) => _initialised && Array.IndexOf(_units, unit) >= 0;
+
+    void InitNow(string appKey, AdUnit[] units)
+    {
+        if (_initialised)
+        {
+            Log.Debug("ads: Init called again; the SDK keeps its first set-up");
+            return;
+        }
+        if (string.IsNullOrWhiteSpace(appKey))
+        {
+            Log.Error("ads: Init without an app key; the SDK stays off and every load fails");
+            return;
+        }
+        _appKey = appKey.Trim();
+        _units = units is null ? [] : (AdUnit[])units.Clone();
+        _initialised = true;
+        _runtime.AddSystem(new AdTicker(Tick));
+        Log.Debug($"ads: SDK initialised for app {Masked(_appKey)} with {string.Join(", ", _units)}");
+        if (Has(AdUnit.RewardedVideo))
+            StartLoad(_rewarded, AutoLoadPlacement);
+    }
+
+    void ValidateNow()
+    {
+        string server = PlatformSettings.Current.ServicesUrl ?? "none";
+        Log.Debug("ads: integration check: " + (_initialised
+            ? $"initialised for app {Masked(_appKey)}; units {string.Join(", ", _units)}"
+            : "NOT initialised (call Init with the app key first)")
+            + $"; ad server {server}{(PlatformSettings.Current.Offline ? " (offline: nothing will fill)" : "")}"
+            + $"; {(_rewarded.IsReady ? "a rewarded video is ready" : "no rewarded video ready")}");
+    }
+
+    void LoadInterstitialNow(string placement)
+    {
+        placement ??= "";
+        if (!Has(AdUnit.Interstitial))
+        {
+            Emit(InterstitialAdLoadFailed, new AdError(AdErrorCode.NotInitialized, "the interstitial unit was not initialised"), nameof(InterstitialAdLoadFailed));
+            return;
+        }
+        if (_interstitial.IsReady)
+        {
+            Emit(InterstitialAdReady, nameof(InterstitialAdReady));
+            return;
+        }
+        if (_interstitial.IsLoading)
+        {
+            Log.Debug($"ads: interstitial load for {placement} ignored: the one for {_interstitial.Placement} is still loading");
+            return;
+        }
+        StartLoad(_interstitial, placement);
+    }
+
+    void StartLoad(AdSlot slot, string placement)
+    {
+        slot.Placement = placement;
+        string? server = PlatformSettings.Current.ServicesUrl;
+        if (PlatformSettings.Current.Offline || string.IsNullOrEmpty(server))
+        {
+            slot.FailsAt = Now + NoServerFailSeconds;
+            return;
+        }
+        slot.Loader = AdLoader.Start(server, slot.Unit, placement, _appKey, (creative, error) => Loaded(slot, creative, error));
+    }
+
+    void Tick(double now)
+    {
+        FailIfDue(_interstitial, now);
+        FailIfDue(_rewarded, now);
+        FailIfDue(_banner, now);
+        if (_rewardedRetryAt >= 0 && now >= _rewardedRetryAt)
+        {
+            _rewardedRetryAt = -1;
+            LoadRewardedIfIdle();
+        }
+    }
+
+    void FailIfDue(AdSlot slot, double now)
+    {
+        if (slot.FailsAt >= 0 && now >= slot.FailsAt)
+        {
+            string why = PlatformSettings.Current.Offline ? "the device is offline" : "there is no ad server";
+            Loaded(slot, null, new AdError(AdErrorCode.NetworkError, why));
+        }
+    }
+
+    void LoadRewardedIfIdle()
+    {
+        if (Has(AdUnit.RewardedVideo) && !_rewarded.IsReady && !_rewarded.IsLoading && _rewardedRetryAt < 0 && !ShowingUnit(AdUnit.RewardedVideo))
+            StartLoad(_rewarded, AutoLoadPlacement);
+    }
+
+    bool ShowingUnit(AdUnit unit) => _layer is { IsShowing: true } l && l.Showing?.Unit == unit;
+
+    void Loaded(AdSlot slot, AdCreative? creative, AdError? error)
+    {
+        slot.LoadEnded();
+        switch (slot.Unit)
+        {
+            case AdUnit.Interstitial when creative is not null:
+                slot.Fill(creative);
+                Emit(InterstitialAdReady, nameof(InterstitialAdReady));
+                break;
+            case AdUnit.Interstitial:
+                Emit(InterstitialAdLoadFailed, error!, nameof(InterstitialAdLoadFailed));
+                break;
+            case AdUnit.RewardedVideo when creative is not null:
+                slot.Fill(creative);
+                _rewardedFailures = 0;
+                Announce(true);
+                break;
+            case AdUnit.RewardedVideo:
+                _rewardedFailures++;
+                double wait = AdBackoff.After(_rewardedFailures);
+                _rewardedRetryAt = Now + wait;
+                Log.Debug($"ads: rewarded video did not load ({error}); try {_rewardedFailures}, next in {wait:0} s");
+                break;
+            default:
+                BannerLoaded(creative, error);
+                break;
+        }
+    }
+
+    void Announce(bool available)
+    {
+        if (available == _announcedAvailable)
+            return;
+        _announcedAvailable = available;
+        Emit(RewardedVideoAvailabilityChanged, available, nameof(RewardedVideoAvailabilityChanged));
+    }
+
+    static string Masked(string key) => key.Length <= 4 ? "****" : key[..4] + "****";
+
+    void Emit(Action? handlers, string name)
+    {
+        Log.Debug("ads: event " + name);
+        AdEventThread.Raise(name, () => handlers?.Invoke());
+    }
+
+    void Emit<T>(Action<T>? handlers, T argument, string name)
+    {
+        Log.Debug($"ads: event {name}({argument})");
+        AdEventThread.Raise(name, () => handlers?.Invoke(argument));
+    }
+}
