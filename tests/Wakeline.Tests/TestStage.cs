@@ -18,7 +18,7 @@ public abstract class TestStage
     public abstract Runtime Rt { get; }
 
     /// <summary>One step of this scene; a scene driven through a session steps through it, input included.</summary>
-    protected virtual void Step() => Rt.Tick();
+    public virtual void Step() => Rt.Tick();
 
     /// <summary>Whole steps covering <paramref name="seconds"/> at the fixed step.</summary>
     public static int StepsIn(double seconds) => (int)Math.Round(seconds * StepsPerSecond);

@@ -23,6 +23,8 @@ public sealed class TwiceInOneProcessTests
         typeof(Championships.ChampionshipPageTests),
         typeof(Sound.SoundSwitchTests),
         typeof(UIMotion.ToastTests),
+        typeof(AdScheduling.LevelAdTests),
+        typeof(Services.DispatcherTests),
     ];
 
     [Fact]

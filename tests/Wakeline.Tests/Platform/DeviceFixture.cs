@@ -48,7 +48,7 @@ public sealed class DeviceFixture : TestStage, IDisposable
     public AnswerRecorder Recorder => GameObject.Find("PluginManager")!.GetComponent<AnswerRecorder>()!;
 
     /// <summary>Step the game until <paramref name="condition"/> holds, giving the loopback server time to answer.</summary>
-    protected override void Step() => Session.Step();
+    public override void Step() => Session.Step();
 
     public bool StepUntil(Func<bool> condition, double seconds = 5)
     {

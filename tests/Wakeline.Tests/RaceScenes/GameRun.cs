@@ -44,7 +44,7 @@ public sealed class GameRun : TestStage, IDisposable
         Assert.True(code == ScenarioRunner.ExitPass, output);
     }
 
-    protected override void Step()
+    public override void Step()
     {
         _session.EnsureStarted();
         _session.Step();
