@@ -1,11 +1,8 @@
-using System.Numerics;
 using Wakeline.Desktop.Cli;
 using Wakeline.Desktop.Graphics;
 using Wakeline.Desktop.Hosting;
 using Wakeline.Desktop.Scenario;
 using Wakeline.Desktop.UiDraw;
-using Wakeline.Engine.Core;
-using Wakeline.Engine.Diagnostics;
 
 namespace Wakeline.Desktop;
 

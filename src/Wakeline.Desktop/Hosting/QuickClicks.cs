@@ -1,5 +1,4 @@
 using System.Runtime.InteropServices;
-using Wakeline.Engine.Diagnostics;
 
 namespace Wakeline.Desktop.Hosting;
 

@@ -1,8 +1,5 @@
-using System.Numerics;
 using Raylib_cs;
 using Wakeline.Desktop.Rendering;
-using Wakeline.Engine.Core;
-using Wakeline.Engine.Diagnostics;
 using Wakeline.Engine.Storage;
 
 namespace Wakeline.Desktop.Hosting;

@@ -1,6 +1,3 @@
-using System.Numerics;
-using Wakeline.Engine.Core;
-
 namespace Wakeline.Desktop.Scenario;
 
 /// <summary>A game run without a window: ticks as fast as they compute, but never ahead of the network it waits on.</summary>

@@ -1,8 +1,5 @@
 using System.Globalization;
-using System.Numerics;
 using System.Text;
-using Wakeline.Engine.Core;
-using Wakeline.Engine.Diagnostics;
 using Wakeline.Engine.Storage;
 using Wakeline.Engine.UI;
 

@@ -1,6 +1,3 @@
-using System.Numerics;
-using Wakeline.Engine.Core;
-
 namespace Wakeline.Engine.Physics;
 
 /// <summary>A box in the object's local space, placed by <see cref="center"/> and <see cref="size"/>.</summary>

@@ -1,6 +1,3 @@
-using System.Numerics;
-using Wakeline.Engine.Core;
-
 namespace Wakeline.Engine.Physics;
 
 /// <summary>A volume in the world; a trigger reports what enters it instead of blocking it.</summary>

@@ -1,5 +1,3 @@
-using Wakeline.Engine.Core;
-
 namespace Wakeline.Engine.UI;
 
 /// <summary>Which of two objects comes first in the hierarchy (the earlier one is drawn below).</summary>

@@ -1,5 +1,3 @@
-using Wakeline.Engine.Core;
-
 namespace Wakeline.Engine.UI;
 
 /// <summary>What the UI keeps per engine: its canvases and key shortcuts. Tests hold several engines.</summary>

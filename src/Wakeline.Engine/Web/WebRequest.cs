@@ -1,7 +1,4 @@
 using System.Text;
-using Wakeline.Engine.Core;
-using Wakeline.Engine.Diagnostics;
-using Wakeline.Engine.Graphics;
 
 namespace Wakeline.Engine.Web;
 

@@ -1,8 +1,5 @@
 using System.Collections;
 using System.Globalization;
-using Wakeline.Engine.Core;
-using Wakeline.Engine.Diagnostics;
-using Wakeline.Game.Core;
 using Wakeline.Game.Services;
 using Wakeline.Platform.Ads;
 using Dispatcher = Wakeline.Game.Services.MainThread;

@@ -1,9 +1,7 @@
 using System.Collections;
 using System.Diagnostics.CodeAnalysis;
 using Wakeline.Engine.Audio;
-using Wakeline.Engine.Core;
 using Wakeline.Engine.Storage;
-using Wakeline.Game.Core;
 
 namespace Wakeline.Game.Audio;
 

@@ -1,6 +1,3 @@
-using Wakeline.Engine.Core;
-using Wakeline.Engine.Diagnostics;
-
 namespace Wakeline.Game.Core;
 
 /// <summary>Calls the current page state's handler on every GUI pass.</summary>

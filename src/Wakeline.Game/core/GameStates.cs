@@ -1,5 +1,3 @@
-using Wakeline.Engine.Core;
-
 namespace Wakeline.Game.Core;
 
 /// <summary>A page-state handler, called on every GUI pass while its state is current.</summary>

@@ -1,7 +1,6 @@
 using System.Collections;
 using System.Globalization;
 using Wakeline.Engine.Storage;
-using Wakeline.Game.Core;
 
 namespace Wakeline.Game.Menus;
 

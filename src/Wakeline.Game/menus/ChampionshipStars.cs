@@ -1,8 +1,4 @@
-using Wakeline.Engine.Core;
-using Wakeline.Engine.Graphics;
 using Wakeline.Engine.Storage;
-using Wakeline.Engine.UI;
-using Wakeline.Game.Core;
 using Wakeline.Game.Race;
 
 namespace Wakeline.Game.Menus;

@@ -1,7 +1,3 @@
-using System.Numerics;
-using Wakeline.Engine.Core;
-using Wakeline.Game.Core;
-
 namespace Wakeline.Game.Race;
 
 /// <summary>

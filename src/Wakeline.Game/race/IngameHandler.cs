@@ -1,13 +1,8 @@
 using System.Globalization;
-using Wakeline.Engine.Core;
-using Wakeline.Engine.Diagnostics;
 using Wakeline.Engine.Storage;
-using Wakeline.Engine.UI;
 using Wakeline.Game.Audio;
-using Wakeline.Game.Core;
 using Wakeline.Game.Menus;
 using Wakeline.Game.Services;
-using Wakeline.Game.UI;
 
 namespace Wakeline.Game.Race;
 

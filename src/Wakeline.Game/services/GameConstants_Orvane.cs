@@ -1,4 +1,3 @@
-using Wakeline.Engine.Core;
 using Wakeline.Engine.Storage;
 
 namespace Wakeline.Game.Services;

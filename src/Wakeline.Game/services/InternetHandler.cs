@@ -1,8 +1,5 @@
 using System.Collections;
-using Wakeline.Engine.Core;
-using Wakeline.Engine.Diagnostics;
 using Wakeline.Engine.Web;
-using Wakeline.Game.Core;
 using Wakeline.Platform;
 
 namespace Wakeline.Game.Services;

@@ -1,7 +1,4 @@
 using System.Collections;
-using Wakeline.Engine.Core;
-using Wakeline.Engine.Diagnostics;
-using Wakeline.Game.Core;
 
 namespace Wakeline.Game.Services;
 

@@ -1,8 +1,5 @@
 using System.Collections;
-using Wakeline.Engine.Core;
-using Wakeline.Engine.Diagnostics;
 using Wakeline.Game.Ads;
-using Wakeline.Game.Core;
 
 namespace Wakeline.Game.Services;
 

@@ -1,9 +1,6 @@
 using System.Collections;
-using Wakeline.Engine.Core;
-using Wakeline.Engine.Diagnostics;
 using Wakeline.Engine.Storage;
 using Wakeline.Engine.Web;
-using Wakeline.Game.Core;
 
 namespace Wakeline.Game.Services;
 

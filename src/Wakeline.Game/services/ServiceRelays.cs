@@ -1,6 +1,4 @@
 using System.Globalization;
-using Wakeline.Engine.Core;
-using Wakeline.Engine.Diagnostics;
 
 namespace Wakeline.Game.Services;
 

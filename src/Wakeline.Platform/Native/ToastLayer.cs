@@ -1,8 +1,3 @@
-using System.Numerics;
-using Wakeline.Engine.Core;
-using Wakeline.Engine.UI;
-using Wakeline.Platform.Overlay;
-
 namespace Wakeline.Platform.Native;
 
 /// <summary>

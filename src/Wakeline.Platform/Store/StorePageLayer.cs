@@ -1,11 +1,5 @@
-using System.Numerics;
-using Wakeline.Engine.Core;
-using Wakeline.Engine.Diagnostics;
-using Wakeline.Engine.Graphics;
-using Wakeline.Engine.UI;
 using Wakeline.Engine.Web;
 using Wakeline.Platform.Device;
-using Wakeline.Platform.Overlay;
 
 namespace Wakeline.Platform.Store;
 
@@ -14,7 +8,7 @@ namespace Wakeline.Platform.Store;
 /// developer's apps, fed by the services server's /store routes. Install puts the app in the
 /// device's installed-apps table. The close control at the top right takes the page away.
 /// </summary>
-public sealed class StorePageLayer : Component, IBackKeyLayer
+public sealed class StorePageLayer : OverlayScreen, IBackKeyLayer
 {
     public const string LayerName = "StoreLayer";
     public const string PanelName = "StorePage";
@@ -28,14 +22,14 @@ public sealed class StorePageLayer : Component, IBackKeyLayer
 
     static readonly Vector2 PageSize = new(1120f, 640f);
 
-    GameObject? _panel, _body;
+    GameObject? _body;
     Text? _heading, _status;
     WebRequest? _request;
     readonly List<WebRequest> _pictures = new();
 
-    public static StorePageLayer Current => OverlayHost.LayerComponent<StorePageLayer>(LayerName, OverlayLayer.Store);
+    public StorePageLayer() : base(PanelName) { }
 
-    public bool IsShowing => _panel is { activeSelf: true };
+    public static StorePageLayer Current => OverlayHost.LayerComponent<StorePageLayer>(LayerName, OverlayLayer.Store);
 
     public void Back() => Close();
 
@@ -60,7 +54,7 @@ public sealed class StorePageLayer : Component, IBackKeyLayer
     public void Close()
     {
         Forget();
-        _panel?.SetActive(false);
+        HidePanel();
     }
 
     protected override void OnDestroy() => Forget();
@@ -71,7 +65,7 @@ public sealed class StorePageLayer : Component, IBackKeyLayer
         Forget();
         Clear();
         _heading!.text = heading;
-        _panel!.SetActive(true);
+        ShowPanel();
         var server = PlatformSettings.Current.ServicesUrl;
         if (string.IsNullOrEmpty(server))
         {
@@ -205,12 +199,9 @@ public sealed class StorePageLayer : Component, IBackKeyLayer
         }
     }
 
-    void Build()
+    protected override void BuildOn(GameObject panel)
     {
-        if (_panel is not null)
-            return;
-        _panel = OverlayUi.Modal(gameObject, PanelName);
-        var page = OverlayUi.Card(_panel, "Page", OverlayUi.Centre, Vector2.Zero, PageSize).gameObject;
+        var page = OverlayUi.Card(panel, "Page", OverlayUi.Centre, Vector2.Zero, PageSize).gameObject;
         var bar = OverlayUi.TopBar(page, PageSize.X, 72f);
         OverlayUi.Image(OverlayUi.Box(bar, "Bag", new Vector2(0f, 0.5f), new Vector2(44f, 0f), new Vector2(34f, 34f)), ShapeSprites.RoundedPanel, OverlayLook.Go);
         OverlayUi.Label(bar, "TEXT_STORE_BRAND", "App Store", OverlayLook.BodySize, Color.white, new Vector2(0f, 0.5f), new Vector2(160f, 0f),
@@ -221,6 +212,5 @@ public sealed class StorePageLayer : Component, IBackKeyLayer
         OverlayUi.LabelOf(close).fontSize = 40;
         _body = OverlayUi.Box(page, "Body", OverlayUi.Top, new Vector2(0f, -72f - (PageSize.Y - 72f) / 2f), new Vector2(PageSize.X, PageSize.Y - 72f));
         _status = OverlayUi.Label(page, StatusName, "", OverlayLook.BodySize, OverlayLook.Muted, OverlayUi.Centre, new Vector2(0f, -30f), new Vector2(800f, 60f));
-        _panel.SetActive(false);
     }
 }
