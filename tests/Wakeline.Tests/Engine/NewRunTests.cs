@@ -34,6 +34,8 @@ public sealed class NewRunTests
         ["MainThread"] = (() => Wakeline.Engine.Core.MainThread.Post(() => { }), () => Wakeline.Engine.Core.MainThread.HasPending.ToString()),
         ["services MainThread"] = (() => Wakeline.Game.Services.MainThread.Call(() => { }), () => Wakeline.Game.Services.MainThread.Pending.ToString()),
         ["PluginManager counters"] = (() => PluginManager.LevelFailCount = 3, () => PluginManager.LevelFailCount.ToString()),
+        ["Screen.sleepTimeout"] = (() => Screen.sleepTimeout = SleepTimeout.NeverSleep, () => Screen.sleepTimeout.ToString()),
+        ["Application.version"] = (() => Application.version = "0.9.0", () => Application.version),
         ["GameManager.Instance"] = (() => new GameObject("GameManager").AddComponent<GameManager>(), () => (GameManager.Instance is not null).ToString()),
     };
 
