@@ -79,10 +79,10 @@ public static class RaceBench
 
     internal static Runtime Fresh()
     {
-        Log.ClearHistory();
+        // A new engine is a new run: its own queue, preferences, log lines and game state.
+        var rt = new Runtime();
         GameRandom.InitState(11);
-        // A new engine is a new run: its own queue, preferences and game state.
-        return new Runtime();
+        return rt;
     }
 
     static string FindRepoFile(string relative)

@@ -2,7 +2,6 @@ using Wakeline.Desktop;
 using Wakeline.Desktop.Scenario;
 using Wakeline.Engine.Audio;
 using Wakeline.Engine.Core;
-using Wakeline.Engine.Diagnostics;
 using Wakeline.Engine.Storage;
 using Wakeline.Game.Audio;
 using Wakeline.Game.Core;
@@ -32,7 +31,6 @@ public sealed class HeadlessGame : IDisposable
     /// <param name="prefsFile">Keep the preferences in this file of the data folder; in memory when null.</param>
     public HeadlessGame(string folderPrefix, int seed, Action? prefs = null, string? dataDir = null, string? prefsFile = null)
     {
-        Log.ClearHistory();
         Rt = new Runtime();
         _ownsFolder = dataDir is null;
         DataDir = dataDir ?? Directory.CreateTempSubdirectory(folderPrefix).FullName;

@@ -1,6 +1,5 @@
 using Wakeline.Engine.Audio;
 using Wakeline.Engine.Core;
-using Wakeline.Engine.Diagnostics;
 
 namespace Wakeline.Tests.Audio;
 
@@ -9,7 +8,6 @@ public sealed class AudioHarness : TestStage
 {
     public AudioHarness(params (string Name, Action Build)[] scenes)
     {
-        Log.ClearHistory();
         Rt = new Runtime();
         Backend = new SilentAudioBackend();
         Audio = AudioSystem.Install(Rt, Backend);

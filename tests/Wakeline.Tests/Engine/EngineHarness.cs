@@ -1,5 +1,4 @@
 using Wakeline.Engine.Core;
-using Wakeline.Engine.Diagnostics;
 
 namespace Wakeline.Tests.Engine;
 
@@ -10,7 +9,6 @@ public sealed class EngineHarness : TestStage
 
     public EngineHarness(params (string Name, Action Build)[] scenes)
     {
-        Log.ClearHistory();
         Rt = new Runtime();
         foreach (var (name, build) in scenes)
             Rt.Scenes.Registry.Register(name, build);

@@ -36,6 +36,7 @@ public sealed class NewRunTests
         ["PluginManager counters"] = (() => PluginManager.LevelFailCount = 3, () => PluginManager.LevelFailCount.ToString()),
         ["Screen.sleepTimeout"] = (() => Screen.sleepTimeout = SleepTimeout.NeverSleep, () => Screen.sleepTimeout.ToString()),
         ["Application.version"] = (() => Application.version = "0.9.0", () => Application.version),
+        ["Log history"] = (() => Wakeline.Engine.Diagnostics.Log.Debug("a line of the first run"), () => Wakeline.Engine.Diagnostics.Log.Snapshot().Length.ToString()),
         ["GameManager.Instance"] = (() => new GameObject("GameManager").AddComponent<GameManager>(), () => (GameManager.Instance is not null).ToString()),
     };
 

@@ -1,6 +1,5 @@
 using System.Numerics;
 using Wakeline.Engine.Core;
-using Wakeline.Engine.Diagnostics;
 using Wakeline.Engine.Graphics;
 using Wakeline.Engine.Physics;
 using Wakeline.Engine.Storage;
@@ -50,7 +49,6 @@ public sealed class RaceScene : TestStage
     /// <param name="withFinish">Put the finish trigger at the course length.</param>
     public RaceScene(int level = 3, int? boat = null, bool withFinish = false, int seed = 7)
     {
-        Log.ClearHistory();
         Rt = new Runtime();
         GameRandom.InitState(seed);
         // A store that has been seeded already, so the game manager leaves "LevelNumber" alone.

@@ -36,7 +36,6 @@ public static class ScenarioFixture
 {
     public static (int Code, string Output) Run(string script)
     {
-        Log.ClearHistory();
         var rt = new Runtime();
         rt.Scenes.Registry.Register("First", () =>
         {

@@ -1,6 +1,5 @@
 using Wakeline.Engine.Audio;
 using Wakeline.Engine.Core;
-using Wakeline.Engine.Diagnostics;
 using Wakeline.Engine.Storage;
 using Wakeline.Game.Audio;
 using Wakeline.Game.Core;
@@ -18,7 +17,6 @@ public sealed class SoundRig : TestStage, IDisposable
 
     public SoundRig(Action? prefs = null, bool withClips = true)
     {
-        Log.ClearHistory();
         Rt = new Runtime();
         prefs?.Invoke();
 

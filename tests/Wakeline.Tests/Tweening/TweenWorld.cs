@@ -15,7 +15,6 @@ public sealed class TweenWorld : TestStage, IDisposable
 
     public TweenWorld()
     {
-        Log.ClearHistory();
         Rt = new Runtime();
         Tweens = TweenSystem.Install(Rt);
         Log.LineWritten += OnLine;

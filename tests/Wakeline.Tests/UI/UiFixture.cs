@@ -1,6 +1,5 @@
 using System.Numerics;
 using Wakeline.Engine.Core;
-using Wakeline.Engine.Diagnostics;
 using Wakeline.Engine.Graphics;
 using Wakeline.Engine.UI;
 
@@ -15,7 +14,6 @@ public sealed class UiFixture : TestStage
 
     public UiFixture()
     {
-        Log.ClearHistory();
         Rt = new Runtime();
         Events = EventSystem.Install(Rt);
         Canvas = NewCanvas("Canvas", 0);

@@ -19,7 +19,6 @@ public sealed class MotionStage : TestStage
 
     public MotionStage()
     {
-        Log.ClearHistory();
         Rt = new Runtime();
         EventSystem.Install(Rt);
         TweenSystem.Install(Rt);
