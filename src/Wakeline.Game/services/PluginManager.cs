@@ -179,6 +179,7 @@ public sealed partial class PluginManager : Component
         yield return request.SendWebRequest();
         if (request.error is null && ServerTime.TryParse(request.text, out var served))
         {
+            Log.Debug("time: the server's clock, " + served.ToString("yyyy-MM-dd HH:mm:ss", System.Globalization.CultureInfo.InvariantCulture));
             SetClockBase(served);
             yield break;
         }

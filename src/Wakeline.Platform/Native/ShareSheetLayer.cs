@@ -6,6 +6,7 @@ namespace Wakeline.Platform.Native;
 /// The share sheet: a panel rising from the bottom with the text to share and the apps to share
 /// it with. A desktop cannot hand text to a phone app, so choosing one puts the text on the
 /// clipboard and a toast says where to paste it. Tapping beside the sheet or Cancel closes it.
+/// Its buttons take a tap while it is still sliding in.
 /// </summary>
 public sealed class ShareSheetLayer : OverlayScreen, IBackKeyLayer
 {
@@ -91,9 +92,12 @@ public sealed class ShareSheetLayer : OverlayScreen, IBackKeyLayer
         }
         OverlayUi.Label(tile, "Name", app?.Name ?? "Copy", OverlayLook.SmallSize, OverlayLook.Ink, OverlayUi.Bottom, new Vector2(0f, 16f),
             new Vector2(140f, 30f));
+        // The whole tile takes the tap, its name too, as on a phone; the icon shows the press.
+        OverlayUi.Image(tile, null, Color.clear, catchesClicks: true);
         var button = tile.AddComponent<Button>();
         button.targetGraphic = face;
         button.onClick.AddListener(() => Share(app));
+        tile.AddComponent<MovingTap>();
     }
 
     void Share(InstalledApp? app)
@@ -124,6 +128,6 @@ public sealed class ShareSheetLayer : OverlayScreen, IBackKeyLayer
         _preview.horizontalOverflow = HorizontalWrapMode.Wrap;
         _targets = OverlayUi.Box(sheetGo, "Targets", OverlayUi.Top, new Vector2(0f, -196f), new Vector2(1200f, 140f));
         OverlayUi.Button(sheetGo, CancelName, "Cancel", OverlayLook.Quiet, OverlayLook.Ink, new Vector2(1f, 1f), new Vector2(-140f, -50f),
-            new Vector2(170f, 52f), Close);
+            new Vector2(170f, 52f), Close).gameObject.AddComponent<MovingTap>();
     }
 }

@@ -18,8 +18,8 @@ public sealed class WebViewLayer : OverlayScreen
     public const string StatusName = "TEXT_WEBVIEW_STATUS";
     public const string ButtonPrefix = "BTN_WEB_";
 
-    static readonly Vector2 FrameSize = new(1040f, 620f);
-    static readonly Vector2 PictureBox = new(960f, 330f);
+    static readonly Vector2 FrameSize = new(1040f, 640f);
+    static readonly Vector2 PictureBox = new(960f, 310f);
 
     GameObject? _buttons;
     Text? _title, _text, _status;
@@ -117,7 +117,7 @@ public sealed class WebViewLayer : OverlayScreen
             int row = i / perRow, col = i % perRow;
             int inRow = Math.Min(perRow, n - row * perRow);
             float x = (col - (inRow - 1) / 2f) * (width + 16f);
-            float y = n <= 4 ? 0f : (row == 0 ? 34f : -34f);
+            float y = n <= 4 ? 0f : (row == 0 ? 35f : -35f);
             bool first = i == 0;
             string answer = b.Answer;
             OverlayUi.Button(_buttons!, ButtonPrefix + answer, b.Label, first ? OverlayLook.Accent : OverlayLook.Quiet,
@@ -137,8 +137,9 @@ public sealed class WebViewLayer : OverlayScreen
         _picture = OverlayUi.Box(pictureBox, PictureName, OverlayUi.Centre, Vector2.Zero, PictureBox).AddComponent<RawImage>();
         _picture.raycastTarget = false;
         _status = OverlayUi.Label(pictureBox, StatusName, "", OverlayLook.BodySize, OverlayLook.Muted, OverlayUi.Centre, Vector2.Zero, PictureBox);
-        _text = OverlayUi.Label(frame, TextName, "", OverlayLook.BodySize, OverlayLook.Ink, OverlayUi.Top, new Vector2(0f, -470f),
+        _text = OverlayUi.Label(frame, TextName, "", OverlayLook.BodySize, OverlayLook.Ink, OverlayUi.Top, new Vector2(0f, -428f),
             new Vector2(FrameSize.X - 80f, 56f));
-        _buttons = OverlayUi.Box(frame, "Buttons", OverlayUi.Bottom, new Vector2(0f, 64f), new Vector2(FrameSize.X - 40f, 120f));
+        // Two rows of answers keep clear of the frame's foot and of the text above them.
+        _buttons = OverlayUi.Box(frame, "Buttons", OverlayUi.Bottom, new Vector2(0f, 92f), new Vector2(FrameSize.X - 40f, 140f));
     }
 }

@@ -6,7 +6,8 @@ namespace Wakeline.Platform.Store;
 /// <summary>
 /// The app store: an app's listing (picture, name, developer, description, Install or Open) or a
 /// developer's apps, fed by the services server's /store routes. Install puts the app in the
-/// device's installed-apps table. The close control at the top right takes the page away.
+/// device's installed-apps table. The close control at the top right takes the page away. It
+/// stands for the store app, so while it shows the game is in the background.
 /// </summary>
 public sealed class StorePageLayer : OverlayScreen, IBackKeyLayer
 {
@@ -55,9 +56,15 @@ public sealed class StorePageLayer : OverlayScreen, IBackKeyLayer
     {
         Forget();
         HidePanel();
+        Foreground.Current.Uncover(this);
     }
 
-    protected override void OnDestroy() => Forget();
+    protected override void OnDestroy()
+    {
+        Forget();
+        if (Runtime.HasCurrent)
+            Foreground.Current.Uncover(this);
+    }
 
     void Begin(string route, string heading, Action<string> arrived)
     {
@@ -66,6 +73,7 @@ public sealed class StorePageLayer : OverlayScreen, IBackKeyLayer
         Clear();
         _heading!.text = heading;
         ShowPanel();
+        Foreground.Current.Cover(this);
         var server = PlatformSettings.Current.ServicesUrl;
         if (string.IsNullOrEmpty(server))
         {
@@ -148,7 +156,9 @@ public sealed class StorePageLayer : OverlayScreen, IBackKeyLayer
             return;
         _pictures.Add(PageFetch.Picture(url, texture =>
         {
-            if (texture is not null && !image.IsDestroyed)
+            if (texture is null)
+                Log.Error($"store: the picture of {app.PackageId} ({url}) could not be loaded");
+            else if (!image.IsDestroyed)
                 OverlayUi.ShowPicture(image, texture, inner);
         }));
     }
@@ -163,6 +173,12 @@ public sealed class StorePageLayer : OverlayScreen, IBackKeyLayer
 
     void Pressed(StoreApp app, Button button)
     {
+        // Opening the game's own listing's app is going back to the game.
+        if (app.PackageId == Application.identifier)
+        {
+            Close();
+            return;
+        }
         if (InstalledApps.IsInstalled(app.PackageId))
         {
             Native.ToastLayer.Current.Show($"{app.Name} is installed");
