@@ -159,7 +159,7 @@ public sealed class StoreAndWebViewTests
         d.Activity.Call("showWebView", d.Server.Url("/exit/many"), "PluginManager");
         d.Activity.Call("showWebView");
         Assert.True(d.StepUntil(() => d.IsActive("BTN_WEB_app0")), "the page did not arrive");
-        d.Steps(1);
+        d.Frames(1);
 
         var frame = Bounds(GameObject.Find("NativeWebView/Frame")!);
         var text = Bounds(GameObject.Find(WebViewLayer.TextName)!);

@@ -62,7 +62,7 @@ public sealed class ToastAndShareTests
         using var d = new DeviceFixture();
         InstalledApps.Install("com.whatsapp", "WhatsApp");
         d.Activity.Call("nativeIntentShare", "Race me on Wakeline!");
-        d.Steps(framesIn);
+        d.Frames(framesIn);
         Assert.True(GameObject.Find("Sheet")!.transform is RectTransform { anchoredPosition.Y: < -41f }, "the sheet had already come to rest");
         d.Script($"click {button}\nframes 1\nexpect inactive NativeShareSheet");
         Assert.Equal(copied, d.Rt.Clipboard.GetText());
