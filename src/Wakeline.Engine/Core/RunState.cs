@@ -14,7 +14,8 @@ public sealed class RunState
     static int _slotCount;
 
     readonly object _gate = new();
-    object?[] _values = new object?[16];
+    // Room for every kind of run state the game has, so a race never grows the table mid-stretch.
+    object?[] _values = new object?[128];
 
     /// <summary>The current engine's state, or the detached one while no engine exists.</summary>
     public static RunState Current => Runtime.CurrentOrNull?.State ?? Detached;
