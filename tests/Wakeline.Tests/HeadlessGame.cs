@@ -17,12 +17,12 @@ namespace Wakeline.Tests;
 /// engine's usual systems. The scenes are the caller's to register. Dispose saves the
 /// preferences and removes the folder (unless it was given).
 /// </summary>
-public sealed class HeadlessGame : IDisposable
+public sealed class HeadlessGame : TestStage, IDisposable
 {
     readonly AudioSystem _audio;
     readonly bool _ownsFolder;
 
-    public Runtime Rt { get; }
+    public override Runtime Rt { get; }
     public string DataDir { get; }
 
     /// <param name="folderPrefix">Name of the temporary data folder, for telling runs apart.</param>
