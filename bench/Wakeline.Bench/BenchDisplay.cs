@@ -35,7 +35,9 @@ public sealed class BenchDisplay : IDisposable
         var line = _server.StandardOutput.ReadLineAsync();
         if (!line.Wait(TimeSpan.FromSeconds(20)) || !int.TryParse(line.Result, out int n))
             return;
-        setenv("DISPLAY", ":" + n, 1);
+        // The window library reads the C environment, not .NET's copy of it.
+        if (setenv("DISPLAY", ":" + n, 1) != 0)
+            return;
         Environment.SetEnvironmentVariable("DISPLAY", ":" + n);
         Available = true;
     }

@@ -1,7 +1,5 @@
-using System.Numerics;
 using Wakeline.Desktop.Audio;
 using Wakeline.Engine.Audio;
-using Wakeline.Engine.Core;
 using Wakeline.Engine.Storage;
 using Wakeline.Engine.Tweening;
 using Wakeline.Engine.UI;

@@ -2,8 +2,6 @@ using System.Text;
 using Wakeline.Desktop.Cli;
 using Wakeline.Desktop.Hosting;
 using Wakeline.Desktop.Scenario;
-using Wakeline.Engine.Core;
-using Wakeline.Engine.Diagnostics;
 using Wakeline.Engine.Storage;
 using Wakeline.Engine.Web;
 using Wakeline.Game.Scenes;

@@ -1,7 +1,5 @@
 using System.Diagnostics;
 using System.Globalization;
-using Wakeline.Engine.Core;
-using Wakeline.Engine.Diagnostics;
 
 namespace Wakeline.Desktop;
 

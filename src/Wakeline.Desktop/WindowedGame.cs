@@ -1,11 +1,9 @@
-using System.Numerics;
 using Wakeline.Desktop.Cli;
 using Wakeline.Desktop.Graphics;
 using Wakeline.Desktop.Hosting;
 using Wakeline.Desktop.Scenario;
 using Wakeline.Desktop.UiDraw;
-using Wakeline.Engine.Core;
-using Wakeline.Engine.Diagnostics;
+using Wakeline.Platform.Device;
 
 namespace Wakeline.Desktop;
 
@@ -29,7 +27,7 @@ public sealed class WindowedGame : IGameSession, IFrameHost, IDisposable
         _host.Scene.UseTextures(t => _textures.Get(t));
         Runtime.Clipboard = new RaylibClipboard();
         // A window that loses the focus is what a phone calls going to the background.
-        _host.FocusChanged += focused => Runtime.BroadcastPause(!focused);
+        _host.FocusChanged += focused => Foreground.Of(Runtime).WindowFocus(focused);
     }
 
     /// <summary>Open the window; null (with the reason on the error stream) when no display can be had.</summary>
@@ -116,7 +114,7 @@ public sealed class WindowedGame : IGameSession, IFrameHost, IDisposable
         return 0;
     }
 
-    bool StopRequested => _host.ShouldClose || Runtime.QuitRequested;
+    bool StopRequested => WindowHost.ShouldClose || Runtime.QuitRequested;
 
     bool IFrameHost.ShouldStop => StopRequested;
 

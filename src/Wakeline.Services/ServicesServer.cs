@@ -85,12 +85,12 @@ public static class ServicesServer
             app = Build(options, data, socket, loggers);
             await app.StartAsync();
             app.Services.GetRequiredService<ILoggerFactory>().CreateLogger("Wakeline.Services")
-                .LogInformation("listening on {BaseUrl}, data in {Root}{Faults}", baseUrl, data.Root, options.Faults ? ", faults from faults.json" : "");
+                .Listening(baseUrl, data.Root, options.Faults ? ", faults from faults.json" : "");
             return new RunningServices(app, socket, baseUrl);
         }
         catch (Exception e)
         {
-            loggers.CreateLogger("Wakeline.Services").LogError("the server cannot start: {Problem}", e.Message);
+            loggers.CreateLogger("Wakeline.Services").CannotStart(e.Message);
             socket.Dispose();
             if (app is not null)
                 await app.DisposeAsync();

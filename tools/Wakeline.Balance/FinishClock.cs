@@ -6,8 +6,8 @@ namespace Wakeline.Balance;
 /// <summary>Beside the finish trigger's own handler: when each boat first touched the line.</summary>
 public sealed class FinishClock : Component
 {
-    public double PlayerAt = -1;
-    public double OpponentAt = -1;
+    public double PlayerAt { get; private set; } = -1;
+    public double OpponentAt { get; private set; } = -1;
 
     protected override void OnTriggerEnter(Collider other)
     {

@@ -1,5 +1,6 @@
 using System.Runtime.CompilerServices;
 using System.Runtime.InteropServices;
+using Wakeline.Engine.Diagnostics;
 
 namespace Wakeline.Desktop.Audio;
 
@@ -19,7 +20,9 @@ internal static unsafe partial class AlsaQuiet
         _done = true;
         try
         {
-            snd_lib_error_set_handler(&Drop);
+            int rc = snd_lib_error_set_handler(&Drop);
+            if (rc < 0)
+                Log.Debug($"audio: ALSA would not take the quiet error handler ({rc}); its probe chatter may show");
         }
         catch (Exception e) when (e is DllNotFoundException or EntryPointNotFoundException)
         {

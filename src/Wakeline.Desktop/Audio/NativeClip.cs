@@ -1,7 +1,6 @@
 using System.Runtime.InteropServices;
 using Raylib_cs;
 using Wakeline.Engine.Audio;
-using Wakeline.Engine.Diagnostics;
 
 namespace Wakeline.Desktop.Audio;
 

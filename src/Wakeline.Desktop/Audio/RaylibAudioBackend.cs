@@ -1,7 +1,6 @@
 using Raylib_cs;
-using Wakeline.Engine.Audio;
 using Wakeline.Desktop.Hosting;
-using Wakeline.Engine.Diagnostics;
+using Wakeline.Engine.Audio;
 
 namespace Wakeline.Desktop.Audio;
 

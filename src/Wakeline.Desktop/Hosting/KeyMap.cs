@@ -1,5 +1,4 @@
 using Raylib_cs;
-using Wakeline.Engine.Core;
 
 namespace Wakeline.Desktop.Hosting;
 

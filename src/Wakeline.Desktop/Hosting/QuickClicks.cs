@@ -1,5 +1,4 @@
 using System.Runtime.InteropServices;
-using Wakeline.Engine.Diagnostics;
 
 namespace Wakeline.Desktop.Hosting;
 
@@ -68,7 +67,7 @@ internal sealed unsafe class QuickClicks : IDisposable
             int major = 2, minor = 2;
             if (XQueryExtension(display, "XInputExtension", out int opcode, out _, out _) == 0 || XIQueryVersion(display, ref major, ref minor) != 0)
             {
-                XCloseDisplay(display);
+                Close(display);
                 Log.Debug("quick clicks: the display has no input extension; only clicks held over a frame count");
                 return null;
             }
@@ -76,14 +75,21 @@ internal sealed unsafe class QuickClicks : IDisposable
             bits[RawButtonPress / 8] |= (byte)(1 << (RawButtonPress % 8));
             bits[RawButtonRelease / 8] |= (byte)(1 << (RawButtonRelease % 8));
             var mask = new EventMask { deviceid = AllMasterDevices, mask_len = 4, mask = bits };
-            XISelectEvents(display, XDefaultRootWindow(display), &mask, 1);
-            XFlush(display);
+            int selected = XISelectEvents(display, XDefaultRootWindow(display), &mask, 1);
+            if (selected != 0)
+            {
+                Close(display);
+                Log.Error($"quick clicks: the display refused the raw button events (status {selected}); only clicks held over a frame count");
+                return null;
+            }
+            // XFlush reports nothing useful: a broken connection shows in the next call instead.
+            _ = XFlush(display);
             return new QuickClicks(display, opcode);
         }
         catch (Exception e) when (e is DllNotFoundException or EntryPointNotFoundException)
         {
             if (display != 0)
-                XCloseDisplay(display);
+                Close(display);
             return null;
         }
     }
@@ -100,7 +106,8 @@ internal sealed unsafe class QuickClicks : IDisposable
         while (XPending(_display) > 0)
         {
             XEvent e;
-            XNextEvent(_display, &e);
+            if (XNextEvent(_display, &e) != 0)
+                break;
             if (e.type != GenericEvent || e.extension != _opcode || e.evtype != RawButtonRelease)
                 continue;
             if (XGetEventData(_display, &e) == 0)
@@ -120,9 +127,12 @@ internal sealed unsafe class QuickClicks : IDisposable
     {
         if (_display == 0)
             return;
-        XCloseDisplay(_display);
+        Close(_display);
         _display = 0;
     }
+
+    // XCloseDisplay always answers 0; a failure to close is X's own fatal error, not a code.
+    static void Close(nint display) => _ = XCloseDisplay(display);
 
     [DllImport(X11)] static extern nint XOpenDisplay(nint name);
     [DllImport(X11)] static extern int XCloseDisplay(nint display);

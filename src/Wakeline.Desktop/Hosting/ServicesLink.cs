@@ -1,5 +1,4 @@
 using Wakeline.Desktop.Cli;
-using Wakeline.Engine.Diagnostics;
 using Wakeline.Services;
 
 namespace Wakeline.Desktop.Hosting;

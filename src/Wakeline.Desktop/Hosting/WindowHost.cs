@@ -1,8 +1,5 @@
-using System.Numerics;
 using Raylib_cs;
 using Wakeline.Desktop.Rendering;
-using Wakeline.Engine.Core;
-using Wakeline.Engine.Diagnostics;
 using Wakeline.Engine.Storage;
 
 namespace Wakeline.Desktop.Hosting;
@@ -52,12 +49,12 @@ public sealed class WindowHost : IDisposable
     }
 
     /// <summary>The user closed the window.</summary>
-    public bool ShouldClose => Raylib.WindowShouldClose();
+    public static bool ShouldClose => Raylib.WindowShouldClose();
 
-    public bool IsFocused => Raylib.IsWindowFocused();
+    public static bool IsFocused => Raylib.IsWindowFocused();
 
     /// <summary>Where the canvas sits in the window's pixels now.</summary>
-    public Viewport Viewport => new(Raylib.GetRenderWidth(), Raylib.GetRenderHeight());
+    public static Viewport Viewport => new(Raylib.GetRenderWidth(), Raylib.GetRenderHeight());
 
     /// <summary>Report the pointer (left button), keys and pad to the engine; everything lets go when focus is lost.</summary>
     public void PollInput(InputState input)

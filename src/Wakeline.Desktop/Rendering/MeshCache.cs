@@ -1,4 +1,3 @@
-using Wakeline.Engine.Diagnostics;
 using EngineMesh = Wakeline.Engine.Rendering.Mesh;
 
 namespace Wakeline.Desktop.Rendering;

@@ -1,4 +1,3 @@
-using System.Numerics;
 using EngineColor = Wakeline.Engine.Graphics.Color;
 
 namespace Wakeline.Desktop.Rendering;

@@ -1,6 +1,4 @@
-using System.Numerics;
 using Raylib_cs;
-using Wakeline.Engine.Core;
 using Wakeline.Engine.Rendering;
 using EngineTexture = Wakeline.Engine.Graphics.Texture2D;
 

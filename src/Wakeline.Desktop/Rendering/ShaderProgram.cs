@@ -1,6 +1,4 @@
-using System.Numerics;
 using Raylib_cs;
-using Wakeline.Engine.Diagnostics;
 
 namespace Wakeline.Desktop.Rendering;
 

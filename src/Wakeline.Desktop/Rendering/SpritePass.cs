@@ -1,6 +1,4 @@
-using System.Numerics;
 using Raylib_cs;
-using Wakeline.Engine.Core;
 using Wakeline.Engine.Rendering;
 using EngineColor = Wakeline.Engine.Graphics.Color;
 

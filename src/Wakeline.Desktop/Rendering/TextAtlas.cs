@@ -1,6 +1,4 @@
-using System.Numerics;
 using Raylib_cs;
-using Wakeline.Engine.Diagnostics;
 using Wakeline.Engine.Storage;
 
 namespace Wakeline.Desktop.Rendering;

@@ -1,4 +1,3 @@
-using System.Numerics;
 using Raylib_cs;
 using Wakeline.Engine.Rendering;
 using EngineColor = Wakeline.Engine.Graphics.Color;
@@ -9,43 +8,40 @@ namespace Wakeline.Desktop.Rendering;
 /// The water shader built for one layout of wave trains (how many, and which are worked out per
 /// pixel), with its uniform locations and the Raylib material that draws with it.
 /// </summary>
-internal sealed unsafe class WaterProgram : IDisposable
+internal sealed class WaterProgram : MaterialProgram
 {
     /// <summary>A train shorter than this many of the sheet's finest cells is worked out per pixel: the grid cannot follow it.</summary>
     public const float GridCellsPerWave = 4f;
     /// <summary>Wavelengths out to which a train's slope shows (where the shader's fading ends).</summary>
     const float SlopeReach = 28f;
 
-    readonly ShaderProgram _shader;
     readonly int _perPixel;
     readonly int _time, _waveA, _waveB, _fade, _total, _deep, _shallow, _foam, _foamAt, _ambient, _reach;
     readonly Vector4[] _a = new Vector4[WaterShaderSource.MaxWaves];
     readonly Vector4[] _b = new Vector4[WaterShaderSource.MaxWaves];
-    Raylib_cs.Material _material;
-
-    public Raylib_cs.Material Material => _material;
-    public bool Valid => _shader.Valid;
 
     public WaterProgram(int count, int perPixel)
+        : base(Compile(count, perPixel))
     {
         _perPixel = perPixel;
+        _time = Program.Loc("time");
+        _waveA = Program.Loc("waveA");
+        _waveB = Program.Loc("waveB");
+        _fade = Program.Loc("fade");
+        _total = Program.Loc("totalAmplitude");
+        _deep = Program.Loc("deepColor");
+        _shallow = Program.Loc("shallowColor");
+        _foam = Program.Loc("foamColor");
+        _foamAt = Program.Loc("foamThreshold");
+        _ambient = Program.Loc("ambientSky");
+        _reach = Program.Loc("pixelReach");
+        Program.Set(Program.Loc("cells"), 1f / NoiseTextures.DetailCells);
+    }
+
+    static ShaderProgram Compile(int count, int perPixel)
+    {
         var (vertex, fragment) = WaterShaderSource.Build(count, perPixel);
-        _shader = new ShaderProgram("water", vertex, fragment);
-        _material = Raylib.LoadMaterialDefault();
-        if (_shader.Valid)
-            _material.Shader = _shader.Shader;
-        _time = _shader.Loc("time");
-        _waveA = _shader.Loc("waveA");
-        _waveB = _shader.Loc("waveB");
-        _fade = _shader.Loc("fade");
-        _total = _shader.Loc("totalAmplitude");
-        _deep = _shader.Loc("deepColor");
-        _shallow = _shader.Loc("shallowColor");
-        _foam = _shader.Loc("foamColor");
-        _foamAt = _shader.Loc("foamThreshold");
-        _ambient = _shader.Loc("ambientSky");
-        _reach = _shader.Loc("pixelReach");
-        _shader.Set(_shader.Loc("cells"), 1f / NoiseTextures.DetailCells);
+        return new ShaderProgram("water", vertex, fragment);
     }
 
     /// <summary>Which trains of <paramref name="water"/> go per pixel, as bits.</summary>
@@ -62,9 +58,9 @@ internal sealed unsafe class WaterProgram : IDisposable
 
     public void Set(WaterSurface water, in FrameLighting light, bool fog)
     {
-        _shader.SetAtmosphere(light);
-        _shader.SetFog(light, fog);
-        _shader.Set(_ambient, light.AmbientSky);
+        Program.SetAtmosphere(light);
+        Program.SetFog(light, fog);
+        Program.Set(_ambient, light.AmbientSky);
         var waves = water.waves;
         int count = Math.Min(waves.Length, WaterShaderSource.MaxWaves);
         float reach = 0f;
@@ -77,39 +73,31 @@ internal sealed unsafe class WaterProgram : IDisposable
             if ((_perPixel & (1 << i)) != 0)
                 reach = MathF.Max(reach, MathF.Tau / w.waveNumber * SlopeReach);
         }
-        _shader.Set(_reach, reach);
+        Program.Set(_reach, reach);
         if (count > 0)
         {
-            _shader.Set(_waveA, _a.AsSpan(0, count));
-            _shader.Set(_waveB, _b.AsSpan(0, count));
+            Program.Set(_waveA, _a.AsSpan(0, count));
+            Program.Set(_waveB, _b.AsSpan(0, count));
         }
-        _shader.Set(_time, water.time);
-        _shader.Set(_fade, new Vector2(water.fadeStart, MathF.Max(water.fadeEnd, water.fadeStart + 1e-3f)));
-        _shader.Set(_total, water.totalAmplitude);
-        _shader.Set(_deep, RaylibConvert.Rgb(water.deepColor));
-        _shader.Set(_shallow, RaylibConvert.Rgb(water.shallowColor));
-        _shader.Set(_foam, RaylibConvert.Rgb(water.foamColor));
-        _shader.Set(_foamAt, water.foamThreshold);
+        Program.Set(_time, water.time);
+        Program.Set(_fade, new Vector2(water.fadeStart, MathF.Max(water.fadeEnd, water.fadeStart + 1e-3f)));
+        Program.Set(_total, water.totalAmplitude);
+        Program.Set(_deep, RaylibConvert.Rgb(water.deepColor));
+        Program.Set(_shallow, RaylibConvert.Rgb(water.shallowColor));
+        Program.Set(_foam, RaylibConvert.Rgb(water.foamColor));
+        Program.Set(_foamAt, water.foamThreshold);
     }
 
     /// <summary>A water material on a mesh with no surface to animate it: still water of the material's colour.</summary>
     public void SetCalm(EngineColor color, in FrameLighting light, bool fog)
     {
-        _shader.SetAtmosphere(light);
-        _shader.SetFog(light, fog);
-        _shader.Set(_ambient, light.AmbientSky);
-        _shader.Set(_fade, new Vector2(1e6f, 2e6f));
-        _shader.Set(_total, 0f);
-        _shader.Set(_deep, RaylibConvert.Rgb(color));
-        _shader.Set(_shallow, RaylibConvert.Rgb(color));
-        _shader.Set(_foamAt, 1f);
-    }
-
-    public void Dispose()
-    {
-        // The material's maps are Raylib's; its shader is ours and goes with the program.
-        _material.Shader = default;
-        Raylib.MemFree(_material.Maps);
-        _shader.Dispose();
+        Program.SetAtmosphere(light);
+        Program.SetFog(light, fog);
+        Program.Set(_ambient, light.AmbientSky);
+        Program.Set(_fade, new Vector2(1e6f, 2e6f));
+        Program.Set(_total, 0f);
+        Program.Set(_deep, RaylibConvert.Rgb(color));
+        Program.Set(_shallow, RaylibConvert.Rgb(color));
+        Program.Set(_foamAt, 1f);
     }
 }

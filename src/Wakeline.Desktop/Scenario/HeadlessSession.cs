@@ -1,6 +1,3 @@
-using System.Numerics;
-using Wakeline.Engine.Core;
-
 namespace Wakeline.Desktop.Scenario;
 
 /// <summary>A game run without a window: ticks as fast as they compute, but never ahead of the network it waits on.</summary>
@@ -33,7 +30,7 @@ public sealed class HeadlessSession(Runtime runtime, string firstScene, Func<Vec
         }
     }
 
-    public void Screenshot(string path) => throw new ScenarioFailure("screenshot needs a window (run without --headless)");
+    public void Screenshot(string path) => throw new ScenarioFailureException("screenshot needs a window (run without --headless)");
 
     public GameObject? PointerTarget(Vector2 canvasPoint) => pointerTarget(canvasPoint);
 

@@ -1,5 +1,3 @@
-using Wakeline.Engine.Core;
-
 namespace Wakeline.Desktop.Scenario;
 
 /// <summary>A running game that a scenario drives one fixed step at a time.</summary>

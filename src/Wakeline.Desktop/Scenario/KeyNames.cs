@@ -1,5 +1,3 @@
-using Wakeline.Engine.Core;
-
 namespace Wakeline.Desktop.Scenario;
 
 /// <summary>Key names a scenario may use: "back", "space", "enter", "up", letters, or any KeyCode name.</summary>

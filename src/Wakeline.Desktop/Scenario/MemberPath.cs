@@ -1,7 +1,6 @@
 using System.Collections;
 using System.Globalization;
 using System.Reflection;
-using Wakeline.Engine.Core;
 
 namespace Wakeline.Desktop.Scenario;
 

@@ -179,7 +179,7 @@ public static class ScenarioParser
                 if (!int.TryParse(token, NumberStyles.Integer, inv, out var f) || f < 0 || f > ScenarioLimits.MaxFrames)
                     throw new MalformedScriptException(line, $"\"{Shown(token)}\" is not a whole number of frames from 0 to {ScenarioLimits.MaxFrames.ToString(inv)}");
                 break;
-            case ArgKind.Int:
+            case ArgKind.Whole:
                 if (!int.TryParse(token, NumberStyles.Integer, inv, out _))
                     throw new MalformedScriptException(line, $"\"{Shown(token)}\" is not a whole number");
                 break;

@@ -1,8 +1,5 @@
 using System.Globalization;
-using System.Numerics;
 using System.Text;
-using Wakeline.Engine.Core;
-using Wakeline.Engine.Diagnostics;
 using Wakeline.Engine.Storage;
 using Wakeline.Engine.UI;
 
@@ -66,7 +63,7 @@ public sealed class ScenarioRunner
                     break;
                 }
             }
-            catch (Exception e) when (e is ScenarioFailure or MemberPath.PathException)
+            catch (Exception e) when (e is ScenarioFailureException or MemberPath.PathException)
             {
                 _out.WriteLine($"FAIL {c.Line}: {PrintableText.Of(e.Message, ShownMessageLength)}");
                 return ExitFail;
@@ -79,7 +76,7 @@ public sealed class ScenarioRunner
     internal void Scene(ScenarioCommand c)
     {
         if (Rt.Scenes.Registry.IndexOf(c.Arg(0)) < 0)
-            throw new ScenarioFailure($"no scene named \"{c.Arg(0)}\" (scenes: {string.Join(", ", Rt.Scenes.Registry.Names)})");
+            throw new ScenarioFailureException($"no scene named \"{c.Arg(0)}\" (scenes: {string.Join(", ", Rt.Scenes.Registry.Names)})");
         SceneManager.LoadScene(c.Arg(0));
         RunUntil(() => SceneManager.GetActiveScene().name == c.Arg(0), SceneWaitSeconds, () => $"scene {c.Arg(0)} did not become active; active is {SceneManager.GetActiveScene().name}");
     }
@@ -116,14 +113,14 @@ public sealed class ScenarioRunner
         _session.Step();
     }
 
-    internal void Set(ScenarioCommand c) => MemberActions.Set(c.Arg(0), c.Arg(1));
+    internal static void Set(ScenarioCommand c) => MemberActions.Set(c.Arg(0), c.Arg(1));
 
-    internal void Call(ScenarioCommand c) => MemberActions.Call(c.Arg(0), c.Args.Skip(1).ToList());
+    internal static void Call(ScenarioCommand c) => MemberActions.Call(c.Arg(0), c.Args.Skip(1).ToList());
 
     internal void Screenshot(ScenarioCommand c)
     {
         if (!_session.Windowed)
-            throw new ScenarioFailure("screenshot needs a window (run without --headless)");
+            throw new ScenarioFailureException("screenshot needs a window (run without --headless)");
         _session.Screenshot(c.Arg(0));
     }
 
@@ -134,7 +131,7 @@ public sealed class ScenarioRunner
     {
         string text = c.Arg(0);
         if (InputField.focused is null)
-            throw new ScenarioFailure($"type \"{text}\": no text field has the focus");
+            throw new ScenarioFailureException($"type \"{text}\": no text field has the focus");
         for (int i = 0; i < text.Length; i += InputState.MaxTypedPerTick)
         {
             foreach (char ch in text.AsSpan(i, Math.Min(InputState.MaxTypedPerTick, text.Length - i)))
@@ -145,24 +142,24 @@ public sealed class ScenarioRunner
 
     internal void Echo(ScenarioCommand c) => _out.WriteLine(string.Join(' ', c.Args));
 
-    internal void PrefInt(ScenarioCommand c) => PlayerPrefs.SetInt(c.Arg(1), int.Parse(c.Arg(2), CultureInfo.InvariantCulture));
+    internal static void PrefInt(ScenarioCommand c) => PlayerPrefs.SetInt(c.Arg(1), int.Parse(c.Arg(2), CultureInfo.InvariantCulture));
 
-    internal void PrefString(ScenarioCommand c) => PlayerPrefs.SetString(c.Arg(1), c.Arg(2));
+    internal static void PrefString(ScenarioCommand c) => PlayerPrefs.SetString(c.Arg(1), c.Arg(2));
 
-    internal void PrefDelete(ScenarioCommand c) => PlayerPrefs.DeleteKey(c.Arg(1));
+    internal static void PrefDelete(ScenarioCommand c) => PlayerPrefs.DeleteKey(c.Arg(1));
 
-    internal void ExpectPref(ScenarioCommand c)
+    internal static void ExpectPref(ScenarioCommand c)
     {
         string? found = PrefText(c.Arg(1));
         if (found != c.Arg(2))
-            throw new ScenarioFailure($"expected pref {c.Arg(1)} = \"{c.Arg(2)}\", found {(found is null ? "no such key" : $"\"{found}\"")}");
+            throw new ScenarioFailureException($"expected pref {c.Arg(1)} = \"{c.Arg(2)}\", found {(found is null ? "no such key" : $"\"{found}\"")}");
     }
 
-    internal void ExpectScene(ScenarioCommand c)
+    internal static void ExpectScene(ScenarioCommand c)
     {
         var name = SceneManager.GetActiveScene().name;
         if (name != c.Arg(1))
-            throw new ScenarioFailure($"expected scene {c.Arg(1)}, found {name}");
+            throw new ScenarioFailureException($"expected scene {c.Arg(1)}, found {name}");
     }
 
     /// <summary>expect active, inactive or missing: the kind is the state expected.</summary>
@@ -170,33 +167,33 @@ public sealed class ScenarioRunner
     {
         var state = ObjectState(c.Arg(1));
         if (state != c.Arg(0))
-            throw new ScenarioFailure($"expected {c.Arg(1)} to be {c.Arg(0)}, found {state}");
+            throw new ScenarioFailureException($"expected {c.Arg(1)} to be {c.Arg(0)}, found {state}");
     }
 
     internal void ExpectText(ScenarioCommand c)
     {
         var go = Rt.Scenes.Find(c.Arg(1), includeInactive: false) ?? Rt.Scenes.Find(c.Arg(1), includeInactive: true)
-                 ?? throw new ScenarioFailure($"expected text \"{c.Arg(2)}\" on {c.Arg(1)}, found no such object");
-        var text = ShownText.Of(go) ?? throw new ScenarioFailure($"{c.Arg(1)} shows no text");
+                 ?? throw new ScenarioFailureException($"expected text \"{c.Arg(2)}\" on {c.Arg(1)}, found no such object");
+        var text = ShownText.Of(go) ?? throw new ScenarioFailureException($"{c.Arg(1)} shows no text");
         if (text != c.Arg(2))
-            throw new ScenarioFailure($"expected text \"{c.Arg(2)}\" on {c.Arg(1)}, found \"{text}\"");
+            throw new ScenarioFailureException($"expected text \"{c.Arg(2)}\" on {c.Arg(1)}, found \"{text}\"");
     }
 
     /// <summary>expect log or nolog: whether some line since the start contains the text.</summary>
-    internal void ExpectLog(ScenarioCommand c)
+    internal static void ExpectLog(ScenarioCommand c)
     {
         bool wanted = c.Arg(0) == "log";
         if (Log.Contains(c.Arg(1)) != wanted)
-            throw new ScenarioFailure(wanted
+            throw new ScenarioFailureException(wanted
                 ? $"expected a log line containing \"{c.Arg(1)}\", found none"
                 : $"expected no log line containing \"{c.Arg(1)}\", found one");
     }
 
-    internal void ExpectField(ScenarioCommand c)
+    internal static void ExpectField(ScenarioCommand c)
     {
         var value = MemberPath.Get(c.Arg(1));
         if (!ScriptValues.Compare(value, c.Arg(2), c.Arg(3), out var shown))
-            throw new ScenarioFailure($"expected {c.Arg(1)} {c.Arg(2)} {c.Arg(3)}, found {shown}");
+            throw new ScenarioFailureException($"expected {c.Arg(1)} {c.Arg(2)} {c.Arg(3)}, found {shown}");
     }
 
     internal void WaitForField(ScenarioCommand c)
@@ -241,7 +238,7 @@ public sealed class ScenarioRunner
             if (condition())
                 return;
             if (i >= limit)
-                throw new ScenarioFailure(failure());
+                throw new ScenarioFailureException(failure());
             _session.Step();
         }
     }
@@ -284,7 +281,7 @@ public sealed class ScenarioRunner
             }, includeInactive: false);
         }
         if (candidates.Count == 0)
-            throw new ScenarioFailure($"no active control named {name}");
+            throw new ScenarioFailureException($"no active control named {name}");
         GameObject? blocker = null;
         // Later in draw order is on top, so try the last first.
         for (int i = candidates.Count - 1; i >= 0; i--)
@@ -299,7 +296,7 @@ public sealed class ScenarioRunner
             if (blocker == candidates[i])
                 blocker = null;
         }
-        throw new ScenarioFailure(blocker is null
+        throw new ScenarioFailureException(blocker is null
             ? $"{name} would not take a press at its centre (not interactable or not a control)"
             : $"another control would take the click on {name}: {PathOf(blocker)}");
     }

@@ -10,7 +10,7 @@ public enum ArgKind
     /// <summary>A count of frames, 0 to <see cref="ScenarioLimits.MaxFrames"/>.</summary>
     Frames,
     /// <summary>A whole number that fits a stored integer.</summary>
-    Int,
+    Whole,
     /// <summary>A key name <see cref="KeyNames"/> knows.</summary>
     Key,
     /// <summary>One of == != &lt; &lt;= &gt; &gt;=.</summary>

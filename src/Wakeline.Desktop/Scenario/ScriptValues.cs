@@ -1,5 +1,4 @@
 using System.Globalization;
-using Wakeline.Engine.Core;
 
 namespace Wakeline.Desktop.Scenario;
 

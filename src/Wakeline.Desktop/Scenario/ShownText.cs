@@ -1,5 +1,4 @@
 using System.Reflection;
-using Wakeline.Engine.Core;
 
 namespace Wakeline.Desktop.Scenario;
 

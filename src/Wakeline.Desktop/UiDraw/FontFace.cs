@@ -1,5 +1,4 @@
 using Raylib_cs;
-using Wakeline.Engine.Diagnostics;
 using TrueTypeInfo = Wakeline.Engine.Graphics.TrueTypeInfo;
 
 namespace Wakeline.Desktop.UiDraw;

@@ -1,4 +1,3 @@
-using Wakeline.Engine.Diagnostics;
 using Wakeline.Engine.Storage;
 using Wakeline.Engine.UI;
 

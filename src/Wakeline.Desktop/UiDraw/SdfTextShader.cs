@@ -1,6 +1,4 @@
-using System.Text;
 using Raylib_cs;
-using Wakeline.Engine.Diagnostics;
 
 namespace Wakeline.Desktop.UiDraw;
 
@@ -24,14 +22,5 @@ internal static class SdfTextShader
         }
         """;
 
-    public static unsafe Shader Load()
-    {
-        var bytes = Encoding.UTF8.GetBytes(Fragment + "\0");
-        Shader shader;
-        fixed (byte* fs = bytes)
-            shader = Raylib.LoadShaderFromMemory(null, (sbyte*)fs);
-        if (!Raylib.IsShaderValid(shader))
-            Log.Error("text shader did not compile; text will look soft");
-        return shader;
-    }
+    public static Shader Load() => FragmentShader.Load(Fragment, "text shader did not compile; text will look soft");
 }

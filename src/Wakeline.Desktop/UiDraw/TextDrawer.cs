@@ -1,4 +1,3 @@
-using System.Numerics;
 using Wakeline.Engine.UI;
 using EngineColor = Wakeline.Engine.Graphics.Color;
 

@@ -1,7 +1,5 @@
-using System.Text;
 using Raylib_cs;
 using Wakeline.Desktop.Rendering;
-using Wakeline.Engine.Diagnostics;
 
 namespace Wakeline.Desktop.UiDraw;
 
@@ -54,16 +52,8 @@ internal sealed class UiCompositor : IDisposable
         _composite = LoadComposite();
     }
 
-    static unsafe Shader LoadComposite()
-    {
-        var bytes = Encoding.UTF8.GetBytes(CompositeFragment + "\0");
-        Shader shader;
-        fixed (byte* fs = bytes)
-            shader = Raylib.LoadShaderFromMemory(null, (sbyte*)fs);
-        if (!Raylib.IsShaderValid(shader))
-            Log.Error("interface composite shader did not compile; the default one lays the interface over the scene");
-        return shader;
-    }
+    static Shader LoadComposite() =>
+        FragmentShader.Load(CompositeFragment, "interface composite shader did not compile; the default one lays the interface over the scene");
 
     /// <summary>Bring the cached picture up to <paramref name="quads"/> and lay it over the window.</summary>
     /// <param name="clip">Where drawing may land (the canvas area), in window pixels: left, top, right, bottom.</param>

@@ -1,9 +1,6 @@
-using System.Numerics;
 using Raylib_cs;
 using Wakeline.Desktop.Graphics;
 using Wakeline.Desktop.Rendering;
-using Wakeline.Engine.Core;
-using Wakeline.Engine.Diagnostics;
 using Wakeline.Engine.UI;
 using EngineColor = Wakeline.Engine.Graphics.Color;
 using Image = Wakeline.Engine.UI.Image;

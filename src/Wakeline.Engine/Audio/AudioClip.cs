@@ -1,5 +1,4 @@
 using System.Buffers.Binary;
-using Wakeline.Engine.Diagnostics;
 using Wakeline.Engine.Storage;
 
 namespace Wakeline.Engine.Audio;

@@ -1,5 +1,3 @@
-using Wakeline.Engine.Core;
-
 namespace Wakeline.Engine.Audio;
 
 /// <summary>The ears of the game: a global volume and a global pause over every source.</summary>

@@ -1,4 +1,5 @@
 using System.Collections;
+using System.Diagnostics.CodeAnalysis;
 using Wakeline.Engine.Physics;
 
 namespace Wakeline.Engine.Core;
@@ -92,6 +93,7 @@ public abstract class Component : EngineObject
 
     // Stepwise routines: they run one step per wait and end when the object goes inactive or away.
     public Coroutine StartCoroutine(IEnumerator routine) => Runtime.Current.Routines.Start(this, routine);
-    public void StopCoroutine(Coroutine? routine) => Runtime.Current.Routines.Stop(routine);
+    [SuppressMessage("Performance", "CA1822:Mark members as static", Justification = "Scripts stop a routine through the component that runs it")]
+    public void StopCoroutine(Coroutine? routine) => RoutineRunner.Stop(routine);
     public void StopAllCoroutines() => Runtime.Current.Routines.StopAll(this);
 }

@@ -1,6 +1,9 @@
+using System.Diagnostics.CodeAnalysis;
+
 namespace Wakeline.Engine.Core;
 
 /// <summary>A scene object: a name, a tag, an active flag, a transform and its components.</summary>
+[SuppressMessage("Naming", "CA1708:Identifiers should differ by more than case", Justification = "components is the engine's own list behind the read-only Components; no caller outside the engine sees both")]
 public class GameObject : EngineObject
 {
     internal readonly List<Component> components = new();

@@ -1,5 +1,3 @@
-using System.Numerics;
-
 namespace Wakeline.Engine.Core;
 
 /// <summary>The current engine's input, the way game code reads it.</summary>

@@ -1,5 +1,3 @@
-using Wakeline.Engine.Diagnostics;
-
 namespace Wakeline.Engine.Core;
 
 /// <summary>
@@ -205,7 +203,7 @@ internal sealed class Lifecycle
         if (detach)
         {
             if (go.transform.parent is null)
-                _rt.Scenes.RemoveRoot(go);
+                SceneDirector.RemoveRoot(go);
             else
                 go.transform.DetachFromParentForDestroy();
         }

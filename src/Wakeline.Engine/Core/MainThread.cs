@@ -1,5 +1,4 @@
 using System.Collections.Concurrent;
-using Wakeline.Engine.Diagnostics;
 
 namespace Wakeline.Engine.Core;
 

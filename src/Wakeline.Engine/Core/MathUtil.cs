@@ -1,5 +1,3 @@
-using System.Numerics;
-
 namespace Wakeline.Engine.Core;
 
 /// <summary>Small maths the component model needs beyond System.Numerics.</summary>

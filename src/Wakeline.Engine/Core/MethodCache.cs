@@ -1,6 +1,5 @@
 using System.Reflection;
 using System.Runtime.CompilerServices;
-using Wakeline.Engine.Diagnostics;
 
 namespace Wakeline.Engine.Core;
 

@@ -1,5 +1,3 @@
-using System.Numerics;
-
 namespace Wakeline.Engine.Core;
 
 /// <summary>An axis-aligned rectangle: lower-left corner and size.</summary>

@@ -1,5 +1,4 @@
 using System.Collections;
-using Wakeline.Engine.Diagnostics;
 
 namespace Wakeline.Engine.Core;
 
@@ -35,7 +34,7 @@ internal sealed class RoutineRunner
         return co;
     }
 
-    public void Stop(Coroutine? co)
+    public static void Stop(Coroutine? co)
     {
         if (co is null)
             return;

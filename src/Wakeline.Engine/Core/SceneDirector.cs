@@ -1,5 +1,3 @@
-using Wakeline.Engine.Diagnostics;
-
 namespace Wakeline.Engine.Core;
 
 /// <summary>
@@ -119,28 +117,28 @@ public sealed class SceneDirector
         Hierarchy.Changed();
     }
 
-    internal void RootDetached(GameObject go)
+    internal static void RootDetached(GameObject go)
     {
         go.sceneRef?.roots.Remove(go);
         Hierarchy.Changed();
     }
 
-    internal void RootAttached(GameObject go, Scene scene)
+    internal static void RootAttached(GameObject go, Scene scene)
     {
         go.sceneRef = scene;
         scene.roots.Add(go);
         Hierarchy.Changed();
     }
 
-    internal void RemoveRoot(GameObject go)
+    internal static void RemoveRoot(GameObject go)
     {
         go.sceneRef?.roots.Remove(go);
         Hierarchy.Changed();
     }
 
-    internal int RootIndex(GameObject go) => go.sceneRef?.roots.IndexOf(go) ?? -1;
+    internal static int RootIndex(GameObject go) => go.sceneRef?.roots.IndexOf(go) ?? -1;
 
-    internal void SetRootIndex(GameObject go, int index)
+    internal static void SetRootIndex(GameObject go, int index)
     {
         var roots = go.sceneRef?.roots;
         if (roots is null || !roots.Remove(go))

@@ -1,4 +1,4 @@
-using System.Numerics;
+using System.Diagnostics.CodeAnalysis;
 
 namespace Wakeline.Engine.Core;
 
@@ -6,6 +6,7 @@ namespace Wakeline.Engine.Core;
 /// Position, rotation and scale of an object, relative to its parent. World space is left-handed
 /// and y-up (x right, z forward along the course); the renderer converts for the graphics API.
 /// </summary>
+[SuppressMessage("Naming", "CA1708:Identifiers should differ by more than case", Justification = "children is the engine's own list behind the read-only Children; no caller outside the engine sees both")]
 public class Transform : Component
 {
     internal Vector3 localPositionValue;
@@ -165,13 +166,13 @@ public class Transform : Component
         if (_parent is not null)
             _parent.children.Remove(this);
         else
-            Runtime.Current.Scenes.RootDetached(gameObject);
+            SceneDirector.RootDetached(gameObject);
         _parent = newParent;
         Hierarchy.Changed();
         if (newParent is not null)
             newParent.children.Add(this);
         else
-            Runtime.Current.Scenes.RootAttached(gameObject, oldScene);
+            SceneDirector.RootAttached(gameObject, oldScene);
 
         if (worldPositionStays)
         {
@@ -192,13 +193,13 @@ public class Transform : Component
     /// <summary>Called after the parent changed (rect transforms re-solve their layout here).</summary>
     protected virtual void OnParentChanged() { }
 
-    public int GetSiblingIndex() => _parent?.children.IndexOf(this) ?? Runtime.Current.Scenes.RootIndex(gameObject);
+    public int GetSiblingIndex() => _parent?.children.IndexOf(this) ?? SceneDirector.RootIndex(gameObject);
 
     public void SetSiblingIndex(int index)
     {
         if (_parent is null)
         {
-            Runtime.Current.Scenes.SetRootIndex(gameObject, index);
+            SceneDirector.SetRootIndex(gameObject, index);
             return;
         }
         _parent.children.Remove(this);

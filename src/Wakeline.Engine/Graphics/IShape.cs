@@ -1,5 +1,3 @@
-using System.Numerics;
-
 namespace Wakeline.Engine.Graphics;
 
 /// <summary>A shape by its signed distance in pixels: negative inside, zero on the edge.</summary>

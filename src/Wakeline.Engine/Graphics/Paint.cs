@@ -1,5 +1,3 @@
-using System.Numerics;
-
 namespace Wakeline.Engine.Graphics;
 
 /// <summary>What a shape is filled with: one colour, or a linear or radial gradient (painter pixel space).</summary>

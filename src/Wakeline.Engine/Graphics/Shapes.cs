@@ -1,5 +1,3 @@
-using System.Numerics;
-
 namespace Wakeline.Engine.Graphics;
 
 // The painter's shapes as signed distance functions (pixel space, y down). Tiny, and only

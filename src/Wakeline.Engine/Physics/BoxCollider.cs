@@ -1,13 +1,10 @@
-using System.Numerics;
-using Wakeline.Engine.Core;
-
 namespace Wakeline.Engine.Physics;
 
 /// <summary>A box in the object's local space, placed by <see cref="center"/> and <see cref="size"/>.</summary>
 public sealed class BoxCollider : Collider
 {
-    public Vector3 center;
-    public Vector3 size = Vector3.One;
+    public Vector3 center { get; set; }
+    public Vector3 size { get; set; } = Vector3.One;
 
     public override (Vector3 Min, Vector3 Max) WorldBounds()
     {

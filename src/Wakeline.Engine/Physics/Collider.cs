@@ -1,12 +1,9 @@
-using System.Numerics;
-using Wakeline.Engine.Core;
-
 namespace Wakeline.Engine.Physics;
 
 /// <summary>A volume in the world; a trigger reports what enters it instead of blocking it.</summary>
 public abstract class Collider : Component
 {
-    public bool isTrigger;
+    public bool isTrigger { get; set; }
 
     /// <summary>The world-space box that holds the volume.</summary>
     public abstract (Vector3 Min, Vector3 Max) WorldBounds();

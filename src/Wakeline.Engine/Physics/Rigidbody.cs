@@ -1,6 +1,3 @@
-using System.Numerics;
-using Wakeline.Engine.Core;
-
 namespace Wakeline.Engine.Physics;
 
 /// <summary>
@@ -9,10 +6,10 @@ namespace Wakeline.Engine.Physics;
 /// </summary>
 public sealed class Rigidbody : Component
 {
-    public Vector3 velocity;
+    public Vector3 velocity { get; set; }
 
     /// <summary>A kinematic body is moved by code, not by its velocity.</summary>
-    public bool isKinematic;
+    public bool isKinematic { get; set; }
 
     protected internal override void OnEnable() => Runtime.Current.Physics.AddBody(this);
     protected internal override void OnDisable() => Runtime.Current.Physics.RemoveBody(this);

@@ -1,5 +1,3 @@
-using System.Numerics;
-
 namespace Wakeline.Engine.Rendering;
 
 /// <summary>An axis-aligned box: a centre and a size.</summary>

@@ -1,6 +1,4 @@
-using System.Numerics;
-using Wakeline.Engine.Core;
-using Wakeline.Engine.Graphics;
+using System.Diagnostics.CodeAnalysis;
 
 namespace Wakeline.Engine.Rendering;
 
@@ -17,6 +15,7 @@ public sealed class Camera : Component
     public Color backgroundColor { get; set; } = new(0.19f, 0.3f, 0.47f);
     public CameraClearFlags clearFlags { get; set; } = CameraClearFlags.Skybox;
 
+    [SuppressMessage("Performance", "CA1822:Mark members as static", Justification = "Scripts read the aspect from the camera they draw with")]
     public float aspect => Screen.ReferenceWidth / (float)Screen.ReferenceHeight;
 
     /// <summary>The camera to draw with: tagged MainCamera first, else the first enabled one.</summary>

@@ -1,6 +1,3 @@
-using Wakeline.Engine.Core;
-using Wakeline.Engine.Graphics;
-
 namespace Wakeline.Engine.Rendering;
 
 /// <summary>A directional light (the sun): it shines along its transform's forward.</summary>

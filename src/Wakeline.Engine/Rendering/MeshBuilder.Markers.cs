@@ -1,6 +1,3 @@
-using System.Numerics;
-using Wakeline.Engine.Graphics;
-
 namespace Wakeline.Engine.Rendering;
 
 public sealed partial class MeshBuilder

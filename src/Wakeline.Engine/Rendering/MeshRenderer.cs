@@ -1,6 +1,3 @@
-using System.Numerics;
-using Wakeline.Engine.Core;
-
 namespace Wakeline.Engine.Rendering;
 
 /// <summary>Draws a mesh with a material at its object's world placement.</summary>

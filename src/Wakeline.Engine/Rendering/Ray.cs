@@ -1,5 +1,3 @@
-using System.Numerics;
-
 namespace Wakeline.Engine.Rendering;
 
 /// <summary>A half-line: an origin and a unit direction.</summary>

@@ -1,6 +1,4 @@
 using System.Runtime.CompilerServices;
-using Wakeline.Engine.Core;
-using Wakeline.Engine.Diagnostics;
 
 namespace Wakeline.Engine.Rendering;
 

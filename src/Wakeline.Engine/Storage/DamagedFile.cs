@@ -1,5 +1,4 @@
 using System.Globalization;
-using Wakeline.Engine.Diagnostics;
 
 namespace Wakeline.Engine.Storage;
 

@@ -1,5 +1,4 @@
 using System.Text.Json;
-using Wakeline.Engine.Diagnostics;
 
 namespace Wakeline.Engine.Storage;
 

@@ -69,7 +69,7 @@ ref struct RecordReader
 
     public readonly InvalidDataException Damaged(string what) => Damaged(what, _position);
 
-    readonly InvalidDataException Damaged(string what, int at) => new($"binary record damaged at byte {at}: {what}");
+    static InvalidDataException Damaged(string what, int at) => new($"binary record damaged at byte {at}: {what}");
 
     List<string?>? ReadStrings()
     {

@@ -1,5 +1,3 @@
-using Wakeline.Engine.Diagnostics;
-
 namespace Wakeline.Engine.Storage;
 
 /// <summary>

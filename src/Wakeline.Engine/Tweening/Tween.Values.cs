@@ -1,8 +1,3 @@
-using System.Numerics;
-using Wakeline.Engine.Core;
-using Wakeline.Engine.Diagnostics;
-using Wakeline.Engine.Graphics;
-
 namespace Wakeline.Engine.Tweening;
 
 /// <summary>Fades, value tweens and path moves.</summary>
@@ -11,10 +6,8 @@ public static partial class Tween
     /// <summary>Fade every <see cref="IHasAlpha"/> on the object (and its children with <c>includeChildren</c>) to <c>alpha</c>.</summary>
     public static TweenHandle FadeTo(GameObject target, TweenArgs args)
     {
-        if (!Check(target, args, nameof(FadeTo)) || !Alpha(args, target, nameof(FadeTo), out float alpha))
+        if (Fade(target, args, nameof(FadeTo), out float alpha) is not var (system, t))
             return default;
-        var (system, t) = Rent(target, TweenKind.Fade, args);
-        t.Channels = TweenChannels.Alpha;
         t.To = new Vector4(alpha, 0f, 0f, 0f);
         return system.Add(t);
     }
@@ -25,10 +18,8 @@ public static partial class Tween
     /// <summary>Set the alpha to <c>alpha</c> now and fade back to each graphic's present alpha.</summary>
     public static TweenHandle FadeFrom(GameObject target, TweenArgs args)
     {
-        if (!Check(target, args, nameof(FadeFrom)) || !Alpha(args, target, nameof(FadeFrom), out float alpha))
+        if (Fade(target, args, nameof(FadeFrom), out float alpha) is not var (system, t))
             return default;
-        var (system, t) = Rent(target, TweenKind.Fade, args);
-        t.Channels = TweenChannels.Alpha;
         t.PresetFadeFrom(alpha);
         return system.Add(t);
     }
@@ -41,26 +32,14 @@ public static partial class Tween
     /// (a method with one float argument on <c>onUpdateTarget</c>, the owner by default) on every
     /// step with the current value. The tween belongs to <paramref name="owner"/>.
     /// </summary>
-    public static TweenHandle ValueTo(GameObject owner, float from, float to, TweenArgs args)
-    {
-        if (!Check(owner, args, nameof(ValueTo)))
-            return default;
-        var (system, t) = Rent(owner, TweenKind.Float, args);
-        t.Preset = true;
-        t.From = new Vector4(from, 0f, 0f, 0f);
-        t.To = new Vector4(to, 0f, 0f, 0f);
-        return system.Add(t);
-    }
+    public static TweenHandle ValueTo(GameObject owner, float from, float to, TweenArgs args) =>
+        Value(owner, TweenKind.Float, new Vector4(from, 0f, 0f, 0f), new Vector4(to, 0f, 0f, 0f), args) is var (system, t) ? system.Add(t) : default;
 
     /// <summary>A Vector3 value tween: <c>onUpdate</c> names a method taking a Vector3; <paramref name="onStep"/> is its delegate form.</summary>
     public static TweenHandle ValueTo(GameObject owner, Vector3 from, Vector3 to, TweenArgs args, Action<Vector3>? onStep = null)
     {
-        if (!Check(owner, args, nameof(ValueTo)))
+        if (Value(owner, TweenKind.Vector, new Vector4(from, 0f), new Vector4(to, 0f), args) is not var (system, t))
             return default;
-        var (system, t) = Rent(owner, TweenKind.Vector, args);
-        t.Preset = true;
-        t.From = new Vector4(from, 0f);
-        t.To = new Vector4(to, 0f);
         t.VectorStep = onStep;
         return system.Add(t);
     }
@@ -68,12 +47,8 @@ public static partial class Tween
     /// <summary>A colour value tween: <c>onUpdate</c> names a method taking a Color; <paramref name="onStep"/> is its delegate form.</summary>
     public static TweenHandle ValueTo(GameObject owner, Color from, Color to, TweenArgs args, Action<Color>? onStep = null)
     {
-        if (!Check(owner, args, nameof(ValueTo)))
+        if (Value(owner, TweenKind.Color, new Vector4(from.r, from.g, from.b, from.a), new Vector4(to.r, to.g, to.b, to.a), args) is not var (system, t))
             return default;
-        var (system, t) = Rent(owner, TweenKind.Color, args);
-        t.Preset = true;
-        t.From = new Vector4(from.r, from.g, from.b, from.a);
-        t.To = new Vector4(to.r, to.g, to.b, to.a);
         t.ColorStep = onStep;
         return system.Add(t);
     }
@@ -99,6 +74,29 @@ public static partial class Tween
         foreach (var p in path)
             t.Curve.Add(p);
         return system.Add(t);
+    }
+
+    // A fade's tween, rented and set to drive alpha; null (logged) when the call lacks an object or an alpha.
+    static (TweenSystem, ActiveTween)? Fade(GameObject target, TweenArgs args, string method, out float alpha)
+    {
+        alpha = 0f;
+        if (!Check(target, args, method) || !Alpha(args, target, method, out alpha))
+            return null;
+        var (system, t) = Rent(target, TweenKind.Fade, args);
+        t.Channels = TweenChannels.Alpha;
+        return (system, t);
+    }
+
+    // A value tween's tween, rented with its start and end; null (logged) without a live owner.
+    static (TweenSystem, ActiveTween)? Value(GameObject owner, TweenKind kind, Vector4 from, Vector4 to, TweenArgs args)
+    {
+        if (!Check(owner, args, nameof(ValueTo)))
+            return null;
+        var (system, t) = Rent(owner, kind, args);
+        t.Preset = true;
+        t.From = from;
+        t.To = to;
+        return (system, t);
     }
 
     static (TweenSystem, ActiveTween) Rent(GameObject owner, TweenKind kind, TweenArgs args)

@@ -1,7 +1,3 @@
-using System.Numerics;
-using Wakeline.Engine.Core;
-using Wakeline.Engine.Diagnostics;
-
 namespace Wakeline.Engine.Tweening;
 
 /// <summary>
@@ -93,32 +89,31 @@ public static partial class Tween
     public static int Count(GameObject target, bool includeChildren = false) =>
         target is null ? 0 : TweenSystem.Current.Count(target, includeChildren);
 
-    static TweenHandle Create(GameObject target, TweenKind kind, TweenArgs args, Vector3? whole, bool relative, string method, bool anchoredXyOnly = false)
-    {
-        if (!Check(target, args, method) || !Axes(args, whole, out var value, out int axes, target, method))
-            return default;
-        var system = TweenSystem.Current;
-        var t = system.Rent();
-        t.Setup(system, target, kind, args);
-        if (anchoredXyOnly)
-            t.Space = TweenSpace.Anchored;
-        t.Relative = relative;
-        t.Axes = axes;
-        t.Channels = ChannelsOf(kind, axes);
-        t.To = new Vector4(value, 0f);
-        return system.Add(t);
-    }
+    static TweenHandle Create(GameObject target, TweenKind kind, TweenArgs args, Vector3? whole, bool relative, string method, bool anchoredXyOnly = false) =>
+        Start(target, kind, args, whole, method, anchoredXyOnly ? TweenStart.ToAnchored : relative ? TweenStart.By : TweenStart.To);
 
-    static TweenHandle From(GameObject target, TweenKind kind, TweenArgs args, Vector3? whole, string method)
+    static TweenHandle From(GameObject target, TweenKind kind, TweenArgs args, Vector3? whole, string method) =>
+        Start(target, kind, args, whole, method, TweenStart.From);
+
+    enum TweenStart { To, ToAnchored, By, From }
+
+    static TweenHandle Start(GameObject target, TweenKind kind, TweenArgs args, Vector3? whole, string method, TweenStart start)
     {
         if (!Check(target, args, method) || !Axes(args, whole, out var value, out int axes, target, method))
             return default;
-        var system = TweenSystem.Current;
-        var t = system.Rent();
-        t.Setup(system, target, kind, args);
+        var (system, t) = Rent(target, kind, args);
+        if (start == TweenStart.ToAnchored)
+            t.Space = TweenSpace.Anchored;
         t.Axes = axes;
         t.Channels = ChannelsOf(kind, axes);
-        t.PresetFrom(value);
+        // A from-tween jumps to the given value now and heads back to where the object stands.
+        if (start == TweenStart.From)
+            t.PresetFrom(value);
+        else
+        {
+            t.Relative = start == TweenStart.By;
+            t.To = new Vector4(value, 0f);
+        }
         return system.Add(t);
     }
 

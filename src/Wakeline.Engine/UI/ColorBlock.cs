@@ -1,5 +1,3 @@
-using Wakeline.Engine.Graphics;
-
 namespace Wakeline.Engine.UI;
 
 /// <summary>The tints a control's graphic takes in each state, and how fast it changes between them.</summary>

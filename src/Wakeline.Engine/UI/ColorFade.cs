@@ -1,6 +1,3 @@
-using Wakeline.Engine.Core;
-using Wakeline.Engine.Graphics;
-
 namespace Wakeline.Engine.UI;
 
 /// <summary>

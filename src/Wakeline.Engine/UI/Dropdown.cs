@@ -1,7 +1,3 @@
-using System.Numerics;
-using Wakeline.Engine.Core;
-using Wakeline.Engine.Graphics;
-
 namespace Wakeline.Engine.UI;
 
 /// <summary>
@@ -150,9 +146,7 @@ public class Dropdown : Selectable, IPointerClickHandler
 
     GameObject BuildBlocker(Canvas canvas)
     {
-        var go = new GameObject("Blocker", rect: true);
-        go.transform.SetParent(canvas.transform, worldPositionStays: false);
-        ((RectTransform)go.transform).Stretch();
+        var go = UiParts.Child(canvas.gameObject, "Blocker").Stretch().gameObject;
         var c = go.AddComponent<Canvas>();
         c.overrideSorting = true;
         c.sortingOrder = ListSortingOrder - 1;
@@ -179,9 +173,8 @@ public class Dropdown : Selectable, IPointerClickHandler
             height = room;
         }
 
-        var go = new GameObject("Dropdown List", rect: true);
-        go.transform.SetParent(self, worldPositionStays: false);
-        var rt = (RectTransform)go.transform;
+        var rt = UiParts.Child(self.gameObject, "Dropdown List");
+        var go = rt.gameObject;
         if (down)
             rt.Set(new Vector2(0, 0), new Vector2(1, 0), new Vector2(0.5f, 1), new Vector2(0, -4), new Vector2(0, height));
         else
@@ -194,9 +187,7 @@ public class Dropdown : Selectable, IPointerClickHandler
         bg.type = ImageType.Sliced;
         bg.pixelsPerUnitMultiplier = 1.5f;
         bg.color = listColor;
-        var shadow = go.AddComponent<Shadow>();
-        shadow.effectColor = new Color(0, 0, 0, 0.35f);
-        shadow.effectDistance = new Vector2(0, -5);
+        UiParts.AddShadow(go, new Color(0, 0, 0, 0.35f), new Vector2(0, -5));
 
         for (int i = 0; i < count; i++)
             BuildItem(rt, i, itemH);
@@ -207,10 +198,8 @@ public class Dropdown : Selectable, IPointerClickHandler
     {
         var option = options[index];
         bool selected = index == _value;
-        var go = new GameObject($"Item {index}: {option.text}", rect: true);
-        go.transform.SetParent(list, worldPositionStays: false);
-        ((RectTransform)go.transform).Set(new Vector2(0, 1), new Vector2(1, 1), new Vector2(0.5f, 1),
-            new Vector2(0, -listPadding - index * itemH), new Vector2(-2f * listPadding, itemH));
+        var go = UiParts.Child(list.gameObject, $"Item {index}: {option.text}").Set(new Vector2(0, 1), new Vector2(1, 1), new Vector2(0.5f, 1),
+            new Vector2(0, -listPadding - index * itemH), new Vector2(-2f * listPadding, itemH)).gameObject;
         var bg = go.AddComponent<Image>();
         bg.sprite = ShapeSprites.RoundedPanel;
         bg.type = ImageType.Sliced;
@@ -230,9 +219,8 @@ public class Dropdown : Selectable, IPointerClickHandler
         float textLeft = 24f + mark;
         if (selected)
         {
-            var check = new GameObject("Item Checkmark", rect: true);
-            check.transform.SetParent(go.transform, worldPositionStays: false);
-            ((RectTransform)check.transform).Set(new Vector2(0, 0.5f), new Vector2(0, 0.5f), new Vector2(0, 0.5f), new Vector2(12, 0), new Vector2(mark, mark));
+            var check = UiParts.Child(go, "Item Checkmark")
+                .Set(new Vector2(0, 0.5f), new Vector2(0, 0.5f), new Vector2(0, 0.5f), new Vector2(12, 0), new Vector2(mark, mark)).gameObject;
             var img = check.AddComponent<Image>();
             img.sprite = checkSprite ?? ShapeSprites.Check;
             img.preserveAspect = true;
@@ -240,9 +228,8 @@ public class Dropdown : Selectable, IPointerClickHandler
             img.color = itemTextColor;
         }
 
-        var label = new GameObject("Item Label", rect: true);
-        label.transform.SetParent(go.transform, worldPositionStays: false);
-        ((RectTransform)label.transform).Set(Vector2.Zero, Vector2.One, new Vector2(0.5f, 0.5f), new Vector2((textLeft - 12f) / 2f, 0), new Vector2(-textLeft - 12f, 0));
+        var label = UiParts.Child(go, "Item Label")
+            .Set(Vector2.Zero, Vector2.One, new Vector2(0.5f, 0.5f), new Vector2((textLeft - 12f) / 2f, 0), new Vector2(-textLeft - 12f, 0)).gameObject;
         var text = label.AddComponent<Text>();
         text.text = option.text;
         text.fontSize = Math.Min(itemFontSize, (int)(itemH * 0.6f));

@@ -1,5 +1,3 @@
-using Wakeline.Engine.Graphics;
-
 namespace Wakeline.Engine.UI;
 
 /// <summary>One entry of a drop-down list: its text and an optional picture.</summary>

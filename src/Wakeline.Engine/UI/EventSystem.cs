@@ -1,7 +1,3 @@
-using System.Numerics;
-using Wakeline.Engine.Core;
-using Wakeline.Engine.Diagnostics;
-
 namespace Wakeline.Engine.UI;
 
 /// <summary>
@@ -83,6 +79,9 @@ public sealed class EventSystem : ITickSystem
 
     /// <summary>The topmost graphic that catches the pointer at <paramref name="canvasPoint"/>.</summary>
     public static Graphic? RaycastTopmostGraphic(Vector2 canvasPoint) => UiRaycaster.TopGraphic(Runtime.Current, canvasPoint);
+
+    /// <summary>The centre of <paramref name="go"/>'s rectangle, in canvas units, where it stands now.</summary>
+    public static Vector2 CentreOf(GameObject go) => UiRaycaster.CentreOf(go);
 
     /// <summary>The control that would take a press at <paramref name="canvasPoint"/> now, or null.</summary>
     public static GameObject? RaycastReceiver(Vector2 canvasPoint) => UiRaycaster.Receiver(Runtime.Current, canvasPoint);

@@ -1,5 +1,3 @@
-using Wakeline.Engine.Core;
-
 namespace Wakeline.Engine.UI;
 
 /// <summary>Which of two objects comes first in the hierarchy (the earlier one is drawn below).</summary>
@@ -33,7 +31,7 @@ internal static class HierarchyOrder
         int ra = SceneRank(scenes, a), rb = SceneRank(scenes, b);
         if (ra != rb)
             return ra.CompareTo(rb);
-        return scenes.RootIndex(a).CompareTo(scenes.RootIndex(b));
+        return SceneDirector.RootIndex(a).CompareTo(SceneDirector.RootIndex(b));
     }
 
     // Objects kept across loads sit above the scene's own.

@@ -1,5 +1,3 @@
-using System.Numerics;
-
 namespace Wakeline.Engine.UI;
 
 /// <summary>Four offset copies around the graphic: an outline of width <see cref="Shadow.effectDistance"/>.</summary>

@@ -1,6 +1,3 @@
-using Wakeline.Engine.Core;
-using Wakeline.Engine.Graphics;
-
 namespace Wakeline.Engine.UI;
 
 /// <summary>A texture drawn as it is (video frames, downloaded pictures), through a UV window.</summary>

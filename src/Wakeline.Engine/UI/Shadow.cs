@@ -1,7 +1,3 @@
-using System.Numerics;
-using Wakeline.Engine.Core;
-using Wakeline.Engine.Graphics;
-
 namespace Wakeline.Engine.UI;
 
 /// <summary>Draws the graphic of its object once more, offset and in <see cref="effectColor"/>, beneath it.</summary>

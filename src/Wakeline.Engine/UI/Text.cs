@@ -1,5 +1,3 @@
-using System.Numerics;
-
 namespace Wakeline.Engine.UI;
 
 /// <summary>

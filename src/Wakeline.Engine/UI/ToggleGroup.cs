@@ -1,5 +1,3 @@
-using Wakeline.Engine.Core;
-
 namespace Wakeline.Engine.UI;
 
 /// <summary>Toggles of which at most one is on (radio buttons); with <see cref="allowSwitchOff"/> false, exactly one.</summary>

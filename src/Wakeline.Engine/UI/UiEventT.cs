@@ -1,5 +1,3 @@
-using Wakeline.Engine.Diagnostics;
-
 namespace Wakeline.Engine.UI;
 
 /// <summary>A list of listeners taking one value (a toggle's new state, a drop-down's new index).</summary>

@@ -1,5 +1,4 @@
 using System.Runtime.CompilerServices;
-using Wakeline.Engine.Core;
 
 namespace Wakeline.Engine.UI;
 

@@ -1,5 +1,3 @@
-using System.Numerics;
-
 namespace Wakeline.Engine.UI;
 
 /// <summary>A corner of a UI triangle: position in the element's rectangle space, texture coordinate from the lower left.</summary>

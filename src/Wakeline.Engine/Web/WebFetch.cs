@@ -1,7 +1,5 @@
 using System.Buffers;
 using System.Globalization;
-using Wakeline.Engine.Diagnostics;
-using Wakeline.Engine.Graphics;
 
 namespace Wakeline.Engine.Web;
 

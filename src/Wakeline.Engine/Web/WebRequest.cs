@@ -1,7 +1,4 @@
 using System.Text;
-using Wakeline.Engine.Core;
-using Wakeline.Engine.Diagnostics;
-using Wakeline.Engine.Graphics;
 
 namespace Wakeline.Engine.Web;
 
@@ -48,6 +45,8 @@ public sealed class WebRequest : IAsyncOperation, IDisposable
         var plan = new FetchPlan(url ?? "", WebRequestKind.Download, targetPath,
             WebAccess.EffectiveTimeout(timeoutSeconds), WebAccess.EffectiveMaxBytes(maxBytes));
         WebAccess.Began();
+        // The token goes to the fetch, not to Task.Run: a download cancelled before its worker
+        // starts must still report (as cancelled) and end its count of open requests.
         _ = Task.Run(async () =>
         {
             var o = await WebFetch.RunAsync(plan, cancel).ConfigureAwait(false);
@@ -67,7 +66,7 @@ public sealed class WebRequest : IAsyncOperation, IDisposable
             {
                 WebAccess.Ended();
             }
-        });
+        }, CancellationToken.None);
     }
 
     public string url { get; }

@@ -1,6 +1,3 @@
-using Wakeline.Engine.Core;
-using Wakeline.Engine.Diagnostics;
-
 namespace Wakeline.Game.Audio;
 
 /// <summary>Starts the menu music, looping, on its own object when the object starts.</summary>

@@ -1,9 +1,7 @@
 using System.Collections;
 using System.Diagnostics.CodeAnalysis;
 using Wakeline.Engine.Audio;
-using Wakeline.Engine.Core;
 using Wakeline.Engine.Storage;
-using Wakeline.Game.Core;
 
 namespace Wakeline.Game.Audio;
 
@@ -18,7 +16,7 @@ public sealed class SoundManager : Component
     static SoundManager? _instance;
 
     /// <summary>The music last started or asked for; process-wide, survives scene loads.</summary>
-    public static SOUND_CLIP currentMusicClip = SOUND_CLIP.SD_MENU_BG;
+    public static SOUND_CLIP currentMusicClip { get; set; } = SOUND_CLIP.SD_MENU_BG;
 
     /// <summary>The live sound manager, found by type when first asked for.</summary>
     public static SoundManager? Instance

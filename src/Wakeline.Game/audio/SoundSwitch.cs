@@ -1,7 +1,3 @@
-using Wakeline.Engine.Graphics;
-using Wakeline.Engine.UI;
-using Wakeline.Game.Core;
-
 namespace Wakeline.Game.Audio;
 
 /// <summary>

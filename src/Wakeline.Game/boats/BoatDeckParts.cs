@@ -1,7 +1,3 @@
-using System.Numerics;
-using Wakeline.Engine.Graphics;
-using Wakeline.Engine.Rendering;
-
 namespace Wakeline.Game.Boats;
 
 /// <summary>Aft deck, cockpit (rim, walls, floor), foredeck and the windscreen.</summary>

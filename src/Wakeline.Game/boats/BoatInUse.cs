@@ -1,5 +1,4 @@
 using Wakeline.Engine.Storage;
-using Wakeline.Game.Core;
 
 namespace Wakeline.Game.Boats;
 

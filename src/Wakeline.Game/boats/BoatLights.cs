@@ -1,7 +1,3 @@
-using System.Numerics;
-using Wakeline.Engine.Graphics;
-using Wakeline.Engine.Rendering;
-
 namespace Wakeline.Game.Boats;
 
 /// <summary>The parts of a boat that glow: red and green running lights, the white stern lamp and a racer's neon strip.</summary>

@@ -1,5 +1,3 @@
-using Wakeline.Engine.Rendering;
-
 namespace Wakeline.Game.Boats;
 
 /// <summary>One boat's meshes: the painted body, the blended windscreen glass (if any) and the lamps that glow.</summary>

@@ -1,5 +1,3 @@
-using Wakeline.Engine.Rendering;
-
 namespace Wakeline.Game.Boats;
 
 /// <summary>A built boat: the painted body and, apart, the windscreen glass (drawn blended).</summary>

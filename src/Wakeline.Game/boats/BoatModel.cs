@@ -1,7 +1,4 @@
-using System.Numerics;
 using System.Runtime.CompilerServices;
-using Wakeline.Engine.Core;
-using Wakeline.Engine.Rendering;
 
 namespace Wakeline.Game.Boats;
 

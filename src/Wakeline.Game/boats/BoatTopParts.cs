@@ -1,7 +1,3 @@
-using System.Numerics;
-using Wakeline.Engine.Graphics;
-using Wakeline.Engine.Rendering;
-
 namespace Wakeline.Game.Boats;
 
 /// <summary>The deck furniture that tells the boat types apart: console and shade roof, bow cushions, cuddy cabin, racing canopy.</summary>

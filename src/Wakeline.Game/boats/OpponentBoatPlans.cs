@@ -1,6 +1,3 @@
-using Wakeline.Engine.Graphics;
-using Wakeline.Engine.Rendering;
-
 namespace Wakeline.Game.Boats;
 
 /// <summary>
@@ -49,21 +46,21 @@ internal static class OpponentBoatPlans
         float engineSize, int engines, bool rails, bool wing = false, float deadrise = 18f, float bow = 1.9f, uint bottom = 0x22303F,
         uint deck = 0xF4F1EA, uint seat = 0xF2EDE2, uint engine = 0x1E2227, uint accent = 0xE8322F, uint top = 0xF4F1EA,
         uint? glow = null, float screen = 0.4f, float freeboard = 0.76f) => new()
-    {
-        id = id,
-        name = name,
-        top = layout,
-        topColor = Color.Hex(top),
-        glowColor = glow is { } g ? Color.Hex(g) : null,
-        hull = new BoatDesign
         {
-            length = length, beam = beam, freeboard = freeboard, draft = 0.26f + length * 0.01f, deadrise = deadrise, bowFullness = bow,
-            bowRise = 0.28f + length * 0.006f, windscreenHeight = screen, windscreenRake = screen < 0.2f ? 0.1f : 0.3f + length * 0.02f,
-            engineCount = engines, engineSize = engineSize, stripes = stripes, bowRails = rails, wing = wing,
-            hullColor = Color.Hex(hull), bottomColor = Color.Hex(bottom), stripeColor = Color.Hex(stripe), deckColor = Color.Hex(deck),
-            seatColor = Color.Hex(seat), engineColor = Color.Hex(engine), engineAccentColor = Color.Hex(accent),
-        },
-    };
+            id = id,
+            name = name,
+            top = layout,
+            topColor = Color.Hex(top),
+            glowColor = glow is { } g ? Color.Hex(g) : null,
+            hull = new BoatDesign
+            {
+                length = length, beam = beam, freeboard = freeboard, draft = 0.26f + length * 0.01f, deadrise = deadrise, bowFullness = bow,
+                bowRise = 0.28f + length * 0.006f, windscreenHeight = screen, windscreenRake = screen < 0.2f ? 0.1f : 0.3f + length * 0.02f,
+                engineCount = engines, engineSize = engineSize, stripes = stripes, bowRails = rails, wing = wing,
+                hullColor = Color.Hex(hull), bottomColor = Color.Hex(bottom), stripeColor = Color.Hex(stripe), deckColor = Color.Hex(deck),
+                seatColor = Color.Hex(seat), engineColor = Color.Hex(engine), engineAccentColor = Color.Hex(accent),
+            },
+        };
 
     // Two slim hulls a spacing apart, a canopy on the bridge deck and one outboard on each hull.
     static BoatPlan Cat(string id, string name, float length, float spacing, uint hull, uint stripe, int stripes, uint frame, uint glow) => new()

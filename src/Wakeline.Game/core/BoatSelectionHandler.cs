@@ -1,4 +1,3 @@
-using Wakeline.Engine.Core;
 using Wakeline.Game.Audio;
 
 namespace Wakeline.Game.Core;

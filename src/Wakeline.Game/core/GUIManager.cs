@@ -1,6 +1,3 @@
-using Wakeline.Engine.Core;
-using Wakeline.Engine.Diagnostics;
-
 namespace Wakeline.Game.Core;
 
 /// <summary>Calls the current page state's handler on every GUI pass.</summary>
@@ -14,7 +11,7 @@ public sealed class GUIManager : Component
     /// The UI's pointer and key events are delivered in the input phase, never during this call,
     /// so they do not look at it.
     /// </summary>
-    public static bool guiInputEnabled = true;
+    public static bool guiInputEnabled { get; set; } = true;
 
     protected override void OnGUI()
     {

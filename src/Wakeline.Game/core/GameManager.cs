@@ -1,7 +1,5 @@
 using System.Collections;
 using System.Text;
-using Wakeline.Engine.Core;
-using Wakeline.Engine.Diagnostics;
 using Wakeline.Engine.Storage;
 
 namespace Wakeline.Game.Core;

@@ -1,3 +1,5 @@
+using System.Diagnostics.CodeAnalysis;
+
 namespace Wakeline.Game.Core;
 
 /// <summary>A page-state handler, called on every GUI pass while its state is current.</summary>
@@ -9,16 +11,17 @@ public delegate void CurrentState();
 /// </summary>
 public static class GameStates
 {
-    public static GAME_STATE currentState = GAME_STATE.TITLE_PAGE;
-    public static GAME_STATE previousState = GAME_STATE.TITLE_PAGE;
-    public static CurrentState? _currentState;
+    public static GAME_STATE currentState { get; set; } = GAME_STATE.TITLE_PAGE;
+    public static GAME_STATE previousState { get; set; } = GAME_STATE.TITLE_PAGE;
+    [SuppressMessage("Naming", "CA1707:Identifiers should not contain underscores", Justification = "The game's own vocabulary: the name scenes, scripts and saved data use")]
+    public static CurrentState? _currentState { get; set; }
 
     static Dictionary<GAME_STATE, CurrentState>? _states;
 
     public static Dictionary<GAME_STATE, CurrentState> States => _states ??= new Dictionary<GAME_STATE, CurrentState>();
 
-    public static void RegisterStates(GAME_STATE enum_states, CurrentState deleg_State) =>
-        States.TryAdd(enum_states, deleg_State);
+    public static void RegisterStates(GAME_STATE state, CurrentState handler) =>
+        States.TryAdd(state, handler);
 
     /// <summary>Change the state; the new state's handler is picked but not called.</summary>
     public static void SetCurrentStateTO(GAME_STATE state)

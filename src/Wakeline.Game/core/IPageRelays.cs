@@ -1,5 +1,3 @@
-using Wakeline.Engine.Core;
-
 namespace Wakeline.Game.Core;
 
 /// <summary>What the game manager asks of the title page while the title state lasts.</summary>

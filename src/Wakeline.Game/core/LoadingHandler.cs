@@ -1,8 +1,5 @@
 using System.Globalization;
-using Wakeline.Engine.Core;
-using Wakeline.Engine.Diagnostics;
 using Wakeline.Engine.Storage;
-using Wakeline.Engine.UI;
 using Wakeline.Game.Race;
 
 namespace Wakeline.Game.Core;

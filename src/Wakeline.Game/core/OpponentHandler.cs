@@ -1,5 +1,3 @@
-using Wakeline.Engine.Core;
-
 namespace Wakeline.Game.Core;
 
 /// <summary>Shows one panel of the opponent page by page ID; the music is left as it is.</summary>

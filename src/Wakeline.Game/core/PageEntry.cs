@@ -1,5 +1,3 @@
-using Wakeline.Engine.Core;
-
 namespace Wakeline.Game.Core;
 
 /// <summary>One panel of a scene's sub-page switcher: a label, its page ID and the panel.</summary>

@@ -1,5 +1,3 @@
-using Wakeline.Engine.Core;
-
 namespace Wakeline.Game.Core;
 
 /// <summary>Shows exactly one panel of its scene by page ID; starts on page 0.</summary>

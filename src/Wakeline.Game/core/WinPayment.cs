@@ -1,5 +1,4 @@
 using System.Globalization;
-using Wakeline.Engine.Diagnostics;
 using Wakeline.Engine.Storage;
 
 namespace Wakeline.Game.Core;

@@ -1,6 +1,4 @@
-using Wakeline.Engine.Core;
 using Wakeline.Engine.Tweening;
-using Wakeline.Engine.UI;
 
 namespace Wakeline.Game.Core;
 

@@ -1,7 +1,4 @@
-using Wakeline.Engine.Core;
-using Wakeline.Engine.Diagnostics;
 using Wakeline.Engine.Storage;
-using Wakeline.Game.Core;
 using Wakeline.Game.Services;
 
 namespace Wakeline.Game.Menus;

@@ -1,7 +1,6 @@
 using System.Collections;
 using System.Globalization;
 using Wakeline.Engine.Storage;
-using Wakeline.Game.Core;
 
 namespace Wakeline.Game.Menus;
 
@@ -61,7 +60,7 @@ public sealed partial class BoatSelectionPageHandler
             StartCoroutine(Grant(manager, boat));
     }
 
-    IEnumerator Grant(GameManager manager, int boat)
+    static IEnumerator Grant(GameManager manager, int boat)
     {
         yield return manager.ShareSuccess(boat);
         // A choice made in the same frame may have moved the page state on; the grant still holds.

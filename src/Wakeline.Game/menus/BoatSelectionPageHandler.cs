@@ -1,9 +1,5 @@
 using System.Globalization;
-using Wakeline.Engine.Core;
-using Wakeline.Engine.Diagnostics;
 using Wakeline.Engine.Storage;
-using Wakeline.Engine.UI;
-using Wakeline.Game.Core;
 using Wakeline.Game.Race;
 
 namespace Wakeline.Game.Menus;
@@ -149,15 +145,15 @@ public sealed partial class BoatSelectionPageHandler : ClickPage, IBoatShowroomP
             entry._object?.SetActive(entry.ID == currentID);
     }
 
-    /// <summary>Boat <paramref name="upgradeVal"/> + 1 is owned: its select button shows instead of its buy button.</summary>
-    public void SetToBuyUpgrade(int upgradeVal)
+    /// <summary>Boat <paramref name="index"/> + 1 is owned: its select button shows instead of its buy button.</summary>
+    public void SetToBuyUpgrade(int index)
     {
-        if (upgradeVal < 0)
+        if (index < 0)
             return;
-        if (upgradeVal < BTN_SELECT.Length)
-            BTN_SELECT[upgradeVal]?.SetActive(true);
-        if (upgradeVal < BTN_BUY.Length)
-            BTN_BUY[upgradeVal]?.SetActive(false);
+        if (index < BTN_SELECT.Length)
+            BTN_SELECT[index]?.SetActive(true);
+        if (index < BTN_BUY.Length)
+            BTN_BUY[index]?.SetActive(false);
     }
 
     public void CallDebug() => Log.Debug("CallDebug" + countBoat.ToString(CultureInfo.InvariantCulture));

@@ -1,11 +1,6 @@
 using System.Globalization;
-using Wakeline.Engine.Core;
-using Wakeline.Engine.Diagnostics;
 using Wakeline.Engine.Storage;
-using Wakeline.Engine.UI;
-using Wakeline.Game.Core;
 using Wakeline.Game.Services;
-using Wakeline.Game.UI;
 
 namespace Wakeline.Game.Menus;
 
@@ -13,7 +8,7 @@ namespace Wakeline.Game.Menus;
 /// The championship page: opens the current championship's race button, marks the ones already
 /// won, starts a race through the loading screen, and opens the opponent page over itself.
 /// </summary>
-public sealed class ChampionshipPageHandler : ClickPage
+public sealed class ChampionshipPageHandler : ChampionshipScenePage
 {
     static SceneInstance<ChampionshipPageHandler> _instance;
 
@@ -31,9 +26,6 @@ public sealed class ChampionshipPageHandler : ClickPage
 
     /// <summary>The "LevelNumber" read when the page started.</summary>
     public int levelVal;
-
-    public Text? TEXT_BOAT_NAME;
-    public Text? TOTAL_COINS;
 
     /// <summary>The opponent page of this scene, shown over this page by "BTN_OPPONENTS".</summary>
     public GameObject? OpponentPage;
@@ -75,9 +67,6 @@ public sealed class ChampionshipPageHandler : ClickPage
     /// <summary>Show the stored coin balance.</summary>
     public void UpdateCoins() => PlayerLabels.ShowCoins(TOTAL_COINS);
 
-    // The page hides while its store shows (where a video may pay): read again on every showing.
-    protected override void OnEnable() => PlayerLabels.Show(TOTAL_COINS, TEXT_BOAT_NAME);
-
     // A scene may give fewer objects than championships; the missing ones are simply not there.
     static GameObject? Entry(GameObject?[] objects, int index) => index < objects.Length ? objects[index] : null;
 
@@ -88,12 +77,6 @@ public sealed class ChampionshipPageHandler : ClickPage
             case "BTN_CLASSIC" or "BTN_GRAND" or "BTN_MASTER" or "BTN_WORLD":
                 RaceStart.Begin(RaceStart.RaceSceneOf(click)!);
                 break;
-            case "BTN_BACK":
-                SceneManager.LoadScene("BoatSelection");
-                break;
-            case "BTN_STORE":
-                ChampionshipHandler.Instance?.RequestToEnableObject(PanelReturn.StorePage);
-                break;
             case "BTN_OPPONENTS":
                 OpponentPage?.SetActive(true);
                 break;
@@ -101,12 +84,8 @@ public sealed class ChampionshipPageHandler : ClickPage
                 Log.Debug(click);
                 ServiceRelays.Call_RewardVideo(0);
                 break;
-            case "BTN_MOREGAMES":
-                Log.Debug(click);
-                ServiceRelays.Call_MoreGames();
-                break;
-            case "BTN_ACHIEVEMENT" or "BTN_SETTINGS" or "BTN_RATE" or "BTN_LEADERBOARD" or "BTN_INSTAGRAM" or "BTN_FACEBOOK" or "BTN_YOUTUBE":
-                Log.Debug(click);
+            default:
+                DispatchShared(click);
                 break;
         }
     }

@@ -1,8 +1,4 @@
-using Wakeline.Engine.Core;
-using Wakeline.Engine.Graphics;
 using Wakeline.Engine.Storage;
-using Wakeline.Engine.UI;
-using Wakeline.Game.Core;
 using Wakeline.Game.Race;
 
 namespace Wakeline.Game.Menus;
@@ -23,13 +19,13 @@ public sealed class ChampionshipStars : Component
 
     protected override void Start()
     {
-        beaten = Beaten(PlayerPrefs.GetInt(ProgressKeys.LevelNumber), championship);
+        beaten = BeatenAt(PlayerPrefs.GetInt(ProgressKeys.LevelNumber), championship);
         for (int i = 0; i < stars.Length; i++)
             if (stars[i] is { } star)
                 star.color = i < beaten ? lit : unlit;
     }
 
     /// <summary>Opponents of championship <paramref name="c"/> beaten at <paramref name="levelNumber"/> wins: 0 to 4.</summary>
-    public static int Beaten(int levelNumber, int c) =>
+    public static int BeatenAt(int levelNumber, int c) =>
         (int)Math.Clamp((long)levelNumber - (long)c * RaceLadder.OpponentsPerChampionship, 0, RaceLadder.OpponentsPerChampionship);
 }

@@ -1,5 +1,4 @@
 using System.Collections;
-using Wakeline.Engine.Core;
 using Wakeline.Game.Audio;
 
 namespace Wakeline.Game.Menus;

@@ -1,9 +1,4 @@
-using Wakeline.Engine.Core;
-using Wakeline.Engine.Diagnostics;
-using Wakeline.Engine.UI;
-using Wakeline.Game.Core;
 using Wakeline.Game.Services;
-using Wakeline.Game.UI;
 
 namespace Wakeline.Game.Menus;
 
@@ -11,7 +6,7 @@ namespace Wakeline.Game.Menus;
 /// The main menu: the coin balance, the current boat's name, the sign-in label, and the buttons to
 /// the showroom, the store and settings panels, the play-services screens and more games.
 /// </summary>
-public sealed class MenuPageHandler : ClickPage
+public sealed class MenuPageHandler : BalancePage
 {
     public const string SignInText = "Sign In";
     public const string SignOutText = "Sign Out";
@@ -20,9 +15,6 @@ public sealed class MenuPageHandler : ClickPage
 
     /// <summary>The registered menu page; while none is, the first live one found is registered.</summary>
     public static MenuPageHandler? Instance => _instance.Get();
-
-    public Text? TOTAL_COINS;
-    public Text? TEXT_BOAT_NAME;
 
     /// <summary>The sign-in button's text, "Sign In" or "Sign Out".</summary>
     public Text? msprite_Signin;
@@ -44,10 +36,6 @@ public sealed class MenuPageHandler : ClickPage
     }
 
     public void UpdateCoins() => PlayerLabels.ShowCoins(TOTAL_COINS);
-
-    // The main page hides while the store or settings panel shows (where a video may pay), so it
-    // reads the balance again every time it shows.
-    protected override void OnEnable() => PlayerLabels.Show(TOTAL_COINS, TEXT_BOAT_NAME);
 
     /// <summary>Set the sign-in label now, then refresh it 3 s later and every 2 s while the page lives.</summary>
     public void CheckSignInDelay()

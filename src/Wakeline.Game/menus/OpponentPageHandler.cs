@@ -1,12 +1,6 @@
 using System.Globalization;
-using Wakeline.Engine.Core;
-using Wakeline.Engine.Diagnostics;
 using Wakeline.Engine.Storage;
-using Wakeline.Engine.UI;
-using Wakeline.Game.Core;
 using Wakeline.Game.Race;
-using Wakeline.Game.Services;
-using Wakeline.Game.UI;
 
 namespace Wakeline.Game.Menus;
 
@@ -14,7 +8,7 @@ namespace Wakeline.Game.Menus;
 /// The opponent page: the current championship's four opponents by name, the ones already beaten
 /// marked, and the go button to the next race.
 /// </summary>
-public sealed class OpponentPageHandler : ClickPage
+public sealed class OpponentPageHandler : ChampionshipScenePage
 {
     static SceneInstance<OpponentPageHandler> _instance;
 
@@ -38,9 +32,6 @@ public sealed class OpponentPageHandler : ClickPage
 
     /// <summary>How many of its opponents are beaten.</summary>
     public int levelRem;
-
-    public Text? TEXT_BOAT_NAME;
-    public Text? TOTAL_COINS;
 
     protected override void Awake() => _instance.Register(this);
 
@@ -67,9 +58,6 @@ public sealed class OpponentPageHandler : ClickPage
 
     }
 
-    // Read again on every showing: the store it leads to may have paid a video meanwhile.
-    protected override void OnEnable() => PlayerLabels.Show(TOTAL_COINS, TEXT_BOAT_NAME);
-
     void Name(Text? label, int slot)
     {
         if (label is not null)
@@ -78,24 +66,9 @@ public sealed class OpponentPageHandler : ClickPage
 
     protected override void Dispatch(string click)
     {
-        switch (click)
-        {
-            case "BTN_GO":
-                RaceStart.Begin(RaceStart.RaceSceneOf(click)!);
-                break;
-            case "BTN_BACK":
-                SceneManager.LoadScene("BoatSelection");
-                break;
-            case "BTN_STORE":
-                ChampionshipHandler.Instance?.RequestToEnableObject(PanelReturn.StorePage);
-                break;
-            case "BTN_MOREGAMES":
-                Log.Debug(click);
-                ServiceRelays.Call_MoreGames();
-                break;
-            case "BTN_ACHIEVEMENT" or "BTN_SETTINGS" or "BTN_RATE" or "BTN_LEADERBOARD" or "BTN_INSTAGRAM" or "BTN_FACEBOOK" or "BTN_YOUTUBE":
-                Log.Debug(click);
-                break;
-        }
+        if (click == "BTN_GO")
+            RaceStart.Begin(RaceStart.RaceSceneOf(click)!);
+        else
+            DispatchShared(click);
     }
 }

@@ -1,5 +1,3 @@
-using Wakeline.Game.Core;
-
 namespace Wakeline.Game.Menus;
 
 /// <summary>

@@ -1,11 +1,5 @@
-using Wakeline.Engine.Core;
-using Wakeline.Engine.Diagnostics;
-using Wakeline.Engine.Graphics;
-using Wakeline.Engine.UI;
 using Wakeline.Game.Audio;
-using Wakeline.Game.Core;
 using Wakeline.Game.Services;
-using Wakeline.Game.UI;
 
 namespace Wakeline.Game.Menus;
 
@@ -13,15 +7,12 @@ namespace Wakeline.Game.Menus;
 /// The settings panel: switches all sound and music off or on until the game is closed, and leads
 /// back to its scene's main page, to the store, or home to the main menu.
 /// </summary>
-public sealed class SettingPageHandler : ClickPage
+public sealed class SettingPageHandler : BalancePage
 {
     static SceneInstance<SettingPageHandler> _instance;
 
     /// <summary>The registered settings page; while none is, the first live one found is registered.</summary>
     public static SettingPageHandler? Instance => _instance.Get();
-
-    public Text? TOTAL_COINS;
-    public Text? TEXT_BOAT_NAME;
 
     /// <summary>The sound button's image, showing <see cref="BTN_SOUND_ON"/> or <see cref="BTN_SOUND_OFF"/>.</summary>
     public Image? BTN_SOUND;
@@ -31,12 +22,6 @@ public sealed class SettingPageHandler : ClickPage
     protected override void Awake() => _instance.Register(this);
 
     protected override void OnDestroy() => _instance.Forget(this);
-
-    // Read again every time the panel shows: the balance moves while it is hidden.
-    protected override void OnEnable() => PlayerLabels.Show(TOTAL_COINS, TEXT_BOAT_NAME);
-
-    // A scene that builds the game core shows its first page before the core has read the store.
-    protected override void Start() => PlayerLabels.Show(TOTAL_COINS, TEXT_BOAT_NAME);
 
     protected override void Dispatch(string click)
     {

@@ -1,8 +1,6 @@
 using System.Globalization;
 using System.Text;
-using Wakeline.Engine.Diagnostics;
 using Wakeline.Engine.Storage;
-using Wakeline.Game.Core;
 
 namespace Wakeline.Game.Menus;
 

@@ -1,6 +1,3 @@
-using System.Numerics;
-using Wakeline.Engine.Core;
-
 namespace Wakeline.Game.Menus;
 
 /// <summary>Turns a boat slowly on its showroom stand so every side of it is seen.</summary>

@@ -1,9 +1,5 @@
 using System.Collections;
-using Wakeline.Engine.Core;
-using Wakeline.Engine.Graphics;
 using Wakeline.Engine.Tweening;
-using Wakeline.Engine.UI;
-using Wakeline.Game.Core;
 
 namespace Wakeline.Game.Menus;
 

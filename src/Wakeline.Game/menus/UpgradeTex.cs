@@ -1,5 +1,3 @@
-using Wakeline.Engine.Core;
-
 namespace Wakeline.Game.Menus;
 
 /// <summary>One boat's panel in the showroom: the boat number it belongs to and the panel itself.</summary>

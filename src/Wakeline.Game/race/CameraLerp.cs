@@ -1,6 +1,4 @@
-using System.Numerics;
-using Wakeline.Engine.Core;
-using Wakeline.Game.Core;
+using System.Diagnostics.CodeAnalysis;
 
 namespace Wakeline.Game.Race;
 
@@ -48,6 +46,7 @@ public sealed class CameraLerp : Component
     }
 
     /// <summary>Glide to boat <paramref name="pos"/>'s camera point.</summary>
+    [SuppressMessage("Naming", "CA1707:Identifiers should not contain underscores", Justification = "The game's own vocabulary: the name scenes, scripts and saved data use")]
     public void At_FirstTruck(int pos)
     {
         if (pos >= 0 && pos < Boat_CamPos.Length)

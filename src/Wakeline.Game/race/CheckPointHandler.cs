@@ -1,10 +1,7 @@
 using System.Globalization;
-using Wakeline.Engine.Core;
-using Wakeline.Engine.Diagnostics;
 using Wakeline.Engine.Physics;
 using Wakeline.Engine.Storage;
 using Wakeline.Game.Audio;
-using Wakeline.Game.Core;
 using Wakeline.Game.Services;
 
 namespace Wakeline.Game.Race;
@@ -69,14 +66,22 @@ public sealed class CheckPointHandler : Component
         }
     }
 
-    void PlayerFinishedFirst()
+    // Either way the race is over: the HUD gives way to the result, the boats stop pushing and
+    // the result's music takes over. Gives the HUD for what the result shows next.
+    static IngameHandler? EndRace(SOUND_CLIP music)
     {
-        Log.Debug("Win");
         var hud = IngameHandler.Instance;
         hud?.GiveWayToResult();
         StopAcceleration();
-        if (SoundManager.currentMusicClip != SOUND_CLIP.SD_WIN)
-            SoundHandler.Instance?.RequesttoReplaceMusic(SOUND_CLIP.SD_WIN, 1f);
+        if (SoundManager.currentMusicClip != music)
+            SoundHandler.Instance?.RequesttoReplaceMusic(music, 1f);
+        return hud;
+    }
+
+    void PlayerFinishedFirst()
+    {
+        Log.Debug("Win");
+        var hud = EndRace(SOUND_CLIP.SD_WIN);
         // The race's coins are settled now, so they can be owed with the level in the same save;
         // judgements after the win add no coins, so nothing changes them before the results.
         _perfectCoins = hud?.CoinsCollected ?? 0;
@@ -91,11 +96,7 @@ public sealed class CheckPointHandler : Component
     void OpponentFinishedFirst()
     {
         Log.Debug("Loose");
-        var hud = IngameHandler.Instance;
-        hud?.GiveWayToResult();
-        StopAcceleration();
-        if (SoundManager.currentMusicClip != SOUND_CLIP.SD_LEVEL_FAIL)
-            SoundHandler.Instance?.RequesttoReplaceMusic(SOUND_CLIP.SD_LEVEL_FAIL, 1f);
+        var hud = EndRace(SOUND_CLIP.SD_LEVEL_FAIL);
         if (hud is not null)
         {
             hud.SetPanel(IngameHandler.PanelHud, false);

@@ -1,6 +1,4 @@
-using Wakeline.Engine.Diagnostics;
 using Wakeline.Game.Audio;
-using Wakeline.Game.Core;
 
 namespace Wakeline.Game.Race;
 

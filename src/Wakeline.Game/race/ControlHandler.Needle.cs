@@ -1,5 +1,3 @@
-using System.Numerics;
-
 namespace Wakeline.Game.Race;
 
 // The needle's per-frame behaviour in each gear and during the free sweep.

@@ -1,13 +1,9 @@
+using System.Diagnostics.CodeAnalysis;
 using System.Globalization;
-using Wakeline.Engine.Core;
-using Wakeline.Engine.Diagnostics;
 using Wakeline.Engine.Storage;
-using Wakeline.Engine.UI;
 using Wakeline.Game.Audio;
-using Wakeline.Game.Core;
 using Wakeline.Game.Menus;
 using Wakeline.Game.Services;
-using Wakeline.Game.UI;
 
 namespace Wakeline.Game.Race;
 
@@ -178,6 +174,7 @@ public sealed partial class IngameHandler : ClickPage
     // Level-clear and share pop-ups.
 
     /// <summary>The level-clear pop-up's video button: a Coins video; the pop-up stays open.</summary>
+    [SuppressMessage("Naming", "CA1707:Identifiers should not contain underscores", Justification = "The game's own vocabulary: the name scenes, scripts and saved data use")]
     public void LevelClear_VideoBtn()
     {
         ServiceRelays.ShowRewardedVideoAd(RewardType_Orvane.Coins);
@@ -185,6 +182,7 @@ public sealed partial class IngameHandler : ClickPage
     }
 
     /// <summary>The level-clear pop-up's close button: on to the rate or share pop-up, or the results.</summary>
+    [SuppressMessage("Naming", "CA1707:Identifiers should not contain underscores", Justification = "The game's own vocabulary: the name scenes, scripts and saved data use")]
     public void LevelClear_closeBtn()
     {
         _lvlClear?.SetActive(false);

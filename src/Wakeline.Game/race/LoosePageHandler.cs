@@ -1,7 +1,3 @@
-using Wakeline.Engine.Core;
-using Wakeline.Engine.UI;
-using Wakeline.Game.UI;
-
 namespace Wakeline.Game.Race;
 
 /// <summary>The lose page: the balance and the boat's name. Its buttons go through <see cref="IngameHandler.OnClick"/>.</summary>

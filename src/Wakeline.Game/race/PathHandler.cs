@@ -1,6 +1,3 @@
-using Wakeline.Engine.Core;
-using Wakeline.Engine.Diagnostics;
-using Wakeline.Engine.Rendering;
 using Wakeline.Engine.Tweening;
 
 namespace Wakeline.Game.Race;

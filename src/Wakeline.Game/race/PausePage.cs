@@ -1,12 +1,6 @@
-using Wakeline.Engine.Core;
-using Wakeline.Engine.Diagnostics;
-using Wakeline.Engine.Graphics;
-using Wakeline.Engine.UI;
 using Wakeline.Game.Audio;
-using Wakeline.Game.Core;
 using Wakeline.Game.Menus;
 using Wakeline.Game.Services;
-using Wakeline.Game.UI;
 
 namespace Wakeline.Game.Race;
 
@@ -15,21 +9,12 @@ namespace Wakeline.Game.Race;
 /// protocol's wait and call <see cref="ClickPage.OnClickComplete"/> at once: the click sound,
 /// then the action by name.
 /// </summary>
-public sealed class PausePage : ClickPage
+public sealed class PausePage : BalancePage
 {
-    public Text? TOTAL_COINS;
-    public Text? TEXT_BOAT_NAME;
-
     /// <summary>The sound button's image, showing <see cref="BTN_SOUND_ON"/> or <see cref="BTN_SOUND_OFF"/>.</summary>
     public Image? BTN_SOUND;
     public Sprite? BTN_SOUND_ON;
     public Sprite? BTN_SOUND_OFF;
-
-    // Read again every time the page shows, like every page with a balance.
-    protected override void OnEnable() => PlayerLabels.Show(TOTAL_COINS, TEXT_BOAT_NAME);
-
-    // A scene that builds the game core shows its first page before the core has read the store.
-    protected override void Start() => PlayerLabels.Show(TOTAL_COINS, TEXT_BOAT_NAME);
 
     protected override void Dispatch(string click)
     {

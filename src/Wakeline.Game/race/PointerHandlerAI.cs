@@ -1,6 +1,3 @@
-using Wakeline.Engine.UI;
-using Wakeline.Game.Core;
-
 namespace Wakeline.Game.Race;
 
 /// <summary>The opponent's progress bar on the race HUD.</summary>

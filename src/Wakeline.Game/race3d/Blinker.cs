@@ -1,6 +1,3 @@
-using Wakeline.Engine.Core;
-using Wakeline.Engine.Rendering;
-
 namespace Wakeline.Game.Race3D;
 
 /// <summary>

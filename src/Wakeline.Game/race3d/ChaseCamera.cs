@@ -1,8 +1,3 @@
-using System.Numerics;
-using Wakeline.Engine.Core;
-using Wakeline.Engine.Rendering;
-using Wakeline.Game.Core;
-
 namespace Wakeline.Game.Race3D;
 
 /// <summary>

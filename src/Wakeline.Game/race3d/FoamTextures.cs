@@ -1,5 +1,3 @@
-using Wakeline.Engine.Graphics;
-
 namespace Wakeline.Game.Race3D;
 
 /// <summary>

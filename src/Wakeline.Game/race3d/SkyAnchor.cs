@@ -1,6 +1,3 @@
-using System.Numerics;
-using Wakeline.Engine.Core;
-
 namespace Wakeline.Game.Race3D;
 
 /// <summary>Keeps something infinitely far (the stars) centred over the camera, so it never comes nearer.</summary>

@@ -1,5 +1,3 @@
-using Wakeline.Engine.Core;
-
 namespace Wakeline.Game.Race3D;
 
 /// <summary>The start gantry's lamps: red while the boats wait on the line, green once either has gone.</summary>

@@ -1,8 +1,5 @@
-using Wakeline.Engine.Core;
 using Wakeline.Game.Audio;
-using Wakeline.Game.Core;
 using Wakeline.Game.Race;
-using Wakeline.Game.UI;
 
 namespace Wakeline.Game.Scenes;
 

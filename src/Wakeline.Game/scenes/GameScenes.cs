@@ -1,5 +1,3 @@
-using Wakeline.Engine.Core;
-
 namespace Wakeline.Game.Scenes;
 
 /// <summary>The build list: every scene of the game in build order.</summary>

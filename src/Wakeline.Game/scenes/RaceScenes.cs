@@ -1,7 +1,5 @@
-using Wakeline.Engine.Core;
 using Wakeline.Engine.Storage;
 using Wakeline.Game.Audio;
-using Wakeline.Game.Core;
 using Wakeline.Game.Race;
 using Wakeline.Game.Scenes.Race;
 using Wakeline.Game.Scenes.RaceHud;

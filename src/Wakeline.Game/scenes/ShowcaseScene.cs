@@ -1,12 +1,6 @@
-using System.Numerics;
-using Wakeline.Engine.Core;
-using Wakeline.Engine.Graphics;
-using Wakeline.Engine.Rendering;
 using Wakeline.Engine.Tweening;
-using Wakeline.Engine.UI;
 using Wakeline.Game.Scenes.Menus;
 using Wakeline.Game.Showcase;
-using Wakeline.Game.UI;
 
 namespace Wakeline.Game.Scenes;
 

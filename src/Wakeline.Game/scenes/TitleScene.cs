@@ -1,12 +1,7 @@
-using System.Numerics;
-using Wakeline.Engine.Core;
-using Wakeline.Engine.Graphics;
 using Wakeline.Engine.Tweening;
-using Wakeline.Engine.UI;
 using Wakeline.Game.Audio;
 using Wakeline.Game.Boats;
 using Wakeline.Game.Scenes.Menus;
-using Wakeline.Game.UI;
 
 namespace Wakeline.Game.Scenes;
 

@@ -1,3 +1,4 @@
+using System.Diagnostics.CodeAnalysis;
 using Wakeline.Engine.Core;
 using Wakeline.Engine.Diagnostics;
 using Wakeline.Engine.Storage;
@@ -11,6 +12,7 @@ namespace Wakeline.Game.Services;
 /// The game's own end of the service layer: what a finished rewarded video pays, how coins are
 /// credited and how toast texts are worded. Its other hooks are empty in this game.
 /// </summary>
+[SuppressMessage("Naming", "CA1707:Identifiers should not contain underscores", Justification = "The game's own vocabulary: the name scenes, scripts and saved data use")]
 public sealed class BridgeManager_Orvane : Component
 {
     /// <summary>What a Coins video pays.</summary>

@@ -1,8 +1,10 @@
+using System.Diagnostics.CodeAnalysis;
 using Wakeline.Engine.Storage;
 
 namespace Wakeline.Game.Services;
 
 /// <summary>Constants of the service layer: file paths, preference key names, the time service.</summary>
+[SuppressMessage("Naming", "CA1707:Identifiers should not contain underscores", Justification = "The game's own vocabulary: the name scenes, scripts and saved data use")]
 public static class GameConstants_Orvane
 {
     static string? _localGameDataPath;

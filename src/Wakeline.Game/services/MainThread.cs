@@ -64,7 +64,7 @@ public sealed class MainThread : Component
         StartCoroutine(Executer());
     }
 
-    IEnumerator Executer()
+    static IEnumerator Executer()
     {
         while (true)
         {

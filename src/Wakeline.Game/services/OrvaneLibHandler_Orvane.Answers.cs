@@ -189,7 +189,7 @@ public sealed partial class OrvaneLibHandler_Orvane
         if (!paused && nativeDialogType == NativeDialogType.UPDATEPOPUP)
         {
             nativeDialogType = NativeDialogType.NONE;
-                PluginManager.Instance?.OnUpdateVersionCancel();
+            PluginManager.Instance?.OnUpdateVersionCancel();
         }
     }
 }

@@ -1,3 +1,4 @@
+using System.Diagnostics.CodeAnalysis;
 using Wakeline.Engine.Core;
 using Wakeline.Engine.Diagnostics;
 using Wakeline.Game.Core;
@@ -10,6 +11,7 @@ namespace Wakeline.Game.Services;
 /// method with a fixed argument list, the native answers come back here by name, and the device
 /// back key is handled here.
 /// </summary>
+[SuppressMessage("Naming", "CA1707:Identifiers should not contain underscores", Justification = "The game's own vocabulary: the name scenes, scripts and saved data use")]
 public sealed partial class OrvaneLibHandler_Orvane : Component
 {
     public const string BACKBUTONCODE = StackManager.BackButtonName;
@@ -80,8 +82,8 @@ public sealed partial class OrvaneLibHandler_Orvane : Component
         return " " + string.Join(", ", parts);
     }
 
-    public void CreateNotificationChannel(string channel_name, string channel_description, string channel_id) =>
-        Native("createNotificationChannel", channel_name, channel_description, channel_id);
+    public void CreateNotificationChannel(string channelName, string channelDescription, string channelId) =>
+        Native("createNotificationChannel", channelName, channelDescription, channelId);
 
     public bool IsGameAlreadyInstalled(string packageName) =>
         nativeFunctionalities?.Call<bool>("isAppInstalled", packageName) ?? false;

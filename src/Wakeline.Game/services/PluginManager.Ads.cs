@@ -19,9 +19,12 @@ public sealed partial class PluginManager
     public int BackupRotationalRewardedAdsCountInGame;
     public RewardType_Orvane RewardPlacement;
 
-    public static int RotationInterstitialAdsPreference = -1;
-    public static int RotationRewardedAdsPreference = -1;
-    public static int LevelFailCount;
+    // Process-wide like the game's preferences; the walks below move them in place.
+    static int _rotationInterstitial = -1, _rotationRewarded = -1;
+
+    public static int RotationInterstitialAdsPreference { get => _rotationInterstitial; set => _rotationInterstitial = value; }
+    public static int RotationRewardedAdsPreference { get => _rotationRewarded; set => _rotationRewarded = value; }
+    public static int LevelFailCount { get; set; }
 
     static readonly Func PayReward = static () =>
     {
@@ -64,7 +67,7 @@ public sealed partial class PluginManager
     {
         if (Config is not { } config)
             return;
-        int index = AdWalk.RotationStart(ref RotationInterstitialAdsPreference, ref BackupRotationalInterstitialAdsCountInGame,
+        int index = AdWalk.RotationStart(ref _rotationInterstitial, ref BackupRotationalInterstitialAdsCountInGame,
             config.InterstitialAdsShowingType, config.BackupRotationalInterstitialAdsCount, config.InterstitialAds.Count);
         RequestInterstitial(index);
     }
@@ -87,7 +90,7 @@ public sealed partial class PluginManager
         if (Config is not { } config)
             return;
         LoadedAd = ADS.NEWREQUEST;
-        int index = AdWalk.FailOver(ref RequestInterstitialIndex, ref BackupRotationalInterstitialAdsCountInGame, ref RotationInterstitialAdsPreference,
+        int index = AdWalk.FailOver(ref RequestInterstitialIndex, ref BackupRotationalInterstitialAdsCountInGame, ref _rotationInterstitial,
             config.InterstitialAdsShowingType, config.BackupRotationalInterstitialAdsCount, config.InterstitialAds.Count);
         RequestInterstitial(index);
     }
@@ -169,7 +172,7 @@ public sealed partial class PluginManager
     {
         if (Config is not { } config)
             return;
-        int index = AdWalk.RotationStart(ref RotationRewardedAdsPreference, ref BackupRotationalRewardedAdsCountInGame,
+        int index = AdWalk.RotationStart(ref _rotationRewarded, ref BackupRotationalRewardedAdsCountInGame,
             config.RewardedAdsShowingType, config.BackupRotationalRewardedAdsCount, config.RewardVideoAds.Count);
         RequestRewardedVideoAd(index);
     }
@@ -194,7 +197,7 @@ public sealed partial class PluginManager
         if (Config is not { } config)
             return;
         LoadedRewardedAd = ADS.NEWREQUEST;
-        int index = AdWalk.FailOver(ref RewardedVideoAdIndex, ref BackupRotationalRewardedAdsCountInGame, ref RotationRewardedAdsPreference,
+        int index = AdWalk.FailOver(ref RewardedVideoAdIndex, ref BackupRotationalRewardedAdsCountInGame, ref _rotationRewarded,
             config.RewardedAdsShowingType, config.BackupRotationalRewardedAdsCount, config.RewardVideoAds.Count);
         RequestRewardedVideoAd(index);
     }

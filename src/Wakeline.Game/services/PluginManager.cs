@@ -1,4 +1,5 @@
 using System.Collections;
+using System.Diagnostics.CodeAnalysis;
 using Wakeline.Engine.Core;
 using Wakeline.Engine.Diagnostics;
 using Wakeline.Engine.Graphics;
@@ -13,6 +14,7 @@ namespace Wakeline.Game.Services;
 /// version check, then the next scene), keeps the connectivity flag for the run, and relays
 /// toasts, sharing, store links and pop-ups to the components that do the work.
 /// </summary>
+[SuppressMessage("Naming", "CA1708:Identifiers should differ by more than case", Justification = "Both are the facade's own names: the field the time answer sets and the clock running on from it")]
 public sealed partial class PluginManager : Component
 {
     static SceneInstance<PluginManager> _instance;
@@ -185,6 +187,7 @@ public sealed partial class PluginManager : Component
         yield return request.SendWebRequest();
         if (request.error is null && ServerTime.TryParse(request.text, out var served))
         {
+            Log.Debug("time: the server's clock, " + served.ToString("yyyy-MM-dd HH:mm:ss", System.Globalization.CultureInfo.InvariantCulture));
             SetClockBase(served);
             yield break;
         }

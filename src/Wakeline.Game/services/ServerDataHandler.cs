@@ -96,7 +96,7 @@ public sealed class ServerDataHandler : Component
     }
 
     /// <summary>The packed copy, or null with its error in the error log.</summary>
-    T? ReadPacked<T>(string name) where T : class
+    static T? ReadPacked<T>(string name) where T : class
     {
         string path = PackedFolder + name + ".json";
         try

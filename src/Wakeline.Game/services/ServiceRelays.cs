@@ -1,3 +1,4 @@
+using System.Diagnostics.CodeAnalysis;
 using System.Globalization;
 using Wakeline.Engine.Core;
 using Wakeline.Engine.Diagnostics;
@@ -12,6 +13,7 @@ namespace Wakeline.Game.Services;
 /// debug log and does nothing more; wiring a component means calling it from its relays' bodies
 /// (and keeping the absent line for when its object is not loaded).
 /// </summary>
+[SuppressMessage("Naming", "CA1707:Identifiers should not contain underscores", Justification = "The game's own vocabulary: the name scenes, scripts and saved data use")]
 public static class ServiceRelays
 {
     static readonly IReadOnlyList<int> NoLevels = Array.Empty<int>();

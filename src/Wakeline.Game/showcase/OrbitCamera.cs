@@ -1,6 +1,3 @@
-using System.Numerics;
-using Wakeline.Engine.Core;
-
 namespace Wakeline.Game.Showcase;
 
 /// <summary>Circles slowly around a target, looking at it from a little above.</summary>

@@ -1,10 +1,7 @@
 using System.Globalization;
 using Wakeline.Engine.Audio;
-using Wakeline.Engine.Core;
-using Wakeline.Engine.Diagnostics;
 using Wakeline.Engine.Storage;
 using Wakeline.Engine.Tweening;
-using Wakeline.Engine.UI;
 
 namespace Wakeline.Game.Showcase;
 

@@ -1,5 +1,3 @@
-using System.Numerics;
-
 namespace Wakeline.Game.UI;
 
 /// <summary>Where a UI element hangs in its parent: a corner, an edge's middle, the centre, or stretched.</summary>

@@ -1,7 +1,3 @@
-using Wakeline.Engine.Core;
-using Wakeline.Engine.Diagnostics;
-using Wakeline.Engine.UI;
-
 namespace Wakeline.Game.UI;
 
 /// <summary>

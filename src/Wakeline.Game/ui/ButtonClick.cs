@@ -1,7 +1,4 @@
 using System.Collections;
-using System.Numerics;
-using Wakeline.Engine.Core;
-using Wakeline.Engine.UI;
 
 namespace Wakeline.Game.UI;
 

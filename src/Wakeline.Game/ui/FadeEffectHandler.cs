@@ -1,6 +1,4 @@
-using Wakeline.Engine.Core;
 using Wakeline.Engine.Tweening;
-using Wakeline.Engine.UI;
 
 namespace Wakeline.Game.UI;
 
@@ -25,11 +23,11 @@ public sealed class FadeEffectHandler : Component
     /// <summary>Opaque for fadeOut, transparent for FadeIn.</summary>
     public void SetToDefaultValue() => OnUpdateProcess(StartAlpha);
 
-    public void RequestToFadeFrom(float fd_time, float fd_delay, float fd_Amount) =>
-        Tween.ValueTo(gameObject, StartAlpha, fd_Amount, new TweenArgs
+    public void RequestToFadeFrom(float fadeTime, float delay, float amount) =>
+        Tween.ValueTo(gameObject, StartAlpha, amount, new TweenArgs
         {
-            time = fd_time,
-            delay = fd_delay,
+            time = fadeTime,
+            delay = delay,
             easeType = EaseType.linear,
             onUpdate = nameof(OnUpdateProcess),
         });

@@ -1,7 +1,3 @@
-using System.Numerics;
-
-using Wakeline.Engine.Graphics;
-
 namespace Wakeline.Game.UI;
 
 /// <summary>

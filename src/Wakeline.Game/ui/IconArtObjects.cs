@@ -1,7 +1,3 @@
-using System.Numerics;
-
-using Wakeline.Engine.Graphics;
-
 namespace Wakeline.Game.UI;
 
 /// <summary>The icons of things (coin, lock, trophy, cart...), on the same grid as <see cref="IconArt"/>.</summary>

@@ -1,6 +1,3 @@
-using Wakeline.Engine.Core;
-using Wakeline.Engine.Graphics;
-
 namespace Wakeline.Game.UI;
 
 /// <summary>How keys and gamepad buttons are named and coloured on screen.</summary>

@@ -1,5 +1,3 @@
-using Wakeline.Engine.UI;
-
 namespace Wakeline.Game.UI;
 
 /// <summary>The fade steps and ends, handed to the tweens by name.</summary>

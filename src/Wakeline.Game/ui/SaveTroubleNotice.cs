@@ -1,9 +1,5 @@
-using System.Numerics;
-using Wakeline.Engine.Core;
-using Wakeline.Engine.Graphics;
 using Wakeline.Engine.Storage;
 using Wakeline.Engine.Tweening;
-using Wakeline.Engine.UI;
 
 namespace Wakeline.Game.UI;
 

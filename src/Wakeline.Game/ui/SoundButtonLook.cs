@@ -1,8 +1,3 @@
-using Wakeline.Engine.Core;
-using Wakeline.Engine.Graphics;
-using Wakeline.Engine.UI;
-using Wakeline.Game.Core;
-
 namespace Wakeline.Game.UI;
 
 /// <summary>

@@ -1,5 +1,3 @@
-using Wakeline.Engine.Graphics;
-
 namespace Wakeline.Game.UI;
 
 /// <summary>The game's palette and type sizes, so every page reads as one game.</summary>

@@ -1,8 +1,3 @@
-using System.Numerics;
-using Wakeline.Engine.Core;
-using Wakeline.Engine.Graphics;
-using Wakeline.Engine.UI;
-
 namespace Wakeline.Game.UI;
 
 // Pop-up cards, their title ribbons and rows, HUD capsules and bars.

@@ -1,8 +1,3 @@
-using System.Numerics;
-using Wakeline.Engine.Core;
-using Wakeline.Engine.Graphics;
-using Wakeline.Engine.UI;
-
 namespace Wakeline.Game.UI;
 
 /// <summary>
@@ -21,9 +16,7 @@ public static partial class UiBuilder
     /// <summary>An empty rectangle; with <see cref="Anchor.Stretch"/> it fills its parent.</summary>
     public static GameObject Rect(GameObject parent, string name, Anchor anchor, Vector2 offset, Vector2 size)
     {
-        var go = new GameObject(name, rect: true);
-        go.transform.SetParent(parent.transform, worldPositionStays: false);
-        var rt = (RectTransform)go.transform;
+        var rt = UiParts.Child(parent, name);
         if (anchor == Anchor.Stretch)
             rt.Stretch();
         else
@@ -31,31 +24,20 @@ public static partial class UiBuilder
             var p = AnchorPoints.Of(anchor);
             rt.Set(p, p, p, offset, size);
         }
-        return go;
+        return rt.gameObject;
     }
 
     /// <summary>A full-size rectangle that covers its parent.</summary>
     public static GameObject Fill(GameObject parent, string name) => Rect(parent, name, Anchor.Stretch, Vector2.Zero, Vector2.Zero);
 
-    public static Image Image(GameObject parent, string name, Sprite? sprite, Color color, Anchor anchor, Vector2 offset, Vector2 size, bool raycast = false)
-    {
-        var go = Rect(parent, name, anchor, offset, size);
-        var img = go.AddComponent<Image>();
-        img.sprite = sprite;
-        img.color = color;
-        img.raycastTarget = raycast;
-        if (sprite is { hasBorder: true })
-            img.type = ImageType.Sliced;
-        return img;
-    }
+    public static Image Image(GameObject parent, string name, Sprite? sprite, Color color, Anchor anchor, Vector2 offset, Vector2 size, bool raycast = false) =>
+        UiParts.AddImage(Rect(parent, name, anchor, offset, size), sprite, color, raycast);
 
     /// <summary>A rounded panel with a shadow under it (drawn beneath the panel, and shown and hidden with it).</summary>
     public static Image Panel(GameObject parent, string name, Color color, Anchor anchor, Vector2 offset, Vector2 size, bool blocksClicks = true)
     {
         var panel = Image(parent, name, ShapeSprites.RoundedPanel, color, anchor, offset, size, blocksClicks);
-        var shadow = panel.gameObject.AddComponent<Shadow>();
-        shadow.effectColor = Theme.Shadow;
-        shadow.effectDistance = new Vector2(4f, -8f);
+        UiParts.AddShadow(panel.gameObject, Theme.Shadow, new Vector2(4f, -8f));
         return panel;
     }
 
@@ -63,19 +45,9 @@ public static partial class UiBuilder
         TextAnchor align = TextAnchor.MiddleCenter, bool bold = true, bool shadow = true)
     {
         var go = Rect(parent, name, anchor, offset, box);
-        var t = go.AddComponent<Text>();
-        t.text = text;
-        t.fontSize = size;
-        t.color = color;
-        t.alignment = align;
-        t.fontStyle = bold ? FontStyle.Bold : FontStyle.Normal;
-        t.raycastTarget = false;
+        var t = UiParts.AddText(go, text, size, color, align, bold);
         if (shadow)
-        {
-            var s = go.AddComponent<Shadow>();
-            s.effectColor = new Color(0f, 0.05f, 0.12f, 0.6f);
-            s.effectDistance = new Vector2(0f, -3f);
-        }
+            UiParts.AddShadow(go, new Color(0f, 0.05f, 0.12f, 0.6f), new Vector2(0f, -3f));
         return t;
     }
 

@@ -1,5 +1,3 @@
-using Wakeline.Engine.Core;
-using Wakeline.Engine.Graphics;
 using Wakeline.Engine.Tweening;
 
 namespace Wakeline.Game.UI;
@@ -8,7 +6,7 @@ namespace Wakeline.Game.UI;
 /// A flip-book of four pictures turning every 1.2 s, with an arrow sliding over and over. Held
 /// while disabled (a pop-in holds it so), and started afresh when enabled again.
 /// </summary>
-public sealed class type1Script : Component
+public sealed class type1Script : AttentionMotion
 {
     public GameObject? arrowImg;
     public Sprite[] type1SpirteList = [];
@@ -20,28 +18,12 @@ public sealed class type1Script : Component
     readonly TweenArgs _slide = new() { time = 0.6f, easeType = EaseType.linear, loopType = LoopType.loop, isLocal = true };
     TweenHandle _arrowMove;
     float _originX;
-    bool _started, _homeTaken;
+    bool _homeTaken;
     System.Numerics.Vector3 _arrowHome;
 
-    protected override void Start()
-    {
-        _started = true;
-        Begin();
-    }
+    protected override void Hold() => _arrowMove.Stop();
 
-    protected override void OnEnable()
-    {
-        if (_started)
-            Begin();
-    }
-
-    protected override void OnDisable()
-    {
-        CancelInvoke();
-        _arrowMove.Stop();
-    }
-
-    void Begin()
+    protected override void Begin()
     {
         if (arrowImg)
         {
@@ -65,8 +47,7 @@ public sealed class type1Script : Component
 
     public void changeTexture()
     {
-        AttentionSpace.ShowFrame(gameObject, type1SpirteList, textureCount);
-        textureCount = textureCount < 3 ? textureCount + 1 : 0;
+        textureCount = TurnPage(type1SpirteList, textureCount, 3);
         Invoke(nameof(changeTexture), 1.2f);
     }
 

@@ -1,39 +1,24 @@
-using Wakeline.Engine.Core;
 using Wakeline.Engine.Tweening;
 
 namespace Wakeline.Game.UI;
 
 /// <summary>A card-like flip: the object's height folds to nothing and back, over and over.</summary>
-public sealed class type2script : Component
+public sealed class type2script : AttentionMotion
 {
     /// <summary>Seconds between half-flips.</summary>
     public float flipSpeed;
 
     readonly TweenArgs _fold = new() { time = 0.5f, easeType = EaseType.linear };
     TweenHandle _flip;
-    bool _started;
-
-    protected override void Start()
-    {
-        _started = true;
-        Begin();
-    }
-
-    protected override void OnEnable()
-    {
-        if (_started)
-            Begin();
-    }
 
     // Held face-on, so whatever takes over the scale (a pop-in) starts from a whole card.
-    protected override void OnDisable()
+    protected override void Hold()
     {
-        CancelInvoke();
         _flip.Stop();
         transform.localScale = transform.localScale with { Y = 1f };
     }
 
-    void Begin()
+    protected override void Begin()
     {
         flipSpeed = 0.6f;
         scaleOut();

@@ -1,6 +1,4 @@
 using System.Globalization;
-using Wakeline.Engine.Core;
-using Wakeline.Engine.Diagnostics;
 using Wakeline.Engine.Tweening;
 
 namespace Wakeline.Game.UI;
@@ -9,7 +7,7 @@ namespace Wakeline.Game.UI;
 /// An icon pulsing once a second with two sparks circling it in four legs every 3 s. Held while
 /// disabled, and started afresh when enabled again.
 /// </summary>
-public sealed class type3Script : Component
+public sealed class type3Script : AttentionMotion
 {
     public GameObject? MGIcon;
     public GameObject? type3Spark1, type3Spark2;
@@ -24,23 +22,9 @@ public sealed class type3Script : Component
     readonly TweenArgs _leg1 = new() { easeType = EaseType.linear, isLocal = true };
     readonly TweenArgs _leg2 = new() { easeType = EaseType.linear, isLocal = true };
     TweenHandle _iconScale, _spark1, _spark2;
-    bool _started;
 
-    protected override void Start()
+    protected override void Hold()
     {
-        _started = true;
-        Begin();
-    }
-
-    protected override void OnEnable()
-    {
-        if (_started)
-            Begin();
-    }
-
-    protected override void OnDisable()
-    {
-        CancelInvoke();
         _iconScale.Stop();
         _spark1.Stop();
         _spark2.Stop();
@@ -48,7 +32,7 @@ public sealed class type3Script : Component
             MGIcon!.transform.localScale = MGIcon.transform.localScale with { X = 1f, Y = 1f };
     }
 
-    void Begin()
+    protected override void Begin()
     {
         var spark = type3Spark1 ? type3Spark1 : type3Spark2;
         var origin = spark ? AttentionSpace.OriginFor(transform, spark!.transform) : transform.position;

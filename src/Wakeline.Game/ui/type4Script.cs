@@ -1,32 +1,13 @@
-using Wakeline.Engine.Core;
-using Wakeline.Engine.Graphics;
-
 namespace Wakeline.Game.UI;
 
 /// <summary>A plain flip-book of five pictures turning every 0.5 s; held while disabled.</summary>
-public sealed class type4Script : Component
+public sealed class type4Script : AttentionMotion
 {
     public Sprite[] type4SpirteList = [];
     /// <summary>The next picture.</summary>
     public int textureCount;
 
-    bool _started;
-
-    protected override void Start()
-    {
-        _started = true;
-        Begin();
-    }
-
-    protected override void OnEnable()
-    {
-        if (_started)
-            Begin();
-    }
-
-    protected override void OnDisable() => CancelInvoke();
-
-    void Begin()
+    protected override void Begin()
     {
         textureCount = 1;
         Invoke(nameof(changeTexture), 0.5f);
@@ -34,8 +15,7 @@ public sealed class type4Script : Component
 
     public void changeTexture()
     {
-        AttentionSpace.ShowFrame(gameObject, type4SpirteList, textureCount);
-        textureCount = textureCount < 4 ? textureCount + 1 : 0;
+        textureCount = TurnPage(type4SpirteList, textureCount, 4);
         Invoke(nameof(changeTexture), 0.5f);
     }
 }

@@ -112,7 +112,7 @@ public sealed partial class AdNetworkSdk
     {
         slot.Placement = placement;
         string? server = PlatformSettings.Current.ServicesUrl;
-        if (PlatformSettings.Current.Offline || string.IsNullOrEmpty(server))
+        if (NeverFills || server is null)
         {
             slot.FailsAt = Now + NoServerFailSeconds;
             return;
@@ -131,6 +131,9 @@ public sealed partial class AdNetworkSdk
             LoadRewardedIfIdle();
         }
     }
+
+    /// <summary>The run has no ad server or the device is offline: both hold for the whole run.</summary>
+    static bool NeverFills => PlatformSettings.Current.Offline || string.IsNullOrEmpty(PlatformSettings.Current.ServicesUrl);
 
     void FailIfDue(AdSlot slot, double now)
     {
@@ -166,6 +169,12 @@ public sealed partial class AdNetworkSdk
                 _rewardedFailures = 0;
                 Announce(true);
                 break;
+            case AdUnit.RewardedVideo when NeverFills:
+                // No server and no network can come for the rest of the run: trying again would
+                // only fill the log and make garbage, so say so once and wait to be asked.
+                if (_rewardedFailures++ == 0)
+                    Log.Debug($"ads: rewarded video did not load ({error}); none will this run, so the SDK stops loading by itself");
+                break;
             case AdUnit.RewardedVideo:
                 _rewardedFailures++;
                 double wait = AdBackoff.After(_rewardedFailures);
@@ -188,13 +197,13 @@ public sealed partial class AdNetworkSdk
 
     static string Masked(string key) => key.Length <= 4 ? "****" : key[..4] + "****";
 
-    void Emit(Action? handlers, string name)
+    static void Emit(Action? handlers, string name)
     {
         Log.Debug("ads: event " + name);
         AdEventThread.Raise(name, () => handlers?.Invoke());
     }
 
-    void Emit<T>(Action<T>? handlers, T argument, string name)
+    static void Emit<T>(Action<T>? handlers, T argument, string name)
     {
         Log.Debug($"ads: event {name}({argument})");
         AdEventThread.Raise(name, () => handlers?.Invoke(argument));

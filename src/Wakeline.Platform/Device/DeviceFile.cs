@@ -1,5 +1,4 @@
 using System.Text.Json;
-using Wakeline.Engine.Diagnostics;
 using Wakeline.Engine.Storage;
 
 namespace Wakeline.Platform.Device;

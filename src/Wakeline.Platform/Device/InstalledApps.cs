@@ -1,5 +1,3 @@
-using Wakeline.Engine.Diagnostics;
-
 namespace Wakeline.Platform.Device;
 
 /// <summary>
@@ -19,10 +17,13 @@ public static class InstalledApps
         return list!;
     }
 
+    /// <summary>Whether the app is on the device; the game itself always is.</summary>
     public static bool IsInstalled(string packageId)
     {
         if (string.IsNullOrEmpty(packageId))
             return false;
+        if (string.Equals(packageId, Application.identifier, StringComparison.Ordinal))
+            return true;
         foreach (var app in All())
             if (string.Equals(app.PackageId, packageId, StringComparison.Ordinal))
                 return true;

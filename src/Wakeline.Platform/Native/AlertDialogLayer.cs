@@ -1,9 +1,3 @@
-using System.Numerics;
-using Wakeline.Engine.Core;
-using Wakeline.Engine.Graphics;
-using Wakeline.Engine.UI;
-using Wakeline.Platform.Overlay;
-
 namespace Wakeline.Platform.Native;
 
 /// <summary>
@@ -12,7 +6,7 @@ namespace Wakeline.Platform.Native;
 /// AlertCallback, or, with the text field, the typed text through PromoCallback on "yes". Return
 /// presses "yes". A second dialog asked for while one is open takes its place.
 /// </summary>
-public sealed class AlertDialogLayer : Component, IBackKeyLayer
+public sealed class AlertDialogLayer : OverlayScreen, IBackKeyLayer
 {
     public const string LayerName = "NativeDialogLayer";
     public const string PanelName = "NativeDialog";
@@ -24,7 +18,6 @@ public sealed class AlertDialogLayer : Component, IBackKeyLayer
 
     const float Width = 640f;
 
-    GameObject? _panel;
     RectTransform? _card;
     Text? _title, _message;
     Button? _yes, _no;
@@ -32,9 +25,9 @@ public sealed class AlertDialogLayer : Component, IBackKeyLayer
     string? _target;
     bool _withField;
 
-    public static AlertDialogLayer Current => OverlayHost.LayerComponent<AlertDialogLayer>(LayerName, OverlayLayer.Dialog);
+    public AlertDialogLayer() : base(PanelName) { }
 
-    public bool IsShowing => _panel is { activeSelf: true };
+    public static AlertDialogLayer Current => OverlayHost.LayerComponent<AlertDialogLayer>(LayerName, OverlayLayer.Dialog);
 
     public void Back() => Answer(false);
 
@@ -50,7 +43,7 @@ public sealed class AlertDialogLayer : Component, IBackKeyLayer
         _field!.text = "";
         _field.gameObject.SetActive(withField);
         Fit(withField);
-        _panel!.SetActive(true);
+        ShowPanel();
         if (withField)
             _field.ActivateInputField();
     }
@@ -77,19 +70,16 @@ public sealed class AlertDialogLayer : Component, IBackKeyLayer
     {
         if (!IsShowing)
             return;
-        _panel!.SetActive(false);
+        HidePanel();
         if (yes && _withField)
             PlatformCallbacks.SendMessage(_target, "PromoCallback", _field!.text);
         else
             PlatformCallbacks.SendMessage(_target, "AlertCallback", yes ? "yes" : "no");
     }
 
-    void Build()
+    protected override void BuildOn(GameObject panel)
     {
-        if (_panel is not null)
-            return;
-        _panel = OverlayUi.Modal(gameObject, PanelName);
-        var card = OverlayUi.Card(_panel, "Card", OverlayUi.Centre, new Vector2(0f, 20f), new Vector2(Width, 250f)).gameObject;
+        var card = OverlayUi.Card(panel, "Card", OverlayUi.Centre, new Vector2(0f, 20f), new Vector2(Width, 250f)).gameObject;
         _card = (RectTransform)card.transform;
         _title = OverlayUi.Label(card, TitleName, "", OverlayLook.TitleSize, OverlayLook.Ink, OverlayUi.Top, new Vector2(0f, -46f),
             new Vector2(Width - 64f, 44f), TextAnchor.MiddleLeft, bold: true);
@@ -101,7 +91,6 @@ public sealed class AlertDialogLayer : Component, IBackKeyLayer
             () => Answer(true));
         _no = OverlayUi.Button(card, NoName, "No", OverlayLook.Quiet, OverlayLook.Ink, row, new Vector2(-330f, 52f), new Vector2(196f, 60f),
             () => Answer(false));
-        _panel.SetActive(false);
     }
 
     static InputField BuildField(GameObject card)

@@ -1,16 +1,10 @@
-using System.Numerics;
-using Wakeline.Engine.Core;
-using Wakeline.Engine.Graphics;
-using Wakeline.Engine.UI;
-using Wakeline.Platform.Overlay;
-
 namespace Wakeline.Platform.Native;
 
 /// <summary>
 /// The modal spinner: the game dimmed behind a card with a ring of dots that chase each other,
 /// a title and a message. It takes every click until it is dismissed.
 /// </summary>
-public sealed class LoadingLayer : Component, IBackKeyLayer
+public sealed class LoadingLayer : OverlayScreen, IBackKeyLayer
 {
     public const string LayerName = "NativeLoadingLayer";
     public const string PanelName = "NativeLoading";
@@ -21,12 +15,11 @@ public sealed class LoadingLayer : Component, IBackKeyLayer
     const float TurnSeconds = 0.9f;
 
     readonly Image[] _dots = new Image[Dots];
-    GameObject? _panel;
     Text? _title, _message;
 
-    public static LoadingLayer Current => OverlayHost.LayerComponent<LoadingLayer>(LayerName, OverlayLayer.Loading);
+    public LoadingLayer() : base(PanelName) { }
 
-    public bool IsShowing => _panel is { activeSelf: true };
+    public static LoadingLayer Current => OverlayHost.LayerComponent<LoadingLayer>(LayerName, OverlayLayer.Loading);
 
     public void Back() => Dismiss();
 
@@ -35,10 +28,10 @@ public sealed class LoadingLayer : Component, IBackKeyLayer
         Build();
         _title!.text = title;
         _message!.text = message;
-        _panel!.SetActive(true);
+        ShowPanel();
     }
 
-    public void Dismiss() => _panel?.SetActive(false);
+    public void Dismiss() => HidePanel();
 
     protected override void Update()
     {
@@ -56,12 +49,9 @@ public sealed class LoadingLayer : Component, IBackKeyLayer
         }
     }
 
-    void Build()
+    protected override void BuildOn(GameObject panel)
     {
-        if (_panel is not null)
-            return;
-        _panel = OverlayUi.Modal(gameObject, PanelName);
-        var card = OverlayUi.Card(_panel, "Card", OverlayUi.Centre, Vector2.Zero, new Vector2(520f, 170f)).gameObject;
+        var card = OverlayUi.Card(panel, "Card", OverlayUi.Centre, Vector2.Zero, new Vector2(520f, 170f)).gameObject;
         var ring = OverlayUi.Box(card, "Spinner", new Vector2(0f, 0.5f), new Vector2(80f, 0f), new Vector2(76f, 76f));
         for (int i = 0; i < Dots; i++)
         {
@@ -74,6 +64,5 @@ public sealed class LoadingLayer : Component, IBackKeyLayer
             new Vector2(340f, 44f), TextAnchor.MiddleLeft, bold: true);
         _message = OverlayUi.Label(card, MessageName, "", OverlayLook.BodySize, OverlayLook.Muted, new Vector2(0f, 0.5f), new Vector2(330f, -22f),
             new Vector2(340f, 40f), TextAnchor.MiddleLeft);
-        _panel.SetActive(false);
     }
 }

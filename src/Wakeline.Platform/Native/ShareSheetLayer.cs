@@ -1,10 +1,4 @@
-using System.Numerics;
-using Wakeline.Engine.Core;
-using Wakeline.Engine.Diagnostics;
-using Wakeline.Engine.Graphics;
-using Wakeline.Engine.UI;
 using Wakeline.Platform.Device;
-using Wakeline.Platform.Overlay;
 
 namespace Wakeline.Platform.Native;
 
@@ -12,8 +6,9 @@ namespace Wakeline.Platform.Native;
 /// The share sheet: a panel rising from the bottom with the text to share and the apps to share
 /// it with. A desktop cannot hand text to a phone app, so choosing one puts the text on the
 /// clipboard and a toast says where to paste it. Tapping beside the sheet or Cancel closes it.
+/// Its buttons take a tap while it is still sliding in.
 /// </summary>
-public sealed class ShareSheetLayer : Component, IBackKeyLayer
+public sealed class ShareSheetLayer : OverlayScreen, IBackKeyLayer
 {
     public const string LayerName = "NativeShareLayer";
     public const string PanelName = "NativeShareSheet";
@@ -36,15 +31,15 @@ public sealed class ShareSheetLayer : Component, IBackKeyLayer
         Color.Hex(0x1877F2), Color.Hex(0x25D366), Color.Hex(0x1DA1F2), Color.Hex(0xE1306C), Color.Hex(0xFF8F2B), Color.Hex(0x7E57C2),
     ];
 
-    GameObject? _panel, _targets;
+    GameObject? _targets;
     RectTransform? _sheet;
     Text? _title, _preview;
     string _text = "";
     float _age;
 
-    public static ShareSheetLayer Current => OverlayHost.LayerComponent<ShareSheetLayer>(LayerName, OverlayLayer.ShareSheet);
+    public ShareSheetLayer() : base(PanelName) { }
 
-    public bool IsShowing => _panel is { activeSelf: true };
+    public static ShareSheetLayer Current => OverlayHost.LayerComponent<ShareSheetLayer>(LayerName, OverlayLayer.ShareSheet);
 
     public void Back() => Close();
 
@@ -55,11 +50,7 @@ public sealed class ShareSheetLayer : Component, IBackKeyLayer
         _text = text;
         _title!.text = title;
         _preview!.text = text;
-        foreach (var old in _targets!.GetComponentsInChildren<Button>(includeInactive: true))
-        {
-            old.gameObject.SetActive(false);
-            Destroy(old.gameObject);
-        }
+        RemoveButtons(_targets!);
         int n = Math.Min(apps.Count, MaxTargets) + 1;
         for (int i = 0; i < n; i++)
         {
@@ -69,10 +60,10 @@ public sealed class ShareSheetLayer : Component, IBackKeyLayer
         }
         _age = 0f;
         _sheet!.anchoredPosition = new Vector2(0f, RestY - SheetHeight);
-        _panel!.SetActive(true);
+        ShowPanel();
     }
 
-    public void Close() => _panel?.SetActive(false);
+    public void Close() => HidePanel();
 
     protected override void Update()
     {
@@ -101,9 +92,12 @@ public sealed class ShareSheetLayer : Component, IBackKeyLayer
         }
         OverlayUi.Label(tile, "Name", app?.Name ?? "Copy", OverlayLook.SmallSize, OverlayLook.Ink, OverlayUi.Bottom, new Vector2(0f, 16f),
             new Vector2(140f, 30f));
+        // The whole tile takes the tap, its name too, as on a phone; the icon shows the press.
+        OverlayUi.Image(tile, null, Color.clear, catchesClicks: true);
         var button = tile.AddComponent<Button>();
         button.targetGraphic = face;
         button.onClick.AddListener(() => Share(app));
+        tile.AddComponent<MovingTap>();
     }
 
     void Share(InstalledApp? app)
@@ -116,15 +110,12 @@ public sealed class ShareSheetLayer : Component, IBackKeyLayer
 
     static string Initial(string name) => name.Length == 0 ? "?" : char.ToUpperInvariant(name[0]).ToString();
 
-    void Build()
+    protected override void BuildOn(GameObject panel)
     {
-        if (_panel is not null)
-            return;
-        _panel = OverlayUi.Modal(gameObject, PanelName);
         // A tap beside the sheet closes it (a sibling under the sheet, so taps on the sheet stay there).
-        var beside = OverlayUi.Image(OverlayUi.Cover(_panel, "Beside"), null, Color.clear, catchesClicks: true);
+        var beside = OverlayUi.Image(OverlayUi.Cover(panel, "Beside"), null, Color.clear, catchesClicks: true);
         beside.gameObject.AddComponent<Button>().onClick.AddListener(Close);
-        var sheetGo = OverlayUi.Box(_panel, "Sheet", OverlayUi.Bottom, Vector2.Zero, new Vector2(1280f, SheetHeight + 40f));
+        var sheetGo = OverlayUi.Box(panel, "Sheet", OverlayUi.Bottom, Vector2.Zero, new Vector2(1280f, SheetHeight + 40f));
         _sheet = (RectTransform)sheetGo.transform;
         _sheet.pivot = new Vector2(0.5f, 0f);
         _sheet.anchoredPosition = new Vector2(0f, RestY);
@@ -137,7 +128,6 @@ public sealed class ShareSheetLayer : Component, IBackKeyLayer
         _preview.horizontalOverflow = HorizontalWrapMode.Wrap;
         _targets = OverlayUi.Box(sheetGo, "Targets", OverlayUi.Top, new Vector2(0f, -196f), new Vector2(1200f, 140f));
         OverlayUi.Button(sheetGo, CancelName, "Cancel", OverlayLook.Quiet, OverlayLook.Ink, new Vector2(1f, 1f), new Vector2(-140f, -50f),
-            new Vector2(170f, 52f), Close);
-        _panel.SetActive(false);
+            new Vector2(170f, 52f), Close).gameObject.AddComponent<MovingTap>();
     }
 }

@@ -1,8 +1,3 @@
-using System.Numerics;
-using Wakeline.Engine.Core;
-using Wakeline.Engine.UI;
-using Wakeline.Platform.Overlay;
-
 namespace Wakeline.Platform.Native;
 
 /// <summary>
@@ -74,7 +69,7 @@ public sealed class ToastLayer : Component
     {
         if (_toast is not null)
             return;
-        _toast = OverlayUi.Box(gameObject, ToastName, OverlayUi.Bottom, new Vector2(0f, 170f), new Vector2(400f, 64f));
+        _toast = OverlayUi.Box(gameObject, ToastName, OverlayUi.Bottom, new Vector2(0f, 200f), new Vector2(400f, 64f));
         OverlayUi.Image(_toast, Engine.Graphics.ShapeSprites.Pill, OverlayLook.Glass);
         _group = _toast.AddComponent<CanvasGroup>();
         _group.blocksRaycasts = false;

@@ -1,10 +1,4 @@
-using System.Numerics;
-using Wakeline.Engine.Core;
-using Wakeline.Engine.Diagnostics;
-using Wakeline.Engine.Graphics;
-using Wakeline.Engine.UI;
 using Wakeline.Engine.Web;
-using Wakeline.Platform.Overlay;
 
 namespace Wakeline.Platform.Native;
 
@@ -14,7 +8,7 @@ namespace Wakeline.Platform.Native;
 /// It renders our exit page's shape (title, picture, text, answer buttons); a button answers its
 /// value through WebViewCallback and leaves the hiding to the game, as the real one does.
 /// </summary>
-public sealed class WebViewLayer : Component
+public sealed class WebViewLayer : OverlayScreen
 {
     public const string LayerName = "NativeWebViewLayer";
     public const string PanelName = "NativeWebView";
@@ -24,18 +18,18 @@ public sealed class WebViewLayer : Component
     public const string StatusName = "TEXT_WEBVIEW_STATUS";
     public const string ButtonPrefix = "BTN_WEB_";
 
-    static readonly Vector2 FrameSize = new(1040f, 620f);
-    static readonly Vector2 PictureBox = new(960f, 330f);
+    static readonly Vector2 FrameSize = new(1040f, 640f);
+    static readonly Vector2 PictureBox = new(960f, 310f);
 
-    GameObject? _panel, _buttons;
+    GameObject? _buttons;
     Text? _title, _text, _status;
     RawImage? _picture;
     WebRequest? _page, _pictureRequest;
     string? _target;
 
-    public static WebViewLayer Current => OverlayHost.LayerComponent<WebViewLayer>(LayerName, OverlayLayer.WebView);
+    public WebViewLayer() : base(PanelName) { }
 
-    public bool IsShowing => _panel is { activeSelf: true };
+    public static WebViewLayer Current => OverlayHost.LayerComponent<WebViewLayer>(LayerName, OverlayLayer.WebView);
 
     /// <summary>The link of the page loaded last; null before any.</summary>
     public string? Link { get; private set; }
@@ -62,10 +56,10 @@ public sealed class WebViewLayer : Component
             Log.Error("native method showWebView: no page was loaded (call it with a link first)");
             return;
         }
-        _panel!.SetActive(true);
+        ShowPanel();
     }
 
-    public void Hide() => _panel?.SetActive(false);
+    public void Hide() => HidePanel();
 
     protected override void OnDestroy()
     {
@@ -111,12 +105,7 @@ public sealed class WebViewLayer : Component
         _status!.text = status;
         _picture!.enabled = false;
         _picture.texture = null;
-        foreach (var old in _buttons!.GetComponentsInChildren<Button>(includeInactive: true))
-        {
-            // Out of the way at once: the new buttons may have the same names.
-            old.gameObject.SetActive(false);
-            Destroy(old.gameObject);
-        }
+        RemoveButtons(_buttons!);
         if (page is null)
             return;
         int n = page.Buttons.Count;
@@ -128,21 +117,18 @@ public sealed class WebViewLayer : Component
             int row = i / perRow, col = i % perRow;
             int inRow = Math.Min(perRow, n - row * perRow);
             float x = (col - (inRow - 1) / 2f) * (width + 16f);
-            float y = n <= 4 ? 0f : (row == 0 ? 34f : -34f);
+            float y = n <= 4 ? 0f : (row == 0 ? 35f : -35f);
             bool first = i == 0;
             string answer = b.Answer;
-            OverlayUi.Button(_buttons, ButtonPrefix + answer, b.Label, first ? OverlayLook.Accent : OverlayLook.Quiet,
+            OverlayUi.Button(_buttons!, ButtonPrefix + answer, b.Label, first ? OverlayLook.Accent : OverlayLook.Quiet,
                 first ? Color.white : OverlayLook.Ink, OverlayUi.Centre, new Vector2(x, y), new Vector2(width, 58f),
                 () => PlatformCallbacks.SendMessage(_target, "WebViewCallback", answer));
         }
     }
 
-    void Build()
+    protected override void BuildOn(GameObject panel)
     {
-        if (_panel is not null)
-            return;
-        _panel = OverlayUi.Modal(gameObject, PanelName);
-        var frame = OverlayUi.Card(_panel, "Frame", OverlayUi.Centre, Vector2.Zero, FrameSize).gameObject;
+        var frame = OverlayUi.Card(panel, "Frame", OverlayUi.Centre, Vector2.Zero, FrameSize).gameObject;
         var bar = OverlayUi.TopBar(frame, FrameSize.X, 68f);
         OverlayUi.Image(OverlayUi.Box(bar, "Dot", new Vector2(0f, 0.5f), new Vector2(34f, 0f), new Vector2(16f, 16f)), ShapeSprites.Circle, OverlayLook.Go);
         _title = OverlayUi.Label(bar, TitleName, "", OverlayLook.BodySize, Color.white, new Vector2(0f, 0.5f), new Vector2(FrameSize.X / 2f + 30f, 0f),
@@ -151,9 +137,9 @@ public sealed class WebViewLayer : Component
         _picture = OverlayUi.Box(pictureBox, PictureName, OverlayUi.Centre, Vector2.Zero, PictureBox).AddComponent<RawImage>();
         _picture.raycastTarget = false;
         _status = OverlayUi.Label(pictureBox, StatusName, "", OverlayLook.BodySize, OverlayLook.Muted, OverlayUi.Centre, Vector2.Zero, PictureBox);
-        _text = OverlayUi.Label(frame, TextName, "", OverlayLook.BodySize, OverlayLook.Ink, OverlayUi.Top, new Vector2(0f, -470f),
+        _text = OverlayUi.Label(frame, TextName, "", OverlayLook.BodySize, OverlayLook.Ink, OverlayUi.Top, new Vector2(0f, -428f),
             new Vector2(FrameSize.X - 80f, 56f));
-        _buttons = OverlayUi.Box(frame, "Buttons", OverlayUi.Bottom, new Vector2(0f, 64f), new Vector2(FrameSize.X - 40f, 120f));
-        _panel.SetActive(false);
+        // Two rows of answers keep clear of the frame's foot and of the text above them.
+        _buttons = OverlayUi.Box(frame, "Buttons", OverlayUi.Bottom, new Vector2(0f, 92f), new Vector2(FrameSize.X - 40f, 140f));
     }
 }

@@ -1,6 +1,3 @@
-using Wakeline.Engine.Core;
-using Wakeline.Engine.UI;
-
 namespace Wakeline.Platform.Overlay;
 
 /// <summary>

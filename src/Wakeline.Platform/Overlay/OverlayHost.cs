@@ -1,6 +1,4 @@
 using System.Runtime.CompilerServices;
-using Wakeline.Engine.Core;
-using Wakeline.Engine.UI;
 
 namespace Wakeline.Platform.Overlay;
 

@@ -1,5 +1,3 @@
-using Wakeline.Engine.Graphics;
-
 namespace Wakeline.Platform.Overlay;
 
 /// <summary>The colours and type sizes of the device's own screens: the game's sea palette, calmer.</summary>

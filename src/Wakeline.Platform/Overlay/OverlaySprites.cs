@@ -1,5 +1,3 @@
-using Wakeline.Engine.Graphics;
-
 namespace Wakeline.Platform.Overlay;
 
 /// <summary>The few glyphs the device's screens draw themselves, painted once in white for tinting.</summary>

@@ -1,8 +1,3 @@
-using System.Numerics;
-using Wakeline.Engine.Core;
-using Wakeline.Engine.Graphics;
-using Wakeline.Engine.UI;
-
 namespace Wakeline.Platform.Overlay;
 
 /// <summary>
@@ -15,33 +10,15 @@ public static class OverlayUi
     public static readonly Vector2 Top = new(0.5f, 1f);
     public static readonly Vector2 Bottom = new(0.5f, 0f);
 
-    public static GameObject Box(GameObject parent, string name, Vector2 anchor, Vector2 offset, Vector2 size)
-    {
-        var go = new GameObject(name, rect: true);
-        go.transform.SetParent(parent.transform, worldPositionStays: false);
-        ((RectTransform)go.transform).Set(anchor, anchor, Centre, offset, size);
-        return go;
-    }
+    public static GameObject Box(GameObject parent, string name, Vector2 anchor, Vector2 offset, Vector2 size) =>
+        UiParts.Child(parent, name).Set(anchor, anchor, Centre, offset, size).gameObject;
 
     /// <summary>A box that covers its parent, less <paramref name="inset"/> on every side.</summary>
-    public static GameObject Cover(GameObject parent, string name, float inset = 0f)
-    {
-        var go = new GameObject(name, rect: true);
-        go.transform.SetParent(parent.transform, worldPositionStays: false);
-        ((RectTransform)go.transform).Stretch(inset);
-        return go;
-    }
+    public static GameObject Cover(GameObject parent, string name, float inset = 0f) =>
+        UiParts.Child(parent, name).Stretch(inset).gameObject;
 
-    public static Image Image(GameObject go, Sprite? sprite, Color color, bool catchesClicks = false)
-    {
-        var img = go.AddComponent<Image>();
-        img.sprite = sprite;
-        img.color = color;
-        img.raycastTarget = catchesClicks;
-        if (sprite is { hasBorder: true })
-            img.type = ImageType.Sliced;
-        return img;
-    }
+    public static Image Image(GameObject go, Sprite? sprite, Color color, bool catchesClicks = false) =>
+        UiParts.AddImage(go, sprite, color, catchesClicks);
 
     /// <summary>A modal screen's root: it covers the game in a shade that takes the clicks meant for the game.</summary>
     public static GameObject Modal(GameObject layer, string name)
@@ -55,24 +32,13 @@ public static class OverlayUi
     public static Image Card(GameObject parent, string name, Vector2 anchor, Vector2 offset, Vector2 size, Color? color = null)
     {
         var card = Image(Box(parent, name, anchor, offset, size), ShapeSprites.RoundedPanel, color ?? OverlayLook.Card, catchesClicks: true);
-        var shadow = card.gameObject.AddComponent<Shadow>();
-        shadow.effectColor = OverlayLook.Shadow;
-        shadow.effectDistance = new Vector2(0f, -6f);
+        UiParts.AddShadow(card.gameObject, OverlayLook.Shadow, new Vector2(0f, -6f));
         return card;
     }
 
     public static Text Label(GameObject parent, string name, string text, int size, Color color, Vector2 anchor, Vector2 offset, Vector2 box,
-        TextAnchor align = TextAnchor.MiddleCenter, bool bold = false)
-    {
-        var t = Box(parent, name, anchor, offset, box).AddComponent<Text>();
-        t.text = text;
-        t.fontSize = size;
-        t.color = color;
-        t.alignment = align;
-        t.fontStyle = bold ? FontStyle.Bold : FontStyle.Normal;
-        t.raycastTarget = false;
-        return t;
-    }
+        TextAnchor align = TextAnchor.MiddleCenter, bool bold = false) =>
+        UiParts.AddText(Box(parent, name, anchor, offset, box), text, size, color, align, bold);
 
     /// <summary>A flat pill button with a label; <paramref name="onClick"/> runs on a click.</summary>
     public static Button Button(GameObject parent, string name, string label, Color face, Color ink, Vector2 anchor, Vector2 offset, Vector2 size, Action onClick)

@@ -1,20 +1,15 @@
-using System.Numerics;
-using Wakeline.Engine.Core;
-using Wakeline.Engine.Diagnostics;
-using Wakeline.Engine.Graphics;
-using Wakeline.Engine.UI;
 using Wakeline.Engine.Web;
 using Wakeline.Platform.Device;
-using Wakeline.Platform.Overlay;
 
 namespace Wakeline.Platform.Store;
 
 /// <summary>
 /// The app store: an app's listing (picture, name, developer, description, Install or Open) or a
 /// developer's apps, fed by the services server's /store routes. Install puts the app in the
-/// device's installed-apps table. The close control at the top right takes the page away.
+/// device's installed-apps table. The close control at the top right takes the page away. It
+/// stands for the store app, so while it shows the game is in the background.
 /// </summary>
-public sealed class StorePageLayer : Component, IBackKeyLayer
+public sealed class StorePageLayer : OverlayScreen, IBackKeyLayer
 {
     public const string LayerName = "StoreLayer";
     public const string PanelName = "StorePage";
@@ -28,14 +23,14 @@ public sealed class StorePageLayer : Component, IBackKeyLayer
 
     static readonly Vector2 PageSize = new(1120f, 640f);
 
-    GameObject? _panel, _body;
+    GameObject? _body;
     Text? _heading, _status;
     WebRequest? _request;
     readonly List<WebRequest> _pictures = new();
 
-    public static StorePageLayer Current => OverlayHost.LayerComponent<StorePageLayer>(LayerName, OverlayLayer.Store);
+    public StorePageLayer() : base(PanelName) { }
 
-    public bool IsShowing => _panel is { activeSelf: true };
+    public static StorePageLayer Current => OverlayHost.LayerComponent<StorePageLayer>(LayerName, OverlayLayer.Store);
 
     public void Back() => Close();
 
@@ -60,10 +55,16 @@ public sealed class StorePageLayer : Component, IBackKeyLayer
     public void Close()
     {
         Forget();
-        _panel?.SetActive(false);
+        HidePanel();
+        Foreground.Current.Uncover(this);
     }
 
-    protected override void OnDestroy() => Forget();
+    protected override void OnDestroy()
+    {
+        Forget();
+        if (Runtime.HasCurrent)
+            Foreground.Current.Uncover(this);
+    }
 
     void Begin(string route, string heading, Action<string> arrived)
     {
@@ -71,7 +72,8 @@ public sealed class StorePageLayer : Component, IBackKeyLayer
         Forget();
         Clear();
         _heading!.text = heading;
-        _panel!.SetActive(true);
+        ShowPanel();
+        Foreground.Current.Cover(this);
         var server = PlatformSettings.Current.ServicesUrl;
         if (string.IsNullOrEmpty(server))
         {
@@ -154,7 +156,9 @@ public sealed class StorePageLayer : Component, IBackKeyLayer
             return;
         _pictures.Add(PageFetch.Picture(url, texture =>
         {
-            if (texture is not null && !image.IsDestroyed)
+            if (texture is null)
+                Log.Error($"store: the picture of {app.PackageId} ({url}) could not be loaded");
+            else if (!image.IsDestroyed)
                 OverlayUi.ShowPicture(image, texture, inner);
         }));
     }
@@ -169,6 +173,12 @@ public sealed class StorePageLayer : Component, IBackKeyLayer
 
     void Pressed(StoreApp app, Button button)
     {
+        // Opening the game's own listing's app is going back to the game.
+        if (app.PackageId == Application.identifier)
+        {
+            Close();
+            return;
+        }
         if (InstalledApps.IsInstalled(app.PackageId))
         {
             Native.ToastLayer.Current.Show($"{app.Name} is installed");
@@ -205,12 +215,9 @@ public sealed class StorePageLayer : Component, IBackKeyLayer
         }
     }
 
-    void Build()
+    protected override void BuildOn(GameObject panel)
     {
-        if (_panel is not null)
-            return;
-        _panel = OverlayUi.Modal(gameObject, PanelName);
-        var page = OverlayUi.Card(_panel, "Page", OverlayUi.Centre, Vector2.Zero, PageSize).gameObject;
+        var page = OverlayUi.Card(panel, "Page", OverlayUi.Centre, Vector2.Zero, PageSize).gameObject;
         var bar = OverlayUi.TopBar(page, PageSize.X, 72f);
         OverlayUi.Image(OverlayUi.Box(bar, "Bag", new Vector2(0f, 0.5f), new Vector2(44f, 0f), new Vector2(34f, 34f)), ShapeSprites.RoundedPanel, OverlayLook.Go);
         OverlayUi.Label(bar, "TEXT_STORE_BRAND", "App Store", OverlayLook.BodySize, Color.white, new Vector2(0f, 0.5f), new Vector2(160f, 0f),
@@ -221,6 +228,5 @@ public sealed class StorePageLayer : Component, IBackKeyLayer
         OverlayUi.LabelOf(close).fontSize = 40;
         _body = OverlayUi.Box(page, "Body", OverlayUi.Top, new Vector2(0f, -72f - (PageSize.Y - 72f) / 2f), new Vector2(PageSize.X, PageSize.Y - 72f));
         _status = OverlayUi.Label(page, StatusName, "", OverlayLook.BodySize, OverlayLook.Muted, OverlayUi.Centre, new Vector2(0f, -30f), new Vector2(800f, 60f));
-        _panel.SetActive(false);
     }
 }

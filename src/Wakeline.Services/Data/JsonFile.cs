@@ -42,9 +42,9 @@ sealed class JsonFile<T>(string path, int cap, ILogger log) where T : class
             if (problem == _lastProblem)
                 return;
             if (problem is not null)
-                log.LogWarning("{Path} is damaged and is ignored: {Problem}", Path, problem);
+                log.Damaged(Path, problem);
             else
-                log.LogInformation("{Path} reads well again", Path);
+                log.ReadsWellAgain(Path);
             _lastProblem = problem;
         }
     }

@@ -43,11 +43,11 @@ sealed class ServicesData(string root)
                 if (packed.TryGetValue(name, out var text))
                 {
                     DataFiles.WriteAtomic(path, text.Replace(PackedConfig.PackedOrigin, baseUrl, StringComparison.Ordinal));
-                    log.LogInformation("wrote {Path} from the packed copy", path);
+                    log.WroteFromPacked(path);
                 }
                 else
                 {
-                    log.LogWarning("no packed copy of {Name}: /config/{Name} answers 404 until {Path} exists", name, name, path);
+                    log.NoPackedCopy(name, name, path);
                 }
             }
             else if (origin is not null && origin != baseUrl)
@@ -58,7 +58,7 @@ sealed class ServicesData(string root)
                 if (moved != text)
                 {
                     DataFiles.WriteAtomic(path, moved);
-                    log.LogInformation("pointed {Path} at {BaseUrl} (was {Origin})", path, baseUrl, origin);
+                    log.Repointed(path, baseUrl, origin);
                 }
             }
         }
@@ -73,6 +73,6 @@ sealed class ServicesData(string root)
         if (File.Exists(path))
             return;
         DataFiles.WriteAtomic(path, JsonSerializer.Serialize(value, Json.Options) + "\n");
-        log.LogInformation("wrote {Path}", path);
+        log.Wrote(path);
     }
 }

@@ -34,7 +34,7 @@ sealed class FaultMiddleware(RequestDelegate next, FaultTable table, IHostApplic
             await next(context);
             return;
         }
-        log.LogInformation("fault {Fault} for {Path}", f, path);
+        log.FaultAnswered(f, path);
         using var ends = CancellationTokenSource.CreateLinkedTokenSource(context.RequestAborted, lifetime.ApplicationStopping);
         try
         {
@@ -43,7 +43,7 @@ sealed class FaultMiddleware(RequestDelegate next, FaultTable table, IHostApplic
         catch (OperationCanceledException) when (ends.IsCancellationRequested)
         {
             // The client left or the server is stopping: nothing more to say.
-            log.LogInformation("fault {Fault} for {Path} ended early: {Why}", f, path,
+            log.FaultEndedEarly(f, path,
                 lifetime.ApplicationStopping.IsCancellationRequested ? "the server stops" : "the client left");
             context.Abort();
         }

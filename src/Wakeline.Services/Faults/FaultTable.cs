@@ -23,7 +23,7 @@ sealed class FaultTable(ServicesData data, ILogger<FaultTable> log)
         lock (_gate)
         {
             if (_reportedNames.Add(name))
-                log.LogWarning("faults.json names an unknown fault \"{Name}\" for {Path}; it is ignored", name, path);
+                log.UnknownFault(name, path);
         }
         return null;
     }

@@ -25,7 +25,7 @@ static class ConfigRoutes
             }
             catch (Exception e) when (e is IOException or UnauthorizedAccessException)
             {
-                log.LogWarning("cannot serve {Path}: {Problem}", path, e.Message);
+                log.CannotServe(path, e.Message);
                 // The reason stays in the server's log: it names the server's own paths.
                 return Results.Problem(statusCode: StatusCodes.Status500InternalServerError, detail: $"{name} cannot be read");
             }

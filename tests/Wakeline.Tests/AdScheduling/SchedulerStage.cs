@@ -23,8 +23,8 @@ public sealed class SchedulerStage : IDisposable
     {
         _game = new HeadlessGame("wakeline-scheduler-", seed: 11);
         // Build index 0 is the start-up scene, where ad results end start-up instead of walking on.
-        _game.Rt.Scenes.Registry.Register("Startup", () => new GameObject("Unused"));
-        _game.Rt.Scenes.Registry.Register(Bare, () => new GameObject("Nothing"));
+        _game.Rt.Scenes.Registry.Register("Startup", () => _ = new GameObject("Unused"));
+        _game.Rt.Scenes.Registry.Register(Bare, () => _ = new GameObject("Nothing"));
         _session = _game.Session(Bare);
         _session.EnsureStarted();
         ServiceObjectPrefab.Build("");

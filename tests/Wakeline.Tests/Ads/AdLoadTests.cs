@@ -60,7 +60,8 @@ public sealed class AdLoadTests
         f.Run(70);
         Assert.False(f.Sdk.IsRewardedVideoAvailable());
         Assert.False(f.Sdk.IsInterstitialReady());
-        Assert.InRange(Log.Snapshot().Count(l => l.Text.Contains("rewarded video did not load")), 5, 7);
+        // Nothing can fill for the rest of the run, so the SDK says so once instead of retrying.
+        Assert.Equal(1, Log.Snapshot().Count(l => l.Text.Contains("rewarded video did not load")));
         if (f.Server is not null)
             Assert.Empty(f.ServerRequests());
     }

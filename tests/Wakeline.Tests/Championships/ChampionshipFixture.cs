@@ -35,11 +35,11 @@ public sealed class ChampionshipFixture : IDisposable
             PlayerPrefs.SetInt(ProgressKeys.TotalCoins, 4321);
             PlayerPrefs.SetString(ProgressKeys.BoatNames, "Sea Dart");
         });
-        Rt.Scenes.Registry.Register("BoatSelection", () => new GameObject("ShowroomStandIn"));
+        Rt.Scenes.Registry.Register("BoatSelection", () => _ = new GameObject("ShowroomStandIn"));
         Rt.Scenes.Registry.Register(ChampionshipScene.Name, ChampionshipScene.Build);
         Rt.Scenes.Registry.Register(LoadingScene.Name, LoadingScene.Build);
         foreach (var race in RaceScenes)
-            Rt.Scenes.Registry.Register(race, () => new GameObject("RaceStandIn"));
+            Rt.Scenes.Registry.Register(race, () => _ = new GameObject("RaceStandIn"));
         Rt.Scenes.sceneLoaded += s => _loads.Add(s.name);
     }
 
@@ -78,7 +78,7 @@ public sealed class ChampionshipFixture : IDisposable
     /// <summary>A page click's action has run once this much game time has passed.</summary>
     public void AfterClick() => Seconds(0.4);
 
-    public static GameObject Object(string path) => GameObject.Find(path) ?? throw new InvalidOperationException("no active " + path);
+    public static GameObject Live(string path) => GameObject.Find(path) ?? throw new InvalidOperationException("no active " + path);
 
     public static bool Shown(GameObject? go) => go is { activeInHierarchy: true };
 

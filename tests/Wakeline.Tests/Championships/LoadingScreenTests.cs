@@ -30,7 +30,7 @@ public class LoadingScreenTests
         Manager.GoToScene = goTo;
     }
 
-    static Text Percent => Object("Canvas/LoadingPage/TEXT_LOADING_VALUE").GetComponent<Text>()!;
+    static Text Percent => Live("Canvas/LoadingPage/TEXT_LOADING_VALUE").GetComponent<Text>()!;
 
     [Theory]
     [InlineData(0, 0, "0000")]
@@ -60,7 +60,7 @@ public class LoadingScreenTests
         using var game = new ChampionshipFixture(3);
         OpenLoading(game, "Ingame 2");
         var shown = new List<string>();
-        var bar = Object(LoadingHandler.BarPath).GetComponent<Image>()!;
+        var bar = Live(LoadingHandler.BarPath).GetComponent<Image>()!;
         int frames = 0;
         while (ActiveScene == LoadingScene.Name && frames < 900)
         {
@@ -115,7 +115,7 @@ public class LoadingScreenTests
             GameRandom.InitState(seed);
             SceneManager.LoadScene(LoadingScene.Name);
             game.Frames(2);
-            string tip = Object("Canvas/LoadingPage/TipBox/TEXT_LOADING").GetComponent<Text>()!.text;
+            string tip = Live("Canvas/LoadingPage/TipBox/TEXT_LOADING").GetComponent<Text>()!.text;
             Assert.Contains(tip, Tips);
             seen.Add(tip);
         }

@@ -12,20 +12,21 @@ public class LifecycleTests
     {
         Probe? seen = null;
         string labelAtAwake = "";
-        var h = new EngineHarness(("A", () =>
+        void Build()
         {
             var go = new GameObject("P");
             seen = go.AddComponent<Probe>();
             seen.Label = "p";
             labelAtAwake = Probe.Journal.Count == 0 ? "not yet awake" : "woke too early";
-        }));
+        }
+        var h = new EngineHarness(("A", Build));
         h.Start("A");
         Assert.Equal("not yet awake", labelAtAwake);
-        Assert.Equal(new[] { "p:Awake", "p:OnEnable" }, Probe.Journal);
+        Assert.Equal(["p:Awake", "p:OnEnable"], Probe.Journal);
         Assert.Equal(0, seen!.Updates);
 
         h.Frames(1);
-        Assert.Equal(new[] { "p:Awake", "p:OnEnable", "p:Start" }, Probe.Journal);
+        Assert.Equal(["p:Awake", "p:OnEnable", "p:Start"], Probe.Journal);
         Assert.Equal(1, seen.Updates);
     }
 
@@ -43,7 +44,7 @@ public class LifecycleTests
 
         go.SetActive(true);
         h.Frames(1);
-        Assert.Equal(new[] { "s:Awake", "s:OnEnable", "s:Start" }, Probe.Journal);
+        Assert.Equal(["s:Awake", "s:OnEnable", "s:Start"], Probe.Journal);
 
         p.enabled = false;
         int before = p.Updates;
@@ -68,7 +69,7 @@ public class LifecycleTests
         Assert.False(child.activeInHierarchy);
         Assert.True(child.activeSelf);
         parent.SetActive(true);
-        Assert.Equal(new[] { "c:OnDisable", "c:OnEnable" }, Probe.Journal);
+        Assert.Equal(["c:OnDisable", "c:OnEnable"], Probe.Journal);
     }
 
     [Fact]
@@ -91,7 +92,7 @@ public class LifecycleTests
         Assert.False(parent);
         Assert.False(child);
         Assert.Null(GameObject.Find("Parent"));
-        Assert.Equal(new[] { "child:OnDisable", "child:OnDestroy", "parent:OnDisable", "parent:OnDestroy" }, Probe.Journal);
+        Assert.Equal(["child:OnDisable", "child:OnDestroy", "parent:OnDisable", "parent:OnDestroy"], Probe.Journal);
     }
 
     [Fact]

@@ -12,7 +12,7 @@ public class SceneBuildLayoutTests
     {
         GameObject? panel = null;
         Vector3 placedDuringBuild = default;
-        var h = new EngineHarness(("Page", () =>
+        void Build()
         {
             var canvas = new GameObject("Canvas", rect: true);
             canvas.AddComponent<Canvas>();
@@ -22,7 +22,8 @@ public class SceneBuildLayoutTests
             ((RectTransform)panel.transform).Set(new Vector2(0, 0.5f), new Vector2(0, 0.5f), new Vector2(0, 0.5f), new Vector2(40, 0), new Vector2(300, 400));
             placedDuringBuild = panel.transform.position;
             Tween.MoveFrom(panel, new TweenArgs { x = -400f, time = 0.5f, isLocal = true });
-        }));
+        }
+        var h = new EngineHarness(("Page", Build));
         TweenSystem.Install(h.Rt);
         h.Start("Page");
         Assert.Equal(new Vector3(40, 360, 0), placedDuringBuild);

@@ -27,7 +27,7 @@ public class SceneLoadTests
         Loader? loader = null;
         var h = new EngineHarness(
             ("First", () => loader = new GameObject("L").AddComponent<Loader>()),
-            ("Second", () => new GameObject("InSecond").AddComponent<Probe>().Label = "second"));
+            ("Second", () => _ = new GameObject("InSecond").AddComponent<Probe>().Label = "second"));
         h.Start("First");
         h.Frames(1);
         loader!.Target = "Second";
@@ -45,15 +45,14 @@ public class SceneLoadTests
     [Fact]
     public void Kept_objects_survive_loads_and_the_others_are_torn_down()
     {
-        var h = new EngineHarness(
-            ("First", () =>
-            {
-                var keep = new GameObject("Keeper");
-                keep.AddComponent<Probe>().Label = "keep";
-                EngineObject.DontDestroyOnLoad(keep);
-                new GameObject("Local").AddComponent<Probe>().Label = "local";
-            }),
-            ("Second", () => { }));
+        static void BuildFirst()
+        {
+            var keep = new GameObject("Keeper");
+            keep.AddComponent<Probe>().Label = "keep";
+            EngineObject.DontDestroyOnLoad(keep);
+            new GameObject("Local").AddComponent<Probe>().Label = "local";
+        }
+        var h = new EngineHarness(("First", BuildFirst), ("Second", () => { }));
         h.Start("First");
         h.Frames(1);
         SceneManager.LoadScene("Second");
@@ -67,7 +66,7 @@ public class SceneLoadTests
     [Fact]
     public void Unknown_scene_logs_an_error_and_changes_nothing()
     {
-        var h = new EngineHarness(("Only", () => new GameObject("Stay")));
+        var h = new EngineHarness(("Only", () => _ = new GameObject("Stay")));
         h.Start("Only");
         SceneManager.LoadScene("Nowhere");
         SceneManager.LoadScene(7);
@@ -82,7 +81,7 @@ public class SceneLoadTests
     {
         var events = new List<string>();
         int builds = 0;
-        var h = new EngineHarness(("S", () => { builds++; new GameObject("X"); }));
+        var h = new EngineHarness(("S", () => { builds++; _ = new GameObject("X"); }));
         h.Rt.Scenes.sceneUnloaded += s => events.Add("unloaded " + s.name);
         h.Rt.Scenes.sceneLoaded += s => events.Add("loaded " + s.name);
         h.Start("S");
@@ -90,7 +89,7 @@ public class SceneLoadTests
         SceneManager.LoadScene("S");
         h.Frames(1);
         Assert.Equal(2, builds);
-        Assert.Equal(new[] { "loaded S", "unloaded S", "loaded S" }, events);
+        Assert.Equal(["loaded S", "unloaded S", "loaded S"], events);
         Assert.False(first);
         Assert.NotNull(GameObject.Find("X"));
     }

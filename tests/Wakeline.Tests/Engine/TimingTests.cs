@@ -98,11 +98,11 @@ public class TimingTests
         Time.timeScale = 0f;
         h.Seconds(1);
         Assert.Equal(0, s.Fired);
-        Assert.Equal(new[] { "begin", "real" }, s.Steps);
+        Assert.Equal(["begin", "real"], s.Steps);
         Time.timeScale = 1f;
         h.Seconds(0.2);
         Assert.Equal(1, s.Fired);
-        Assert.Equal(new[] { "begin", "real", "scaled" }, s.Steps);
+        Assert.Equal(["begin", "real", "scaled"], s.Steps);
     }
 
     [Fact]
@@ -149,11 +149,11 @@ public class TimingTests
     {
         var (h, s) = Setup();
         s.StartCoroutine(s.WaitThenNote(1.25f, "granted"));
-        Assert.Equal(new[] { "begin" }, s.Steps);
+        Assert.Equal(["begin"], s.Steps);
         h.Frames(74);
         Assert.Single(s.Steps);
         h.Frames(1);
-        Assert.Equal(new[] { "begin", "granted" }, s.Steps);
+        Assert.Equal(["begin", "granted"], s.Steps);
     }
 
     [Fact]
@@ -161,9 +161,9 @@ public class TimingTests
     {
         var (h, s) = Setup();
         s.StartCoroutine(s.Nested());
-        Assert.Equal(new[] { "outer" }, s.Steps);
+        Assert.Equal(["outer"], s.Steps);
         h.Frames(1);
-        Assert.Equal(new[] { "outer", "inner", "outer done" }, s.Steps);
+        Assert.Equal(["outer", "inner", "outer done"], s.Steps);
     }
 
     [Theory]
@@ -184,7 +184,7 @@ public class TimingTests
         if (how == "deactivate")
             s.gameObject.SetActive(true);
         h.Seconds(1);
-        Assert.Equal(new[] { "begin" }, s.Steps);
+        Assert.Equal(["begin"], s.Steps);
         Assert.True(co.isDone);
     }
 

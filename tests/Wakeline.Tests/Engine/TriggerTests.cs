@@ -25,10 +25,10 @@ public class TriggerTests
         body.velocity = new Vector3(0, 0, 6);
 
         h.Seconds(1.5);
-        Assert.Equal(new[] { "enter Player" }, judge.Triggers);
+        Assert.Equal(["enter Player"], judge.Triggers);
         h.Seconds(1.5);
-        Assert.Equal(new[] { "enter Player", "exit Player" }, judge.Triggers);
-        Assert.Equal(new[] { "enter Untagged", "exit Untagged" }, boatProbe.Triggers);
+        Assert.Equal(["enter Player", "exit Player"], judge.Triggers);
+        Assert.Equal(["enter Untagged", "exit Untagged"], boatProbe.Triggers);
         Assert.InRange(boat.transform.position.Z, 17.9f, 18.1f);
     }
 

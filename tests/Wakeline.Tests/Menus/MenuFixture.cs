@@ -59,7 +59,7 @@ public sealed class MenuFixture : IDisposable
     /// <summary>A page click's action has run once this much game time has passed.</summary>
     public void AfterClick() => Seconds(0.4);
 
-    public static GameObject Object(string path) => GameObject.Find(path) ?? throw new InvalidOperationException("no active " + path);
+    public static GameObject Live(string path) => GameObject.Find(path) ?? throw new InvalidOperationException("no active " + path);
 
     public static bool Shown(string path) => GameObject.Find(path) is { activeInHierarchy: true };
 

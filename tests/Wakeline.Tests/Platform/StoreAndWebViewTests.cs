@@ -64,6 +64,18 @@ public sealed class StoreAndWebViewTests
     }
 
     [Fact]
+    public void A_listing_whose_picture_cannot_load_shows_the_rest_and_says_so_in_the_log()
+    {
+        using var d = new DeviceFixture();
+        ContractRoutes.Serve(d.Server);
+        d.Server.Map("/store/pictures/com.lakeside.jetski.png", ex => ex.SendAsync(500, "<html>oops</html>"));
+        Application.OpenURL("market://details?id=com.lakeside.jetski");
+        Assert.True(d.StepUntil(() => Log.Contains("store: the picture of com.lakeside.jetski")), "no log line for the picture");
+        Assert.Equal("Jet Ski Dash", d.TextOf("TEXT_STORE_NAME").text);
+        Assert.False(GameObject.Find("IMG_STORE_PICTURE")!.GetComponent<RawImage>()!.enabled);
+    }
+
+    [Fact]
     public void Any_other_link_opens_nothing_but_a_log_line()
     {
         using var d = new DeviceFixture();
@@ -133,6 +145,38 @@ public sealed class StoreAndWebViewTests
         Assert.Equal(title, page.Title);
         Assert.Equal(picture, page.Picture);
         Assert.Equal(answers, string.Join(",", page.Buttons.Select(b => b.Answer)));
+    }
+
+    [Theory]
+    [InlineData(3)]
+    [InlineData(5)]
+    [InlineData(ExitPageDocument.MaxButtons)]
+    public void The_exit_page_buttons_sit_inside_the_frame_below_the_text(int buttons)
+    {
+        using var d = new DeviceFixture();
+        var links = string.Concat(Enumerable.Range(0, buttons).Select(i => $"<a href=\"answer:app{i}\">App {i}</a>"));
+        d.Server.Map("/exit/many", ex => ex.SendAsync(200, "<title>Leaving?</title><p>Come back soon.</p>" + links));
+        d.Activity.Call("showWebView", d.Server.Url("/exit/many"), "PluginManager");
+        d.Activity.Call("showWebView");
+        Assert.True(d.StepUntil(() => d.IsActive("BTN_WEB_app0")), "the page did not arrive");
+        d.Steps(1);
+
+        var frame = Bounds(GameObject.Find("NativeWebView/Frame")!);
+        var text = Bounds(GameObject.Find(WebViewLayer.TextName)!);
+        for (int i = 0; i < buttons; i++)
+        {
+            var b = Bounds(GameObject.Find("BTN_WEB_app" + i)!);
+            Assert.True(b.Bottom >= frame.Bottom + 16f && b.Left >= frame.Left + 16f && b.Right <= frame.Right - 16f,
+                $"button {i} at {b} runs into the frame's edge {frame}");
+            Assert.True(b.Top <= text.Bottom - 8f, $"button {i} at {b} runs into the text {text}");
+        }
+    }
+
+    static (float Left, float Bottom, float Right, float Top) Bounds(GameObject go)
+    {
+        Span<System.Numerics.Vector3> corners = stackalloc System.Numerics.Vector3[4];
+        ((RectTransform)go.transform).GetWorldCorners(corners);
+        return (corners[0].X, corners[0].Y, corners[2].X, corners[2].Y);
     }
 
     [Fact]

@@ -1,4 +1,5 @@
 using Wakeline.Engine.Core;
+using Wakeline.Engine.UI;
 using Wakeline.Platform.Device;
 using Wakeline.Platform.Native;
 
@@ -50,6 +51,37 @@ public sealed class ToastAndShareTests
             """);
         Assert.Equal("Race me on Wakeline!", d.Rt.Clipboard.GetText());
         Assert.Empty(d.Recorder.Answers);
+    }
+
+    [Theory]
+    [InlineData(1, "BTN_SHARE_com.whatsapp", "Race me on Wakeline!")]
+    [InlineData(3, "BTN_SHARE_COPY", "Race me on Wakeline!")]
+    [InlineData(6, "BTN_SHARE_CANCEL", "")]
+    public void A_tap_on_the_sheet_while_it_is_still_sliding_in_counts(int framesIn, string button, string copied)
+    {
+        using var d = new DeviceFixture();
+        InstalledApps.Install("com.whatsapp", "WhatsApp");
+        d.Activity.Call("nativeIntentShare", "Race me on Wakeline!");
+        d.Steps(framesIn);
+        Assert.True(GameObject.Find("Sheet")!.transform is RectTransform { anchoredPosition.Y: < -41f }, "the sheet had already come to rest");
+        d.Script($"click {button}\nframes 1\nexpect inactive NativeShareSheet");
+        Assert.Equal(copied, d.Rt.Clipboard.GetText());
+        Assert.Equal(0, d.SceneClicks);
+    }
+
+    [Fact]
+    public void A_press_dragged_off_a_resting_share_target_shares_nothing()
+    {
+        using var d = new DeviceFixture();
+        d.Activity.Call("nativeIntentShare", "Race me on Wakeline!");
+        d.Script("""
+            frames 30
+            down BTN_SHARE_COPY
+            up TEXT_SHARE_TITLE
+            frames 1
+            expect active NativeShareSheet
+            """);
+        Assert.Equal("", d.Rt.Clipboard.GetText());
     }
 
     [Fact]

@@ -27,7 +27,7 @@ public sealed class LadderTests
     [InlineData(9, 30)]
     [InlineData(99, 30)]
     public void AShortTableGivesItsLastEntry(int level, int expected) =>
-        Assert.Equal(expected, RaceLadder.Pick(new[] { 10, 20, 30 }, level));
+        Assert.Equal(expected, RaceLadder.Pick([10, 20, 30], level));
 
     [Fact]
     public void AnEmptyTableGivesNothing()

@@ -207,7 +207,7 @@ public sealed class RaceScene
         Control.SetStrikePosition();
     }
 
-    GameObject Racer(string name, string tag, float z)
+    static GameObject Racer(string name, string tag, float z)
     {
         var go = new GameObject(name) { tag = tag };
         go.transform.position = new Vector3(0f, 0f, z);

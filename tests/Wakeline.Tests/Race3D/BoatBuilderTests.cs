@@ -2,8 +2,8 @@ using System.Numerics;
 using Wakeline.Engine.Graphics;
 using Wakeline.Engine.Rendering;
 using Wakeline.Game.Boats;
-using Wakeline.Tests.Rendering;
 using Wakeline.Tests.Engine;
+using Wakeline.Tests.Rendering;
 
 namespace Wakeline.Tests.Race3D;
 

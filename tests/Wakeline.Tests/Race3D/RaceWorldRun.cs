@@ -22,14 +22,15 @@ public sealed class RaceWorldRun : IDisposable
     {
         // The camera frames the boat aside while a race page is up: no page is, here.
         GameStates.ResetForNewRun();
-        _harness = new EngineHarness(("Course", () =>
+        void Build()
         {
             _world = RaceWorldBuilder.Build(look);
             if (playerModel >= 0)
                 _world.PlayerModels[playerModel].SetActive(true);
             if (opponentModel >= 0)
                 _world.OpponentModels[opponentModel].SetActive(true);
-        }));
+        }
+        _harness = new EngineHarness(("Course", Build));
         _harness.Start("Course");
     }
 

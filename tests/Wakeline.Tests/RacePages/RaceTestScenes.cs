@@ -36,8 +36,8 @@ public static class RaceTestScenes
     {
         rt.Scenes.Registry.Register("Boot", BuildBoot);
         rt.Scenes.Registry.Register(Race, BuildRace);
-        rt.Scenes.Registry.Register("Menu", () => new GameObject("MenuRoot"));
-        rt.Scenes.Registry.Register("BoatSelection", () => new GameObject("BoatSelectionRoot"));
+        rt.Scenes.Registry.Register("Menu", () => _ = new GameObject("MenuRoot"));
+        rt.Scenes.Registry.Register("BoatSelection", () => _ = new GameObject("BoatSelectionRoot"));
     }
 
     static void BuildBoot()

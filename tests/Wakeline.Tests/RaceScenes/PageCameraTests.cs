@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Numerics;
 using Wakeline.Engine.Core;
 using Wakeline.Engine.Rendering;
@@ -9,7 +10,7 @@ namespace Wakeline.Tests.RaceScenes;
 /// <summary>While a race page covers the middle of the picture, the camera shows the player's boat whole beside its card.</summary>
 public class PageCameraTests
 {
-    const string Launch = "pref int PlayerPref -1\npref int LevelNumber {0}\nscene Ingame\nframes 1\ndown BTN_ACCELERATION\nwait 2.1\nup BTN_ACCELERATION\nwait 2";
+    static string Launch(int level) => string.Create(CultureInfo.InvariantCulture, $"pref int PlayerPref -1\npref int LevelNumber {level}\nscene Ingame\nframes 1\ndown BTN_ACCELERATION\nwait 2.1\nup BTN_ACCELERATION\nwait 2");
 
     [Theory]
     [InlineData(0, "click BTN_PAUSE\nwait 1.5", "PausePage/PauseCard")]
@@ -19,7 +20,7 @@ public class PageCameraTests
     public void The_boat_stands_whole_in_the_margin_left_of_the_page(int level, string toPage, string card)
     {
         using var run = new GameRun();
-        run.Pass(string.Format(System.Globalization.CultureInfo.InvariantCulture, Launch, level) + "\n" + toPage);
+        run.Pass(Launch(level) + "\n" + toPage);
         var camera = Camera.main!;
         var rig = EngineObject.FindObjectOfType<ChaseCamera>()!.player!;
         Span<Vector3> c = stackalloc Vector3[4];

@@ -33,7 +33,7 @@ public sealed class BlockListTests
             list.Add(1);
         list.Clear();
         list.Add(5);
-        Assert.Equal(new[] { 5 }, list.ToArray());
+        Assert.Equal([5], list.ToArray());
         Assert.Throws<ArgumentOutOfRangeException>(() => list[1]);
     }
 }

@@ -63,13 +63,13 @@ public class MeshTests
 
     public static TheoryData<string, Func<Mesh>> BrokenMeshes => new()
     {
-        { "index", () => new Mesh { vertices = new Vector3[3], triangles = new[] { 0, 1, 3 } } },
+        { "index", () => new Mesh { vertices = new Vector3[3], triangles = [0, 1, 3] } },
         { "index -1", () => new Mesh { vertices = new Vector3[3], triangles = new[] { 0, -1, 2 } } },
-        { "multiple of 3", () => new Mesh { vertices = new Vector3[3], triangles = new[] { 0, 1 } } },
-        { "normals", () => new Mesh { vertices = new Vector3[3], normals = new Vector3[2], triangles = new[] { 0, 1, 2 } } },
-        { "colours", () => new Mesh { vertices = new Vector3[3], colors = new Color[4], triangles = new[] { 0, 1, 2 } } },
-        { "texture", () => new Mesh { vertices = new Vector3[3], uv = new Vector2[1], triangles = new[] { 0, 1, 2 } } },
-        { "65535", () => new Mesh { vertices = new Vector3[Mesh.MaxVertices + 1], triangles = new[] { 0, 1, 2 } } },
+        { "multiple of 3", () => new Mesh { vertices = new Vector3[3], triangles = [0, 1] } },
+        { "normals", () => new Mesh { vertices = new Vector3[3], normals = new Vector3[2], triangles = [0, 1, 2] } },
+        { "colours", () => new Mesh { vertices = new Vector3[3], colors = new Color[4], triangles = [0, 1, 2] } },
+        { "texture", () => new Mesh { vertices = new Vector3[3], uv = new Vector2[1], triangles = [0, 1, 2] } },
+        { "65535", () => new Mesh { vertices = new Vector3[Mesh.MaxVertices + 1], triangles = [0, 1, 2] } },
     };
 
     [Theory]

@@ -93,10 +93,10 @@ public class RenderWorldTests
         var h = new EngineHarness();
         h.Start("Empty");
         var go = new GameObject("Marker");
-        IHasAlpha sprite = go.AddComponent<SpriteRenderer>();
+        var sprite = go.AddComponent<SpriteRenderer>();
         var text = go.AddComponent<TextMesh>();
         text.color = new Color(1f, 0.5f, 0.25f, 1f);
-        sprite.alpha = 0.25f;
+        ((IHasAlpha)sprite).alpha = 0.25f;
         ((IHasAlpha)text).alpha = 0.5f;
         Assert.Equal(0.25f, go.GetComponent<SpriteRenderer>()!.color.a);
         Assert.Equal(new Color(1f, 0.5f, 0.25f, 0.5f), text.color);

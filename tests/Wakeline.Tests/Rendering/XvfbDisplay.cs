@@ -95,7 +95,7 @@ public sealed class XvfbDisplay : IDisposable
 
     static void SetNativeEnvironment(string name, string value)
     {
-        if (OperatingSystem.IsLinux() || OperatingSystem.IsFreeBSD())
-            NativeSetEnv(name, value, 1);
+        if ((OperatingSystem.IsLinux() || OperatingSystem.IsFreeBSD()) && NativeSetEnv(name, value, 1) != 0)
+            throw new InvalidOperationException($"setenv {name} failed");
     }
 }

@@ -11,7 +11,7 @@ public sealed class ObjectIndexTests
     [Fact]
     public void Follows_objects_made_renamed_switched_and_torn_down_between_asks()
     {
-        var h = new EngineHarness(("Page", () => new GameObject("Menu")));
+        var h = new EngineHarness(("Page", () => _ = new GameObject("Menu")));
         h.Start("Page");
         var index = new ObjectIndex(h.Rt);
         Assert.Equal("active", index.StateOf("Menu"));

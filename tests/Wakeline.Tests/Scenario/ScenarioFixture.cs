@@ -1,3 +1,4 @@
+using System.Diagnostics.CodeAnalysis;
 using Wakeline.Desktop.Scenario;
 using Wakeline.Engine.Core;
 using Wakeline.Engine.Diagnostics;
@@ -8,6 +9,7 @@ namespace Wakeline.Tests.Scenario;
 /// <summary>A counter the scripts can read, set and call.</summary>
 public sealed class ScriptTarget : Component
 {
+    [SuppressMessage("Usage", "CA2211:Non-constant fields should not be visible", Justification = "Scripts find the live target through a public Instance field, the way the game's components publish theirs")]
     public static ScriptTarget? Instance;
     public int Count;
     public string Label = "idle";
@@ -50,7 +52,7 @@ public static class ScenarioFixture
             t.Child = child;
             t.Marks.Add(child);
         });
-        rt.Scenes.Registry.Register("Second", () => new GameObject("InSecond"));
+        rt.Scenes.Registry.Register("Second", () => _ = new GameObject("InSecond"));
         var output = new StringWriter();
         var session = new HeadlessSession(rt, "First", _ => null);
         int code = new ScenarioRunner(session, output).Run(script);

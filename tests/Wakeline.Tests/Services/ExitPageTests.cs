@@ -46,7 +46,7 @@ public class ExitPageTests
         Assert.Contains("<a href=\"answer:com.wakeline.regatta\">Regatta Rush</a>", html);
         Assert.DoesNotContain("nothere", html);
         Assert.DoesNotContain("bad", html);
-        Assert.Equal(4, Regex.Matches(html, "answer:").Count);
+        Assert.Equal(4, Regex.Count(html, "answer:"));
     }
 
     [Fact]

@@ -37,7 +37,7 @@ public sealed class NativeBridgeTests : IDisposable
         ServerDataHandler.Instance!.BaseData.exitPageAdType = exitPageAdType;
     }
 
-    CallMethod Page(string name) => new() { fun = () => { Log.Debug("close " + name); Stack.Pop(); } };
+    static CallMethod Page(string name) => new() { fun = () => { Log.Debug("close " + name); Stack.Pop(); } };
 
     [Fact]
     public void The_back_key_closes_only_the_top_page_and_each_page_is_stacked_once()

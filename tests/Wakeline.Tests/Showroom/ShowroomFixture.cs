@@ -27,9 +27,9 @@ public sealed class ShowroomFixture : IDisposable
         _firstScene = firstScene;
         _game = new HeadlessGame("wakeline-showroom-", seed: 5);
         Rt.Scenes.Registry.Register("Boot", BuildBoot);
-        Rt.Scenes.Registry.Register("Menu", () => new GameObject("MenuRoot"));
+        Rt.Scenes.Registry.Register("Menu", () => _ = new GameObject("MenuRoot"));
         Rt.Scenes.Registry.Register(BoatSelectionScene.Name, BoatSelectionScene.Build);
-        Rt.Scenes.Registry.Register("ChampionshipPage", () => new GameObject("ChampionshipRoot"));
+        Rt.Scenes.Registry.Register("ChampionshipPage", () => _ = new GameObject("ChampionshipRoot"));
     }
 
     static void BuildBoot()

@@ -5,6 +5,8 @@ namespace Wakeline.Tests.SoundGen;
 
 public class CommittedClipTests
 {
+    static readonly int[] SampleRates = [44100, 32000];
+
     private const long Budget = 15L * 1024 * 1024;
 
     // The game's sound table: id, file name, whether it loops, and the duration it must fit.
@@ -45,7 +47,7 @@ public class CommittedClipTests
         Assert.True(File.Exists(path), $"missing {path} (id {id})");
         var wav = WavReader.Read(path);
 
-        Assert.Contains(wav.SampleRate, new[] { 44100, 32000 });
+        Assert.Contains(wav.SampleRate, SampleRates);
         Assert.InRange(wav.ChannelCount, 1, 2);
         Assert.InRange(wav.Duration, minSeconds, maxSeconds);
 

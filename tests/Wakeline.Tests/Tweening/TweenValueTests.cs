@@ -1,4 +1,5 @@
 using System.Numerics;
+using Wakeline.Engine.Core;
 using Wakeline.Engine.Graphics;
 using Wakeline.Engine.Tweening;
 
@@ -151,5 +152,45 @@ public class TweenValueTests
         Assert.Equal(0, probe.Completes);
         Assert.Equal(0f, probe.Values[^1]);
         Assert.Equal(1f, probe.Last);
+    }
+
+    public enum Refused { FadeToWithoutAlpha, FadeFromWithoutAlpha, FloatOfDestroyed, VectorOfDestroyed, ColorOfDestroyed }
+
+    // A call that lacks what it needs makes no tween, hands back a dead handle, touches nothing
+    // and says which call it was.
+    [Theory]
+    [InlineData(Refused.FadeToWithoutAlpha, "FadeTo on \"badge\": no alpha given")]
+    [InlineData(Refused.FadeFromWithoutAlpha, "FadeFrom on \"badge\": no alpha given")]
+    [InlineData(Refused.FloatOfDestroyed, "ValueTo: no live object")]
+    [InlineData(Refused.VectorOfDestroyed, "ValueTo: no live object")]
+    [InlineData(Refused.ColorOfDestroyed, "ValueTo: no live object")]
+    public void A_fade_or_value_call_missing_what_it_needs_is_refused_with_an_error(Refused call, string error)
+    {
+        using var w = new TweenWorld();
+        var go = w.Make("badge");
+        var fade = go.AddComponent<FadeProbe>();
+        fade.alpha = 0.8f;
+        if (call is Refused.FloatOfDestroyed or Refused.VectorOfDestroyed or Refused.ColorOfDestroyed)
+        {
+            GameObject.Destroy(go);
+            w.Frames(1);
+        }
+        int steps = 0;
+        var args = new TweenArgs { time = 0.2f, onUpdateAction = _ => steps++ };
+        var handle = call switch
+        {
+            Refused.FadeToWithoutAlpha => Tween.FadeTo(go, args),
+            Refused.FadeFromWithoutAlpha => Tween.FadeFrom(go, args),
+            Refused.FloatOfDestroyed => Tween.ValueTo(go, 0f, 1f, args),
+            Refused.VectorOfDestroyed => Tween.ValueTo(go, Vector3.Zero, Vector3.One, args, _ => steps++),
+            _ => Tween.ValueTo(go, Color.black, Color.white, args, _ => steps++),
+        };
+        w.Frames(30);
+
+        Assert.False(handle.IsAlive);
+        Assert.Equal(0, w.Tweens.ActiveCount);
+        Assert.Equal(0, steps);
+        Assert.Equal(0.8f, fade.alpha);
+        Assert.Single(w.Errors, e => e.Contains(error));
     }
 }

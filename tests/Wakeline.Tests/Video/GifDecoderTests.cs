@@ -22,7 +22,7 @@ public class GifDecoderTests
         Assert.Equal((3, 2), (gif.Width, gif.Height));
         Assert.Equal(["RGB", "KWY"], Shown(gif, 0));
         Assert.Equal(["YYY", "BBB"], Shown(gif, 1));
-        Assert.Equal(new[] { 0.25f, 0.5f }, new[] { gif.Frames[0].Delay, gif.Frames[1].Delay });
+        Assert.Equal([0.25f, 0.5f], new[] { gif.Frames[0].Delay, gif.Frames[1].Delay });
         Assert.Equal(0.25, gif.Frames[1].StartTime, 6);
         Assert.Equal(0.75, gif.Length, 6);
         Assert.Equal(0, gif.LoopCount);

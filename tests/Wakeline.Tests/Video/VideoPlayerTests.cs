@@ -33,7 +33,7 @@ public sealed class VideoPlayerTests : IDisposable
         catch (IOException) { }
     }
 
-    VideoPlayer NewPlayer(string url, bool playOnAwake = false, bool looping = false)
+    static VideoPlayer NewPlayer(string url, bool playOnAwake = false, bool looping = false)
     {
         var player = new GameObject("board").AddComponent<VideoPlayer>();
         player.playOnAwake = playOnAwake;

@@ -7,7 +7,7 @@ public sealed class AudioBuffer
 
     public AudioBuffer(int sampleRate, int channelCount, int length)
     {
-        if (sampleRate <= 0) throw new ArgumentOutOfRangeException(nameof(sampleRate));
+        ArgumentOutOfRangeException.ThrowIfNegativeOrZero(sampleRate);
         if (channelCount is < 1 or > 2) throw new ArgumentOutOfRangeException(nameof(channelCount));
         ArgumentOutOfRangeException.ThrowIfNegative(length);
         SampleRate = sampleRate;

@@ -1,5 +1,5 @@
-using Wakeline.SoundGen.Dsp;
 using Wakeline.SoundGen.Audio;
+using Wakeline.SoundGen.Dsp;
 using Wakeline.SoundGen.Instruments;
 
 namespace Wakeline.SoundGen.Music;

@@ -1,10 +1,3 @@
-using System.Numerics;
-using Wakeline.Engine.Core;
-using Wakeline.Engine.Graphics;
-using Wakeline.Engine.UI;
-using Wakeline.Game.Core;
-using Wakeline.Game.UI;
-
 namespace Wakeline.Game.Scenes.Menus;
 
 /// <summary>

@@ -1,9 +1,4 @@
-using System.Numerics;
-using Wakeline.Engine.Core;
-using Wakeline.Engine.Graphics;
-using Wakeline.Engine.UI;
 using Wakeline.Game.Menus;
-using Wakeline.Game.UI;
 
 namespace Wakeline.Game.Scenes.Menus;
 

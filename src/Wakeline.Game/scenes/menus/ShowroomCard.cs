@@ -1,11 +1,5 @@
 using System.Globalization;
-using System.Numerics;
-using Wakeline.Engine.Core;
-using Wakeline.Engine.Graphics;
-using Wakeline.Engine.UI;
-using Wakeline.Game.Core;
 using Wakeline.Game.Menus;
-using Wakeline.Game.UI;
 
 namespace Wakeline.Game.Scenes.Menus;
 

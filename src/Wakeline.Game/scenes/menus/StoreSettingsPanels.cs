@@ -1,9 +1,4 @@
-using System.Numerics;
-using Wakeline.Engine.Core;
-using Wakeline.Engine.Graphics;
-using Wakeline.Engine.UI;
 using Wakeline.Game.Menus;
-using Wakeline.Game.UI;
 
 namespace Wakeline.Game.Scenes.Menus;
 
@@ -23,13 +18,9 @@ public static class StoreSettingsPanels
 
     public static GameObject BuildStore(GameObject canvas)
     {
-        var root = UiBuilder.Fill(canvas, StoreName);
-        var page = root.AddComponent<StorePageHandler>();
-        var card = Card(root, "StoreCard", new Vector2(760, 500));
-        MenuWidgets.Ribbon(card, "STORE", Theme.Orange);
-        page.TOTAL_COINS = MenuWidgets.CoinChip(card, Anchor.TopRight, new Vector2(-28, -64));
-        page.TEXT_BOAT_NAME = MenuWidgets.BoatChip(card, Anchor.TopLeft, new Vector2(28, -64));
-        MenuWidgets.PageIconButton(page, card, "BTN_BACK", Icons.Close, Theme.Coral, Anchor.TopRight, new Vector2(26, 26), 72);
+        var (root, page, card, coins, boat) = Panel<StorePageHandler>(canvas, StoreName, "StoreCard", new Vector2(760, 500), "STORE", Theme.Orange);
+        page.TOTAL_COINS = coins;
+        page.TEXT_BOAT_NAME = boat;
 
         var offer = UiBuilder.Image(card, "VideoOffer", ShapeSprites.RoundedPanel, Theme.Deep, Anchor.Center, new Vector2(0, -30), new Vector2(660, 200)).gameObject;
         UiBuilder.Image(offer, "OfferGlow", ShapeSprites.SoftGlow, Theme.Sun.WithAlpha(0.45f), Anchor.Left, new Vector2(10, 0), new Vector2(190, 190));
@@ -52,13 +43,9 @@ public static class StoreSettingsPanels
 
     public static GameObject BuildSettings(GameObject canvas)
     {
-        var root = UiBuilder.Fill(canvas, SettingsName);
-        var page = root.AddComponent<SettingPageHandler>();
-        var card = Card(root, "SettingsCard", new Vector2(700, 500));
-        MenuWidgets.Ribbon(card, "SETTINGS", Theme.Ocean);
-        page.TOTAL_COINS = MenuWidgets.CoinChip(card, Anchor.TopRight, new Vector2(-28, -64));
-        page.TEXT_BOAT_NAME = MenuWidgets.BoatChip(card, Anchor.TopLeft, new Vector2(28, -64));
-        MenuWidgets.PageIconButton(page, card, "BTN_BACK", Icons.Close, Theme.Coral, Anchor.TopRight, new Vector2(26, 26), 72);
+        var (root, page, card, coins, boat) = Panel<SettingPageHandler>(canvas, SettingsName, "SettingsCard", new Vector2(700, 500), "SETTINGS", Theme.Ocean);
+        page.TOTAL_COINS = coins;
+        page.TEXT_BOAT_NAME = boat;
 
         var row = UiBuilder.Image(card, "SoundRow", ShapeSprites.RoundedPanel, Theme.Deep, Anchor.Center, new Vector2(0, 0), new Vector2(620, 110)).gameObject;
         UiBuilder.Label(row, "TEXT_SOUND", "SOUND & MUSIC", Theme.BodySize + 2, Theme.White, Anchor.Left, new Vector2(32, 14), new Vector2(420, 44),
@@ -75,6 +62,21 @@ public static class StoreSettingsPanels
         MenuWidgets.PageButton(page, card, "BTN_HOME", "HOME", Theme.Aqua, Anchor.Bottom, new Vector2(0, 40), new Vector2(190, 70), Icons.Home);
         MenuWidgets.PageButton(page, card, "BTN_MOREGAMES", "MORE", Theme.Ocean, Anchor.Bottom, new Vector2(210, 40), new Vector2(190, 70), Icons.Star);
         return root;
+    }
+
+    // The head both panels share: the page on a full-screen root, its card with a ribbon, the coin
+    // and boat chips, and the close button.
+    static (GameObject Root, T Page, GameObject Card, Text Coins, Text Boat) Panel<T>(GameObject canvas, string name, string cardName, Vector2 size,
+        string ribbon, Color ribbonColor) where T : ClickPage, new()
+    {
+        var root = UiBuilder.Fill(canvas, name);
+        var page = root.AddComponent<T>();
+        var card = Card(root, cardName, size);
+        MenuWidgets.Ribbon(card, ribbon, ribbonColor);
+        var coins = MenuWidgets.CoinChip(card, Anchor.TopRight, new Vector2(-28, -64));
+        var boat = MenuWidgets.BoatChip(card, Anchor.TopLeft, new Vector2(28, -64));
+        MenuWidgets.PageIconButton(page, card, "BTN_BACK", Icons.Close, Theme.Coral, Anchor.TopRight, new Vector2(26, 26), 72);
+        return (root, page, card, coins, boat);
     }
 
     // A dimmed screen and the panel's card rising in over it, each time the panel shows. A slide,

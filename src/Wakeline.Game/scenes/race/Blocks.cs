@@ -1,6 +1,3 @@
-using System.Numerics;
-using Wakeline.Engine.Rendering;
-
 namespace Wakeline.Game.Scenes.Race;
 
 /// <summary>Cheaper shapes for scenery seen from the water: boxes without the face they stand on, single-face panes.</summary>

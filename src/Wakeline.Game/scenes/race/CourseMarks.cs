@@ -1,7 +1,4 @@
 using System.Globalization;
-using System.Numerics;
-using Wakeline.Engine.Graphics;
-using Wakeline.Engine.Rendering;
 using Wakeline.Game.Race3D;
 
 namespace Wakeline.Game.Scenes.Race;

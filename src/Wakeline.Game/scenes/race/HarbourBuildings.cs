@@ -1,8 +1,3 @@
-using System.Numerics;
-using Wakeline.Engine.Core;
-using Wakeline.Engine.Graphics;
-using Wakeline.Engine.Rendering;
-
 namespace Wakeline.Game.Scenes.Race;
 
 /// <summary>What stands on the harbour's quays and behind them: warehouses with lit windows, container stacks, cranes and the city's towers.</summary>

@@ -1,7 +1,3 @@
-using System.Numerics;
-using Wakeline.Engine.Graphics;
-using Wakeline.Engine.Rendering;
-
 namespace Wakeline.Game.Scenes.Race;
 
 /// <summary>The harbour's wooden piers and the small boats tied up at them.</summary>

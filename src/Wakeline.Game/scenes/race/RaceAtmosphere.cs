@@ -1,7 +1,3 @@
-using System.Numerics;
-using Wakeline.Engine.Graphics;
-using Wakeline.Engine.Rendering;
-
 namespace Wakeline.Game.Scenes.Race;
 
 /// <summary>Sky, sun, fog, ambient light and water of each course look.</summary>

@@ -1,8 +1,4 @@
-using System.Numerics;
-using Wakeline.Engine.Core;
-using Wakeline.Engine.Graphics;
 using Wakeline.Engine.Physics;
-using Wakeline.Engine.Rendering;
 using Wakeline.Game.Boats;
 using Wakeline.Game.Race3D;
 

@@ -1,6 +1,3 @@
-using Wakeline.Engine.Core;
-using Wakeline.Engine.Rendering;
-
 namespace Wakeline.Game.Scenes.Race;
 
 /// <summary>What surrounds the course, by look.</summary>

@@ -1,6 +1,3 @@
-using System.Numerics;
-using Wakeline.Engine.Rendering;
-
 namespace Wakeline.Game.Scenes.Race;
 
 /// <summary>Lattice beams of the gantry and gate: four chords with zig-zag bracing between them.</summary>

@@ -1,7 +1,5 @@
-using Wakeline.Engine.Core;
 using Wakeline.Game.Race;
 using Wakeline.Game.Scenes.Race;
-using Wakeline.Game.UI;
 
 namespace Wakeline.Game.Scenes.RaceHud;
 

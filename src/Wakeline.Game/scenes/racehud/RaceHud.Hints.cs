@@ -1,9 +1,3 @@
-using System.Numerics;
-using Wakeline.Engine.Core;
-using Wakeline.Engine.Graphics;
-using Wakeline.Engine.UI;
-using Wakeline.Game.UI;
-
 namespace Wakeline.Game.Scenes.RaceHud;
 
 // The first race's three hints: speech bubbles over the throttle, the gear button and the nitrous button.

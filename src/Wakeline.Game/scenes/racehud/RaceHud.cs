@@ -1,10 +1,5 @@
-using System.Numerics;
-using Wakeline.Engine.Core;
-using Wakeline.Engine.Graphics;
-using Wakeline.Engine.UI;
 using Wakeline.Game.Race;
 using Wakeline.Game.Scenes.Race;
-using Wakeline.Game.UI;
 
 namespace Wakeline.Game.Scenes.RaceHud;
 

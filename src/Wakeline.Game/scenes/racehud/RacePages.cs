@@ -1,10 +1,4 @@
-using System.Numerics;
-using Wakeline.Engine.Core;
-using Wakeline.Engine.Graphics;
-using Wakeline.Engine.UI;
-using Wakeline.Game.Core;
 using Wakeline.Game.Race;
-using Wakeline.Game.UI;
 
 namespace Wakeline.Game.Scenes.RaceHud;
 
@@ -61,11 +55,13 @@ public static partial class RacePages
         return page;
     }
 
-    /// <summary>A full-screen page: a dimmer that keeps clicks off the course, hidden until its moment.</summary>
-    static GameObject Page(GameObject canvas, string name)
+    static GameObject Page(GameObject canvas, string name) => Screen(canvas, name, Dim);
+
+    /// <summary>A full-screen page or pop-up: a dimmer that keeps clicks off the course, hidden until its moment.</summary>
+    internal static GameObject Screen(GameObject canvas, string name, Color dim)
     {
         var page = UiBuilder.Fill(canvas, name);
-        UiBuilder.Image(page, "Dimmer", null, Dim, Anchor.Stretch, Vector2.Zero, Vector2.Zero, raycast: true);
+        UiBuilder.Image(page, "Dimmer", null, dim, Anchor.Stretch, Vector2.Zero, Vector2.Zero, raycast: true);
         page.SetActive(false);
         return page;
     }

@@ -1,9 +1,4 @@
-using System.Numerics;
-using Wakeline.Engine.Core;
-using Wakeline.Engine.Graphics;
-using Wakeline.Engine.UI;
 using Wakeline.Game.Race;
-using Wakeline.Game.UI;
 
 namespace Wakeline.Game.Scenes.RaceHud;
 
@@ -46,11 +41,6 @@ public static class RacePopups
         return popup;
     }
 
-    static GameObject Popup(GameObject canvas, string name)
-    {
-        var popup = UiBuilder.Fill(canvas, name);
-        UiBuilder.Image(popup, "Dimmer", null, Dim, Anchor.Stretch, Vector2.Zero, Vector2.Zero, raycast: true);
-        popup.SetActive(false);
-        return popup;
-    }
+    // A lighter shade than the pages': the course stays in view behind a pop-up.
+    static GameObject Popup(GameObject canvas, string name) => RacePages.Screen(canvas, name, Dim);
 }

@@ -1,0 +1,62 @@
+using System.Runtime.CompilerServices;
+
+namespace Wakeline.Platform.Device;
+
+/// <summary>
+/// Whether the game is the app in front, as a phone tells it: not while its window has lost the
+/// focus, nor while a device screen that stands for another app (the store) covers it. The game
+/// hears each change as OnApplicationPause at the start of the next tick, the way a phone's
+/// pause and resume arrive; covering screens that come and go within one tick are not heard.
+/// </summary>
+public sealed class Foreground
+{
+    static readonly ConditionalWeakTable<Runtime, Foreground> PerRun = new();
+
+    readonly Runtime _runtime;
+    readonly HashSet<object> _covers = new(ReferenceEqualityComparer.Instance);
+    bool _windowFocused = true;
+    bool _told;
+
+    Foreground(Runtime runtime) => _runtime = runtime;
+
+    /// <summary>The running engine's.</summary>
+    public static Foreground Current => Of(Runtime.Current);
+
+    public static Foreground Of(Runtime runtime) => PerRun.GetValue(runtime, static rt => new Foreground(rt));
+
+    /// <summary>True while the game is behind its window's lost focus or another app's screen.</summary>
+    public bool InBackground => !_windowFocused || _covers.Count > 0;
+
+    /// <summary>The window gained (true) or lost (false) the keyboard focus.</summary>
+    public void WindowFocus(bool focused)
+    {
+        _windowFocused = focused;
+        Changed();
+    }
+
+    /// <summary>A screen standing for another app opened over the game; twice for one screen counts once.</summary>
+    public void Cover(object screen)
+    {
+        _covers.Add(screen);
+        Changed();
+    }
+
+    /// <summary>That screen went away.</summary>
+    public void Uncover(object screen)
+    {
+        _covers.Remove(screen);
+        Changed();
+    }
+
+    void Changed() => MainThread.Post(Tell);
+
+    // Decided when the message is handled, so the game hears the state it is in, once per change.
+    void Tell()
+    {
+        bool background = InBackground;
+        if (background == _told)
+            return;
+        _told = background;
+        _runtime.BroadcastPause(background);
+    }
+}
