@@ -45,19 +45,12 @@ public static class AdsBench
         void Count(Log.Entry _) => Interlocked.Increment(ref lines);
         try
         {
-            PlatformSettings.Current = new PlatformSettings { ServicesUrl = server.BaseUrl };
             Log.KeepHistory = false;
-            Wakeline.Engine.Core.MainThread.Clear();
-            PlayerPrefs.Use(Preferences.InMemory());
-            DataFolder.persistentDataPath = dir;
-            GameStates.ResetForNewRun();
-            GameManager.ResetForNewRun();
-            SoundManager.ResetForNewRun();
-            SoundHandler.ResetForNewRun();
-            ServiceRelays.ResetForNewRun();
-            GameConstants_Orvane.ResetForNewRun();
-            GameRandom.InitState(5);
+            // A new engine is a new run: its own queue, in-memory preferences and game state.
             var rt = new Runtime();
+            PlatformSettings.Current = new PlatformSettings { ServicesUrl = server.BaseUrl };
+            DataFolder.persistentDataPath = dir;
+            GameRandom.InitState(5);
             using var audio = EngineSetup.Install(rt, headless: true);
             GameScenes.Register(rt.Scenes.Registry);
             var session = new HeadlessSession(rt, StartupScene.Name, EngineSetup.PointerTarget, EngineSetup.TopmostAt);
@@ -93,7 +86,6 @@ public static class AdsBench
         finally
         {
             Log.LineWritten -= Count;
-            PlatformSettings.Current = new PlatformSettings();
             server.DisposeAsync().AsTask().GetAwaiter().GetResult();
             try { Directory.Delete(dir, recursive: true); }
             catch (IOException) { }

@@ -41,7 +41,7 @@ public static class FrameBench
         using var host = new WindowHost();
         using var textures = new TextureCache();
         using var ui = new UiRenderer(textures);
-        WindowHost.DrawUi = ui.Draw;
+        host.DrawUi = ui.Draw;
         host.Scene.UseTextures(t => textures.Get(t));
         Raylib.SetTargetFPS(0);
 
@@ -83,7 +83,7 @@ public static class FrameBench
             results.Add((figure.Replace("frame_ms_", "frame_alloc_bytes_"), allocated, "B"));
             Profile(figure.Replace("frame_ms_", ""), rt, host, textures, ui, results);
         }
-        WindowHost.DrawUi = null;
+        host.DrawUi = null;
         // The showcase ratio is the headline figure.
         results.Add(("frame_ratio_vs_empty", results.Find(r => r.Item1 == "frame_ratio_showcase_vs_empty").Item2, "x"));
         return results;

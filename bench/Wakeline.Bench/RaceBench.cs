@@ -79,15 +79,10 @@ public static class RaceBench
 
     internal static Runtime Fresh()
     {
-        MainThread.Clear();
-        Log.ClearHistory();
-        PlayerPrefs.Use(Preferences.InMemory());
-        GameStates.ResetForNewRun();
-        GameManager.ResetForNewRun();
-        SoundManager.ResetForNewRun();
-        SoundHandler.ResetForNewRun();
+        // A new engine is a new run: its own queue, preferences, log lines and game state.
+        var rt = new Runtime();
         GameRandom.InitState(11);
-        return new Runtime();
+        return rt;
     }
 
     static string FindRepoFile(string relative)

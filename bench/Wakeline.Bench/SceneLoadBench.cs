@@ -23,7 +23,6 @@ public static class SceneLoadBench
         try
         {
             DataFolder.persistentDataPath = dataDir;
-            PlayerPrefs.Use(Preferences.InMemory());
             GameRandom.InitState(1);
             var rt = new Runtime();
             using var audio = EngineSetup.Install(rt, headless: true);

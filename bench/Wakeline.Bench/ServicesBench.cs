@@ -104,13 +104,13 @@ public static partial class ServicesBench
         Directory.CreateDirectory(servicesDir);
         File.WriteAllText(Path.Combine(servicesDir, "faults.json"), JsonSerializer.Serialize(faults));
         var server = ServicesServer.StartAsync(new ServicesOptions { Port = 0, DataDir = servicesDir, Faults = true }).GetAwaiter().GetResult();
-        var saved = PlatformSettings.Current;
         try
         {
-            PlatformSettings.Current = new PlatformSettings { ServicesUrl = server.BaseUrl };
             DataFolder.persistentDataPath = dir;
             WebAccess.FileRoot = dir;
             var rt = RaceBench.Fresh();
+            // The settings belong to the run, so they are given once its engine exists.
+            PlatformSettings.Current = new PlatformSettings { ServicesUrl = server.BaseUrl };
             using var audio = EngineSetup.Install(rt, headless: true);
             GameScenes.Register(rt.Scenes.Registry);
             int loads = 0;
@@ -142,7 +142,6 @@ public static partial class ServicesBench
         }
         finally
         {
-            PlatformSettings.Current = saved;
             server.DisposeAsync().AsTask().GetAwaiter().GetResult();
             Directory.Delete(dir, recursive: true);
         }

@@ -5,12 +5,12 @@
 # over the committed one only when what it shows has changed, so an unchanged scene adds nothing
 # to the history.
 # Run from anywhere: bash docs/screenshots/make.sh [GROUP...]
-# Groups: races first-race loss title menus showroom championships showcase ads (all when none given).
+# Groups: races first-race loss title menus showroom championships showcase ads device (all when none given).
 set -euo pipefail
 cd "$(dirname "$0")/../.."
 OUT=docs/screenshots
 SAME=$OUT/SamePixels.cs
-ALL_GROUPS=(races first-race loss title menus showroom championships showcase ads)
+ALL_GROUPS=(races first-race loss title menus showroom championships showcase ads device)
 
 need() {
     if ! command -v "$1" >/dev/null 2>&1; then
@@ -255,6 +255,46 @@ call PluginManager.ShowInterstialAd
 waitfor active BTN_AD_CLOSE within 8
 wait 0.5
 screenshot $SHOTS/ad_interstitial.png
+SCRIPT
+}
+
+# The start-up splash, and the device's own screens over the menu, from the game's own services
+# server: the exit dialog (the back key with nothing open), the store listing behind More Games,
+# the share sheet with an app on the device, a toast, and the exit web page.
+group_device() {
+    mkdir -p "$WORK/device"
+    echo '[{"packageId": "com.facebook.katana", "name": "Facebook"}, {"packageId": "com.whatsapp", "name": "WhatsApp"}]' > "$WORK/device/installed_apps.json"
+    scenario device <<SCRIPT
+pref int PlayerPref -1
+pref int TotalCoins 2500
+pref string BoatNames "Boat Qween"
+frames 12
+screenshot $SHOTS/startup_splash.png
+waitfor scene Menu within 15
+wait 1
+key back
+wait 0.5
+screenshot $SHOTS/device_exit_dialog.png
+click BTN_DIALOG_NO
+wait 0.5
+click BTN_MOREGAMES
+waitfor active StorePage within 3
+wait 1
+screenshot $SHOTS/device_store_page.png
+click BTN_STORE_CLOSE
+wait 0.5
+call PluginManager.NativeShare COMMON
+wait 0.8
+screenshot $SHOTS/device_share_sheet.png
+click Beside
+wait 0.5
+call ToastLayer.Current.Show "Internet Not Available"
+wait 0.4
+screenshot $SHOTS/device_toast.png
+wait 3
+call OrvaneLibHandler_Orvane.Instance.ShowWebView
+wait 1
+screenshot $SHOTS/device_exit_page.png
 SCRIPT
 }
 

@@ -85,12 +85,13 @@ public static class GameLauncher
 
     static int RunGame(Options options, string dataDir)
     {
+        // The engine first: the preferences store and the platform settings belong to its run.
+        var rt = new Runtime();
         GameRandom.InitState(options.Seed);
         PlayerPrefs.Use(Preferences.Open(Path.Combine(dataDir, PreferencesFile)));
         WebAccess.FileRoot = dataDir;
 
         using var services = ServicesLink.Start(options, dataDir);
-        var rt = new Runtime();
         using var audio = EngineSetup.Install(rt, headless: options.Headless);
         GameScenes.Register(rt.Scenes.Registry);
         rt.Scenes.sceneLoaded += StartupClock.ReportSceneLoaded;

@@ -23,7 +23,7 @@ public sealed class WindowedGame : IGameSession, IFrameHost, IDisposable
         _host = host;
         _textures = textures;
         _ui = ui;
-        WindowHost.DrawUi = _ui.Draw;
+        _host.DrawUi = _ui.Draw;
         _host.Scene.UseTextures(t => _textures.Get(t));
         Runtime.Clipboard = new RaylibClipboard();
         // A window that loses the focus is what a phone calls going to the background.
@@ -126,7 +126,7 @@ public sealed class WindowedGame : IGameSession, IFrameHost, IDisposable
 
     public void Dispose()
     {
-        WindowHost.DrawUi = null;
+        _host.DrawUi = null;
         _ui.Dispose();
         _textures.Dispose();
         _host.Dispose();

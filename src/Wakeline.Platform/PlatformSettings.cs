@@ -3,7 +3,7 @@ namespace Wakeline.Platform;
 /// <summary>
 /// What the device and the maker's servers are for this run, set once by the host before the
 /// first scene is built: where the services server answers (none when null) and whether the
-/// device is offline.
+/// device is offline. <see cref="Current"/> belongs to the running engine.
 /// </summary>
 public sealed record PlatformSettings
 {
@@ -13,5 +13,14 @@ public sealed record PlatformSettings
     /// <summary>The connectivity probe answers offline, whatever the network does.</summary>
     public bool Offline { get; init; }
 
-    public static PlatformSettings Current { get; set; } = new();
+    sealed class Holder
+    {
+        public PlatformSettings Value = new();
+    }
+
+    public static PlatformSettings Current
+    {
+        get => RunState.Current.Get<Holder>().Value;
+        set => RunState.Current.Get<Holder>().Value = value ?? throw new ArgumentNullException(nameof(value));
+    }
 }

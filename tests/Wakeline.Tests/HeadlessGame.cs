@@ -2,7 +2,6 @@ using Wakeline.Desktop;
 using Wakeline.Desktop.Scenario;
 using Wakeline.Engine.Audio;
 using Wakeline.Engine.Core;
-using Wakeline.Engine.Diagnostics;
 using Wakeline.Engine.Storage;
 using Wakeline.Game.Audio;
 using Wakeline.Game.Core;
@@ -13,18 +12,17 @@ using Wakeline.Platform;
 namespace Wakeline.Tests;
 
 /// <summary>
-/// What every headless game in a test starts from: the process-wide state a previous game
-/// left forgotten, a fixed seed, its own data folder, the shipped content, and an engine with
-/// its usual systems. The scenes are the caller's to register. Dispose puts the content root
-/// back and removes the folder (unless it was given).
+/// What every headless game in a test starts from: a new engine (and so a new run, with nothing
+/// an earlier game left), a fixed seed, its own data folder, the shipped content, and the
+/// engine's usual systems. The scenes are the caller's to register. Dispose saves the
+/// preferences and removes the folder (unless it was given).
 /// </summary>
-public sealed class HeadlessGame : IDisposable
+public sealed class HeadlessGame : TestStage, IDisposable
 {
     readonly AudioSystem _audio;
-    readonly string _previousContent;
     readonly bool _ownsFolder;
 
-    public Runtime Rt { get; }
+    public override Runtime Rt { get; }
     public string DataDir { get; }
 
     /// <param name="folderPrefix">Name of the temporary data folder, for telling runs apart.</param>
@@ -33,29 +31,13 @@ public sealed class HeadlessGame : IDisposable
     /// <param name="prefsFile">Keep the preferences in this file of the data folder; in memory when null.</param>
     public HeadlessGame(string folderPrefix, int seed, Action? prefs = null, string? dataDir = null, string? prefsFile = null)
     {
-        Wakeline.Engine.Core.MainThread.Clear();
-        Log.ClearHistory();
-        GameStates.ResetForNewRun();
-        GameManager.ResetForNewRun();
-        SoundManager.ResetForNewRun();
-        SoundHandler.ResetForNewRun();
-        ServiceRelays.ResetForNewRun();
-        GameConstants_Orvane.ResetForNewRun();
-        ToastPopupScript.ResetForNewRun();
-        PageRelays.ResetForNewRun();
-        // No services server unless the test starts one: the probe fails at once.
-        PlatformSettings.Current = new PlatformSettings();
-        SaveHealth.ResetForNewRun();
+        Rt = new Runtime();
         _ownsFolder = dataDir is null;
         DataDir = dataDir ?? Directory.CreateTempSubdirectory(folderPrefix).FullName;
         DataFolder.persistentDataPath = DataDir;
         PlayerPrefs.Use(prefsFile is null ? Preferences.InMemory() : Preferences.Open(Path.Combine(DataDir, prefsFile)));
         prefs?.Invoke();
         GameRandom.InitState(seed);
-        _previousContent = Content.Root;
-        Content.Root = Path.Combine(AppContext.BaseDirectory, "content");
-
-        Rt = new Runtime();
         _audio = EngineSetup.Install(Rt, headless: true);
     }
 
@@ -75,8 +57,6 @@ public sealed class HeadlessGame : IDisposable
     {
         PlayerPrefs.Save();
         _audio.Dispose();
-        Content.Root = _previousContent;
-        PlayerPrefs.Use(Preferences.InMemory());
         if (_ownsFolder)
         {
             try { Directory.Delete(DataDir, recursive: true); }

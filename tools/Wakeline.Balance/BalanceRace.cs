@@ -21,17 +21,14 @@ public static class BalanceRace
     /// <summary>Run one race; with <paramref name="toTheEnd"/> it goes on until both boats are over the line.</summary>
     public static RaceOutcome Run(int boat, int level, ShiftPlan plan, bool toTheEnd)
     {
-        PlayerPrefs.Use(Preferences.InMemory());
-        GameStates.ResetForNewRun();
-        GameManager.ResetForNewRun();
-        SoundHandler.ResetForNewRun();
+        // A new engine is a new run, with its own in-memory preferences and page state.
+        var rt = new Runtime();
         GameRandom.InitState(1);
         // A store seeded already, so the game manager leaves "LevelNumber" as set here.
         PlayerPrefs.SetInt(ProgressKeys.PlayerPref, -1);
         PlayerPrefs.SetString(ProgressKeys.UPGRADES, "1");
         PlayerPrefs.SetInt(ProgressKeys.LevelNumber, level);
 
-        var rt = new Runtime();
         var gm = new GameObject("GameManager").AddComponent<GameManager>();
         gm.BoatNumber = boat;
         gm.BoatSpeeedUpgradeVal = [.. RaceTuning.BoatSpeeedUpgradeVal];

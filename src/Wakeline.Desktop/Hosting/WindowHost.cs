@@ -15,7 +15,7 @@ public sealed class WindowHost : IDisposable
     public const int MinHeight = 360;
 
     /// <summary>The UI's drawing, run after the scene inside the same frame (set by whoever wires the UI).</summary>
-    public static Action<Runtime, Viewport>? DrawUi { get; set; }
+    public Action<Runtime, Viewport>? DrawUi { get; set; }
 
     readonly bool[] _keys = new bool[(int)KeyCode.Back + 1];
     readonly QuickClicks? _quickClicks;

@@ -14,12 +14,41 @@ public static class Application
         ["he"] = "Hebrew", ["hu"] = "Hungarian", ["ro"] = "Romanian", ["uk"] = "Ukrainian",
     };
 
-    public static string version { get; set; } = "1.0.0";
-    public static string identifier { get; set; } = "com.wakeline.boatrace";
-    public static string productName { get; set; } = "Wakeline";
+    // What a run may change of them (a test that plays an older version); each run starts from the shipped values.
+    sealed class Facts
+    {
+        public string Version = "1.0.0";
+        public string Identifier = "com.wakeline.boatrace";
+        public string ProductName = "Wakeline";
+        public string SystemLanguage = DetectLanguage();
+    }
+
+    static Facts Run => RunState.Current.Get<Facts>();
+
+    public static string version
+    {
+        get => Run.Version;
+        set => Run.Version = value;
+    }
+
+    public static string identifier
+    {
+        get => Run.Identifier;
+        set => Run.Identifier = value;
+    }
+
+    public static string productName
+    {
+        get => Run.ProductName;
+        set => Run.ProductName = value;
+    }
 
     /// <summary>The player's language by its English name ("English", "German"), like a phone reports it.</summary>
-    public static string systemLanguage { get; set; } = DetectLanguage();
+    public static string systemLanguage
+    {
+        get => Run.SystemLanguage;
+        set => Run.SystemLanguage = value;
+    }
 
     /// <summary>Raised when the game asks to open a link (a store page, a web page); the platform decides what opens.</summary>
     public static event Action<string>? urlOpened;

@@ -16,6 +16,9 @@ public sealed class Runtime
 
     public static bool HasCurrent => _current is not null;
 
+    /// <summary>The engine the game is running in, or null before the first one is made.</summary>
+    public static Runtime? CurrentOrNull => _current;
+
     readonly List<ITickSystem> _systems = new();
     readonly List<(EngineObject Target, double At)> _timedDestroys = new();
     readonly List<EngineObject> _pendingDestroy = new();
@@ -26,6 +29,12 @@ public sealed class Runtime
     public SceneDirector Scenes { get; }
     public MethodCache Methods { get; } = new();
     public PhysicsWorld Physics { get; }
+
+    /// <summary>What this run owns beyond its scenes; a new engine starts with an empty one.</summary>
+    public RunState State { get; } = new();
+
+    /// <summary>Work posted from other threads, run at the start of the next tick on the thread that made this engine.</summary>
+    public MainThreadQueue MainQueue { get; } = new();
 
     /// <summary>The clipboard of this run: in memory unless the host gives the system's.</summary>
     public IClipboard Clipboard { get; set; } = new MemoryClipboard();
@@ -51,7 +60,6 @@ public sealed class Runtime
         Routines = new RoutineRunner(this);
         Physics = new PhysicsWorld(this);
         _current = this;
-        MainThread.Claim();
     }
 
     /// <summary>Make this engine the current one again (tests that hold two).</summary>
@@ -87,7 +95,7 @@ public sealed class Runtime
     public void Tick()
     {
         Clock.Advance();
-        MainThread.Drain();
+        MainQueue.Drain();
         Input.BeginTick();
         RunSystems(TickPhase.Input);
 

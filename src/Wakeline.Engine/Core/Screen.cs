@@ -10,7 +10,17 @@ public static class Screen
     public static int height => ReferenceHeight;
 
     /// <summary>Seconds of no input before the screen dims; <see cref="SleepTimeout.NeverSleep"/> keeps it on.</summary>
-    public static int sleepTimeout { get; set; } = SleepTimeout.SystemSetting;
+    public static int sleepTimeout
+    {
+        get => RunState.Current.Get<Sleep>().Timeout;
+        set => RunState.Current.Get<Sleep>().Timeout = value;
+    }
+
+    // The game asks for it once a run; a new run starts on the system's setting.
+    sealed class Sleep
+    {
+        public int Timeout = SleepTimeout.SystemSetting;
+    }
 }
 
 public static class SleepTimeout

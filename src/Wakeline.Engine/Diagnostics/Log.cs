@@ -15,12 +15,19 @@ public static class Log
     public readonly record struct Entry(Level Level, string Text);
 
     static readonly object Gate = new();
-    static readonly List<Entry> History = new();
     static StreamWriter? _debugFile;
     static StreamWriter? _errorFile;
 
     /// <summary>Mirror every line to the console (the --verbose option).</summary>
     public static bool Verbose { get; set; }
+
+    // The lines kept in memory belong to the run that logged them: a new engine starts with none.
+    sealed class Lines
+    {
+        public readonly List<Entry> Entries = new();
+    }
+
+    static List<Entry> History => RunState.Current.Get<Lines>().Entries;
 
     /// <summary>Keep lines in memory so scenario scripts can ask "was this logged".</summary>
     public static bool KeepHistory { get; set; } = true;
@@ -123,9 +130,10 @@ public static class Log
         {
             if (KeepHistory)
             {
-                if (History.Count >= MaxHistory)
-                    History.RemoveRange(0, MaxHistory / 4);
-                History.Add(entry);
+                var history = History;
+                if (history.Count >= MaxHistory)
+                    history.RemoveRange(0, MaxHistory / 4);
+                history.Add(entry);
             }
             if (level == Level.Error)
             {

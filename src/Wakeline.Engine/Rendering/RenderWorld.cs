@@ -1,5 +1,3 @@
-using System.Runtime.CompilerServices;
-
 namespace Wakeline.Engine.Rendering;
 
 /// <summary>
@@ -8,8 +6,6 @@ namespace Wakeline.Engine.Rendering;
 /// </summary>
 public sealed class RenderWorld
 {
-    static readonly ConditionalWeakTable<Runtime, RenderWorld> Worlds = new();
-
     readonly List<MeshRenderer> _meshRenderers = new();
     readonly List<SpriteRenderer> _sprites = new();
     readonly List<TextMesh> _texts = new();
@@ -17,7 +13,7 @@ public sealed class RenderWorld
     readonly List<Light> _lights = new();
     readonly List<IPreRender> _preRenderers = new();
 
-    public static RenderWorld Of(Runtime runtime) => Worlds.GetValue(runtime, static _ => new RenderWorld());
+    public static RenderWorld Of(Runtime runtime) => runtime.State.Get<RenderWorld>();
 
     public static RenderWorld Current => Of(Runtime.Current);
 

@@ -7,16 +7,22 @@ namespace Wakeline.Engine.Storage;
 /// </summary>
 public static class Content
 {
-    static string? _root;
+    sealed class Folder
+    {
+        public string Root = Path.Combine(AppContext.BaseDirectory, "content");
+    }
 
-    /// <summary>The content folder; AppContext.BaseDirectory/content unless set (tests set their own).</summary>
+    /// <summary>
+    /// The content folder of the running engine; AppContext.BaseDirectory/content unless set
+    /// (a test points its own run elsewhere).
+    /// </summary>
     public static string Root
     {
-        get => _root ??= Path.Combine(AppContext.BaseDirectory, "content");
+        get => RunState.Current.Get<Folder>().Root;
         set
         {
             ArgumentException.ThrowIfNullOrEmpty(value);
-            _root = Path.GetFullPath(value);
+            RunState.Current.Get<Folder>().Root = Path.GetFullPath(value);
         }
     }
 

@@ -1,12 +1,8 @@
-using System.Runtime.CompilerServices;
-
 namespace Wakeline.Engine.UI;
 
 /// <summary>What the UI keeps per engine: its canvases and key shortcuts. Tests hold several engines.</summary>
 internal sealed class UiRegistry
 {
-    static readonly ConditionalWeakTable<Runtime, UiRegistry> Table = new();
-
     public readonly List<Canvas> canvases = new();
     public readonly List<ButtonShortcut> shortcuts = new();
 
@@ -14,7 +10,7 @@ internal sealed class UiRegistry
     public InputField? focusedField;
     readonly List<Canvas> _sorted = new();
 
-    public static UiRegistry For(Runtime runtime) => Table.GetValue(runtime, static _ => new UiRegistry());
+    public static UiRegistry For(Runtime runtime) => runtime.State.Get<UiRegistry>();
 
     /// <summary>Enabled canvases that draw on their own, sorted bottom first (reused list).</summary>
     public List<Canvas> SortedCanvases()

@@ -82,6 +82,7 @@ public sealed class VideoPlayer : Component
             return;
         string path = LocalPath(_url);
         int generation = ++_generation;
+        var home = MainThread.Capture();
         preparing = Task.Run(() =>
         {
             GifAnimation? animation = null;
@@ -95,7 +96,7 @@ public sealed class VideoPlayer : Component
                 // Anything the file does to the decoder becomes an error report, never a dead worker.
                 error = e.Message;
             }
-            MainThread.Post(() => Prepared(generation, path, animation, error));
+            home.Post(() => Prepared(generation, path, animation, error));
         });
     }
 

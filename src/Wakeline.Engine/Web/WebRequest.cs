@@ -133,8 +133,10 @@ public sealed class WebRequest : IAsyncOperation, IDisposable
         _sent = true;
         var plan = new FetchPlan(url, _kind, targetPath, WebAccess.EffectiveTimeout(timeout), WebAccess.EffectiveMaxBytes(maxBytes));
         var token = _abort.Token;
+        // The answer goes back to the engine that asked, even if a new one has started since.
+        var home = MainThread.Capture();
         WebAccess.Began();
-        _ = Task.Run(() => RunAsync(plan, token));
+        _ = Task.Run(() => RunAsync(plan, home, token));
         return this;
     }
 
@@ -153,11 +155,11 @@ public sealed class WebRequest : IAsyncOperation, IDisposable
         Abort();
     }
 
-    async Task RunAsync(FetchPlan plan, CancellationToken token)
+    async Task RunAsync(FetchPlan plan, MainThreadQueue home, CancellationToken token)
     {
         var outcome = await WebFetch.RunAsync(plan, token).ConfigureAwait(false);
         // Post before counting the request out, so "none in flight" means every result is queued.
-        MainThread.Post(() => Publish(outcome));
+        home.Post(() => Publish(outcome));
         WebAccess.Ended();
     }
 

@@ -1,8 +1,5 @@
 using System.Collections;
 using System.Globalization;
-using Wakeline.Engine.Core;
-using Wakeline.Engine.Diagnostics;
-using Wakeline.Game.Core;
 using Wakeline.Game.Services;
 using Wakeline.Platform.Ads;
 using Dispatcher = Wakeline.Game.Services.MainThread;
@@ -23,9 +20,7 @@ public sealed partial class IronSourceHandler : Component
 
     static readonly Function RunPosted = static handler => ((Action)handler!)();
 
-    static SceneInstance<IronSourceHandler> _instance;
-
-    public static IronSourceHandler? Instance => _instance.Get();
+    public static IronSourceHandler? Instance => LiveInstance<IronSourceHandler>.Find();
 
     /// <summary>The application key the network issued for this game.</summary>
     public string App_ID = "wakeline-desktop-7f3a";
@@ -51,7 +46,7 @@ public sealed partial class IronSourceHandler : Component
 
     protected override void Awake()
     {
-        _instance.Register(this);
+        LiveInstance<IronSourceHandler>.Publish(this);
         _runtime = Runtime.Current;
     }
 
@@ -66,7 +61,7 @@ public sealed partial class IronSourceHandler : Component
         foreach (var undo in _unsubscribe)
             undo();
         _unsubscribe.Clear();
-        _instance.Forget(this);
+        LiveInstance<IronSourceHandler>.Withdraw(this);
     }
 
     protected override void OnApplicationPause(bool paused) => Sdk.OnApplicationPause(paused);

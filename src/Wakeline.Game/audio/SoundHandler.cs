@@ -6,18 +6,8 @@ namespace Wakeline.Game.Audio;
 /// </summary>
 public sealed class SoundHandler : Component
 {
-    static SoundHandler? _instance;
-
     /// <summary>The registered handler; while none is, the first live one found is registered.</summary>
-    public static SoundHandler? Instance
-    {
-        get
-        {
-            if (_instance is null || _instance.IsDestroyed)
-                _instance = FindObjectOfType<SoundHandler>();
-            return _instance;
-        }
-    }
+    public static SoundHandler? Instance => LiveInstance<SoundHandler>.Find();
 
     /// <summary>Plays the effect sounds.</summary>
     public GameObject? effectSoundTransform;
@@ -28,16 +18,9 @@ public sealed class SoundHandler : Component
     /// <summary>Plays the boat's looping acceleration.</summary>
     public GameObject? JetSkiTransform;
 
-    /// <summary>Forget the registered handler (a fresh process in a test).</summary>
-    public static void ResetForNewRun() => _instance = null;
+    protected override void Awake() => LiveInstance<SoundHandler>.Publish(this);
 
-    protected override void Awake() => _instance = this;
-
-    protected override void OnDestroy()
-    {
-        if (_instance == this)
-            _instance = null;
-    }
+    protected override void OnDestroy() => LiveInstance<SoundHandler>.Withdraw(this);
 
     /// <summary>Play sound code <paramref name="playIndex"/> (taken as a whole number); unknown codes play nothing.</summary>
     public void playSound(float playIndex)

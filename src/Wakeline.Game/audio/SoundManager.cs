@@ -13,21 +13,20 @@ namespace Wakeline.Game.Audio;
 /// </summary>
 public sealed class SoundManager : Component
 {
-    static SoundManager? _instance;
+    sealed class Music
+    {
+        public SOUND_CLIP Clip = SOUND_CLIP.SD_MENU_BG;
+    }
 
-    /// <summary>The music last started or asked for; process-wide, survives scene loads.</summary>
-    public static SOUND_CLIP currentMusicClip { get; set; } = SOUND_CLIP.SD_MENU_BG;
+    /// <summary>The music last started or asked for; kept for the whole run, across scene loads.</summary>
+    public static SOUND_CLIP currentMusicClip
+    {
+        get => RunState.Current.Get<Music>().Clip;
+        set => RunState.Current.Get<Music>().Clip = value;
+    }
 
     /// <summary>The live sound manager, found by type when first asked for.</summary>
-    public static SoundManager? Instance
-    {
-        get
-        {
-            if (_instance is null || _instance.IsDestroyed)
-                _instance = FindObjectOfType<SoundManager>();
-            return _instance;
-        }
-    }
+    public static SoundManager? Instance => LiveInstance<SoundManager>.Find();
 
     /// <summary>The saved sound switch; off silences every play operation.</summary>
     public bool soundON;
@@ -37,13 +36,6 @@ public sealed class SoundManager : Component
 
     /// <summary>The clip cache, by clip value; an empty entry is looked up again on the next play.</summary>
     public readonly AudioClip?[] SoundClip = new AudioClip?[SoundClipPaths.Count];
-
-    /// <summary>Forget the found manager and the music (a fresh process in a test).</summary>
-    public static void ResetForNewRun()
-    {
-        _instance = null;
-        currentMusicClip = SOUND_CLIP.SD_MENU_BG;
-    }
 
     protected override void Awake()
     {

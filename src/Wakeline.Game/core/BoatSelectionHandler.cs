@@ -5,19 +5,18 @@ namespace Wakeline.Game.Core;
 /// <summary>Shows one panel of the boat selection scene by page ID, and brings the menu music back when another music is current.</summary>
 public sealed class BoatSelectionHandler : SubPageSwitcher
 {
-    static SceneInstance<BoatSelectionHandler> _instance;
 
     /// <summary>The registered switcher; while none is, the first live one found is registered.</summary>
-    public static BoatSelectionHandler? Instance => _instance.Get();
+    public static BoatSelectionHandler? Instance => LiveInstance<BoatSelectionHandler>.Find();
 
     /// <summary>The panels, in the order they are shown or hidden.</summary>
     public BoatObject[] _BoatObject = [];
 
     protected override IReadOnlyList<PageEntry> Entries => _BoatObject;
 
-    protected override void Awake() => _instance.Register(this);
+    protected override void Awake() => LiveInstance<BoatSelectionHandler>.Publish(this);
 
-    protected override void OnDestroy() => _instance.Forget(this);
+    protected override void OnDestroy() => LiveInstance<BoatSelectionHandler>.Withdraw(this);
 
     // Coming back from a race or its result, the race music is still on.
     protected override void AfterFirstPage()

@@ -3,17 +3,16 @@ namespace Wakeline.Game.Core;
 /// <summary>Shows one panel of the championship page by page ID; the music is left as it is.</summary>
 public sealed class ChampionshipHandler : SubPageSwitcher
 {
-    static SceneInstance<ChampionshipHandler> _instance;
 
     /// <summary>The registered switcher; while none is, the first live one found is registered.</summary>
-    public static ChampionshipHandler? Instance => _instance.Get();
+    public static ChampionshipHandler? Instance => LiveInstance<ChampionshipHandler>.Find();
 
     /// <summary>The panels, in the order they are shown or hidden.</summary>
     public ChampionshipObject[] _ChampionshipObject = [];
 
     protected override IReadOnlyList<PageEntry> Entries => _ChampionshipObject;
 
-    protected override void Awake() => _instance.Register(this);
+    protected override void Awake() => LiveInstance<ChampionshipHandler>.Publish(this);
 
-    protected override void OnDestroy() => _instance.Forget(this);
+    protected override void OnDestroy() => LiveInstance<ChampionshipHandler>.Withdraw(this);
 }

@@ -9,7 +9,7 @@ namespace Wakeline.Game.Core;
 /// </summary>
 public sealed class GameDataHandler : Component
 {
-    public static GameDataHandler? Instance { get; private set; }
+    public static GameDataHandler? Instance => LiveInstance<GameDataHandler>.Published;
 
     /// <summary>The record in memory; none before the first load.</summary>
     public GameData? GameData;
@@ -18,14 +18,13 @@ public sealed class GameDataHandler : Component
     // must not take the place of the live one, or the game would lose its saved-game handler.
     protected override void Awake()
     {
-        if (Instance is null || Instance.IsDestroyed || Instance.IsDestroyPending)
-            Instance = this;
+        if (Instance is null || Instance.IsDestroyPending)
+            LiveInstance<GameDataHandler>.Publish(this);
     }
 
     protected override void OnDestroy()
     {
-        if (Instance == this)
-            Instance = null;
+        LiveInstance<GameDataHandler>.Withdraw(this);
     }
 
     protected override void Start() => NoInternetLoadGameData();

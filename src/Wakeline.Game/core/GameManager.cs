@@ -11,18 +11,8 @@ namespace Wakeline.Game.Core;
 /// </summary>
 public sealed class GameManager : Component
 {
-    static GameManager? _instance;
-
     /// <summary>The registered game manager; while none is, the first live one found is registered.</summary>
-    public static GameManager? Instance
-    {
-        get
-        {
-            if (_instance is null || _instance.IsDestroyed)
-                _instance = FindObjectOfType<GameManager>();
-            return _instance;
-        }
-    }
+    public static GameManager? Instance => LiveInstance<GameManager>.Find();
 
     /// <summary>The race scene the loading screen loads next.</summary>
     public string GoToScene = "";
@@ -49,19 +39,16 @@ public sealed class GameManager : Component
     public string[] currentUpgradeIDs = [];
     public string[] currentChampionshipIDs = [];
 
-    /// <summary>Forget the registered manager (a fresh process in a test).</summary>
-    public static void ResetForNewRun() => _instance = null;
-
     protected override void Start()
     {
-        if (_instance is not null && !_instance.IsDestroyed && _instance.gameObject != gameObject)
+        if (LiveInstance<GameManager>.Published is { } first && first.gameObject != gameObject)
         {
             Destroy(gameObject);
         }
         else
         {
             DontDestroyOnLoad(gameObject);
-            _instance = this;
+            LiveInstance<GameManager>.Publish(this);
         }
         if (gameObject.GetComponent<GUIManager>() is null)
             gameObject.AddComponent<GUIManager>();

@@ -6,19 +6,42 @@ namespace Wakeline.Game.Core;
 public delegate void CurrentState();
 
 /// <summary>
-/// The process-wide page state machine: the current state, the one before it, and at most one
-/// handler per state (the first registration wins, so handlers stay with the first game manager).
+/// The run's page state machine: the current state, the one before it, and at most one handler
+/// per state (the first registration wins, so handlers stay with the first game manager). The
+/// values belong to the running engine, so each new run starts on the title page with no handlers.
 /// </summary>
 public static class GameStates
 {
-    public static GAME_STATE currentState { get; set; } = GAME_STATE.TITLE_PAGE;
-    public static GAME_STATE previousState { get; set; } = GAME_STATE.TITLE_PAGE;
+    sealed class Machine
+    {
+        public GAME_STATE Current = GAME_STATE.TITLE_PAGE;
+        public GAME_STATE Previous = GAME_STATE.TITLE_PAGE;
+        public CurrentState? Handler;
+        public readonly Dictionary<GAME_STATE, CurrentState> States = new();
+    }
+
+    static Machine Run => RunState.Current.Get<Machine>();
+
+    public static GAME_STATE currentState
+    {
+        get => Run.Current;
+        set => Run.Current = value;
+    }
+
+    public static GAME_STATE previousState
+    {
+        get => Run.Previous;
+        set => Run.Previous = value;
+    }
+
     [SuppressMessage("Naming", "CA1707:Identifiers should not contain underscores", Justification = "The game's own vocabulary: the name scenes, scripts and saved data use")]
-    public static CurrentState? _currentState { get; set; }
+    public static CurrentState? _currentState
+    {
+        get => Run.Handler;
+        set => Run.Handler = value;
+    }
 
-    static Dictionary<GAME_STATE, CurrentState>? _states;
-
-    public static Dictionary<GAME_STATE, CurrentState> States => _states ??= new Dictionary<GAME_STATE, CurrentState>();
+    public static Dictionary<GAME_STATE, CurrentState> States => Run.States;
 
     public static void RegisterStates(GAME_STATE state, CurrentState handler) =>
         States.TryAdd(state, handler);
@@ -26,17 +49,9 @@ public static class GameStates
     /// <summary>Change the state; the new state's handler is picked but not called.</summary>
     public static void SetCurrentStateTO(GAME_STATE state)
     {
-        previousState = currentState;
-        currentState = state;
-        _currentState = States.TryGetValue(state, out var handler) ? handler : null;
-    }
-
-    /// <summary>Forget every state and handler (a fresh process in a test).</summary>
-    public static void ResetForNewRun()
-    {
-        currentState = GAME_STATE.TITLE_PAGE;
-        previousState = GAME_STATE.TITLE_PAGE;
-        _currentState = null;
-        _states = null;
+        var run = Run;
+        run.Previous = run.Current;
+        run.Current = state;
+        run.Handler = run.States.TryGetValue(state, out var handler) ? handler : null;
     }
 }

@@ -25,29 +25,29 @@ public interface IBoatShowroomPage
 /// </summary>
 public static class PageRelays
 {
-    static Component? _title;
-    static Component? _showroom;
+    sealed class Pages
+    {
+        public Component? Title;
+        public Component? Showroom;
+    }
 
-    public static ITitlePage? Title => Alive(_title) as ITitlePage;
-    public static IBoatShowroomPage? Showroom => Alive(_showroom) as IBoatShowroomPage;
+    static Pages Run => RunState.Current.Get<Pages>();
+
+    public static ITitlePage? Title => Alive(Run.Title) as ITitlePage;
+    public static IBoatShowroomPage? Showroom => Alive(Run.Showroom) as IBoatShowroomPage;
 
     public static void Register<T>(T page) where T : Component
     {
-        if (page is ITitlePage) _title = page;
-        if (page is IBoatShowroomPage) _showroom = page;
+        var run = Run;
+        if (page is ITitlePage) run.Title = page;
+        if (page is IBoatShowroomPage) run.Showroom = page;
     }
 
     public static void Unregister(Component page)
     {
-        if (_title == page) _title = null;
-        if (_showroom == page) _showroom = null;
-    }
-
-    /// <summary>Forget the pages (a fresh process in a test): a page left live in an abandoned engine still looks alive.</summary>
-    public static void ResetForNewRun()
-    {
-        _title = null;
-        _showroom = null;
+        var run = Run;
+        if (run.Title == page) run.Title = null;
+        if (run.Showroom == page) run.Showroom = null;
     }
 
     static Component? Alive(Component? c) => c is not null && !c.IsDestroyed && c.isActiveAndEnabled ? c : null;

@@ -5,19 +5,18 @@ namespace Wakeline.Game.Core;
 /// <summary>Shows one panel of the menu scene by page ID, and brings the menu music back when another music is current.</summary>
 public sealed class MenuHandler : SubPageSwitcher
 {
-    static SceneInstance<MenuHandler> _instance;
 
     /// <summary>The registered switcher; while none is, the first live one found is registered.</summary>
-    public static MenuHandler? Instance => _instance.Get();
+    public static MenuHandler? Instance => LiveInstance<MenuHandler>.Find();
 
     /// <summary>The panels, in the order they are shown or hidden.</summary>
     public MenuObject[] _MenuObject = [];
 
     protected override IReadOnlyList<PageEntry> Entries => _MenuObject;
 
-    protected override void Awake() => _instance.Register(this);
+    protected override void Awake() => LiveInstance<MenuHandler>.Publish(this);
 
-    protected override void OnDestroy() => _instance.Forget(this);
+    protected override void OnDestroy() => LiveInstance<MenuHandler>.Withdraw(this);
 
     // Coming back from a race or its result, the race music is still on.
     protected override void AfterFirstPage()

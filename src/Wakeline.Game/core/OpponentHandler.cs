@@ -3,17 +3,16 @@ namespace Wakeline.Game.Core;
 /// <summary>Shows one panel of the opponent page by page ID; the music is left as it is.</summary>
 public sealed class OpponentHandler : SubPageSwitcher
 {
-    static SceneInstance<OpponentHandler> _instance;
 
     /// <summary>The registered switcher; while none is, the first live one found is registered.</summary>
-    public static OpponentHandler? Instance => _instance.Get();
+    public static OpponentHandler? Instance => LiveInstance<OpponentHandler>.Find();
 
     /// <summary>The panels, in the order they are shown or hidden.</summary>
     public OpponentObject[] _OpponentObject = [];
 
     protected override IReadOnlyList<PageEntry> Entries => _OpponentObject;
 
-    protected override void Awake() => _instance.Register(this);
+    protected override void Awake() => LiveInstance<OpponentHandler>.Publish(this);
 
-    protected override void OnDestroy() => _instance.Forget(this);
+    protected override void OnDestroy() => LiveInstance<OpponentHandler>.Withdraw(this);
 }

@@ -15,10 +15,8 @@ public sealed partial class BoatSelectionPageHandler : ClickPage, IBoatShowroomP
     /// <summary>The last boat; the right arrow stops here.</summary>
     public const int LastBoat = ProgressKeys.BoatCount - 1;
 
-    static SceneInstance<BoatSelectionPageHandler> _instance;
-
     /// <summary>The showroom page of the loaded scene, or nothing.</summary>
-    public static BoatSelectionPageHandler? Instance => _instance.Get();
+    public static BoatSelectionPageHandler? Instance => LiveInstance<BoatSelectionPageHandler>.Find();
 
     /// <summary>The boat being shown, 0 to 9.</summary>
     public int countBoat;
@@ -70,14 +68,14 @@ public sealed partial class BoatSelectionPageHandler : ClickPage, IBoatShowroomP
 
     protected override void Awake()
     {
-        _instance.Register(this);
+        LiveInstance<BoatSelectionPageHandler>.Publish(this);
         PageRelays.Register(this);
     }
 
     protected override void OnDestroy()
     {
         PageRelays.Unregister(this);
-        _instance.Forget(this);
+        LiveInstance<BoatSelectionPageHandler>.Withdraw(this);
         // A grant still waiting out its 1.25 s would die with the page: the player keeps the boat.
         ShowroomGrants.CompleteAll(boatName, nameTheBoat: !_boatChosen);
     }

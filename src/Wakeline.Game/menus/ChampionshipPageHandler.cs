@@ -10,10 +10,9 @@ namespace Wakeline.Game.Menus;
 /// </summary>
 public sealed class ChampionshipPageHandler : ChampionshipScenePage
 {
-    static SceneInstance<ChampionshipPageHandler> _instance;
 
     /// <summary>The registered page; while none is, the first live one found is registered.</summary>
-    public static ChampionshipPageHandler? Instance => _instance.Get();
+    public static ChampionshipPageHandler? Instance => LiveInstance<ChampionshipPageHandler>.Find();
 
     /// <summary>Entry c is championship c's race button.</summary>
     public GameObject?[] BTN_CHAMPIONSHIP = [];
@@ -30,9 +29,9 @@ public sealed class ChampionshipPageHandler : ChampionshipScenePage
     /// <summary>The opponent page of this scene, shown over this page by "BTN_OPPONENTS".</summary>
     public GameObject? OpponentPage;
 
-    protected override void Awake() => _instance.Register(this);
+    protected override void Awake() => LiveInstance<ChampionshipPageHandler>.Publish(this);
 
-    protected override void OnDestroy() => _instance.Forget(this);
+    protected override void OnDestroy() => LiveInstance<ChampionshipPageHandler>.Withdraw(this);
 
     protected override void Start()
     {

@@ -11,10 +11,8 @@ public sealed class MenuPageHandler : BalancePage
     public const string SignInText = "Sign In";
     public const string SignOutText = "Sign Out";
 
-    static SceneInstance<MenuPageHandler> _instance;
-
     /// <summary>The registered menu page; while none is, the first live one found is registered.</summary>
-    public static MenuPageHandler? Instance => _instance.Get();
+    public static MenuPageHandler? Instance => LiveInstance<MenuPageHandler>.Find();
 
     /// <summary>The sign-in button's text, "Sign In" or "Sign Out".</summary>
     public Text? msprite_Signin;
@@ -22,9 +20,9 @@ public sealed class MenuPageHandler : BalancePage
     /// <summary>Scene value: keep the sign-in label up to date from the page's start.</summary>
     public bool checkSignInOnStart;
 
-    protected override void Awake() => _instance.Register(this);
+    protected override void Awake() => LiveInstance<MenuPageHandler>.Publish(this);
 
-    protected override void OnDestroy() => _instance.Forget(this);
+    protected override void OnDestroy() => LiveInstance<MenuPageHandler>.Withdraw(this);
 
     protected override void Start()
     {

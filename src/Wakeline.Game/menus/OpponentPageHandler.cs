@@ -10,10 +10,9 @@ namespace Wakeline.Game.Menus;
 /// </summary>
 public sealed class OpponentPageHandler : ChampionshipScenePage
 {
-    static SceneInstance<OpponentPageHandler> _instance;
 
     /// <summary>The registered page; while none is, the first live one found is registered.</summary>
-    public static OpponentPageHandler? Instance => _instance.Get();
+    public static OpponentPageHandler? Instance => LiveInstance<OpponentPageHandler>.Find();
 
     /// <summary>The beaten marks of opponent slots 0 to 3.</summary>
     public GameObject? TexOponent0;
@@ -33,9 +32,9 @@ public sealed class OpponentPageHandler : ChampionshipScenePage
     /// <summary>How many of its opponents are beaten.</summary>
     public int levelRem;
 
-    protected override void Awake() => _instance.Register(this);
+    protected override void Awake() => LiveInstance<OpponentPageHandler>.Publish(this);
 
-    protected override void OnDestroy() => _instance.Forget(this);
+    protected override void OnDestroy() => LiveInstance<OpponentPageHandler>.Withdraw(this);
 
     protected override void Start()
     {

@@ -9,19 +9,18 @@ namespace Wakeline.Game.Menus;
 /// </summary>
 public sealed class SettingPageHandler : BalancePage
 {
-    static SceneInstance<SettingPageHandler> _instance;
 
     /// <summary>The registered settings page; while none is, the first live one found is registered.</summary>
-    public static SettingPageHandler? Instance => _instance.Get();
+    public static SettingPageHandler? Instance => LiveInstance<SettingPageHandler>.Find();
 
     /// <summary>The sound button's image, showing <see cref="BTN_SOUND_ON"/> or <see cref="BTN_SOUND_OFF"/>.</summary>
     public Image? BTN_SOUND;
     public Sprite? BTN_SOUND_ON;
     public Sprite? BTN_SOUND_OFF;
 
-    protected override void Awake() => _instance.Register(this);
+    protected override void Awake() => LiveInstance<SettingPageHandler>.Publish(this);
 
-    protected override void OnDestroy() => _instance.Forget(this);
+    protected override void OnDestroy() => LiveInstance<SettingPageHandler>.Withdraw(this);
 
     protected override void Dispatch(string click)
     {

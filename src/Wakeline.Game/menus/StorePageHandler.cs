@@ -5,14 +5,13 @@ namespace Wakeline.Game.Menus;
 /// <summary>The store panel: the coin balance, coins for a rewarded video, and back to its scene's main page.</summary>
 public sealed class StorePageHandler : BalancePage
 {
-    static SceneInstance<StorePageHandler> _instance;
 
     /// <summary>The registered store page; while none is, the first live one found is registered.</summary>
-    public static StorePageHandler? Instance => _instance.Get();
+    public static StorePageHandler? Instance => LiveInstance<StorePageHandler>.Find();
 
-    protected override void Awake() => _instance.Register(this);
+    protected override void Awake() => LiveInstance<StorePageHandler>.Publish(this);
 
-    protected override void OnDestroy() => _instance.Forget(this);
+    protected override void OnDestroy() => LiveInstance<StorePageHandler>.Withdraw(this);
 
     /// <summary>Show the stored balance; the reward bridge calls it once a coins video has paid.</summary>
     public void UpdateCoins() => PlayerLabels.ShowCoins(TOTAL_COINS);

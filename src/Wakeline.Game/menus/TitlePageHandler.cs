@@ -14,7 +14,7 @@ public sealed class TitlePageHandler : Component, ITitlePage
 
     public const string NextScene = "Menu";
 
-    public static TitlePageHandler? Instance { get; private set; }
+    public static TitlePageHandler? Instance => LiveInstance<TitlePageHandler>.Published;
 
     /// <summary>The title image whose entrance is animated.</summary>
     public Image? title;
@@ -26,15 +26,14 @@ public sealed class TitlePageHandler : Component, ITitlePage
 
     protected override void Awake()
     {
-        Instance = this;
+        LiveInstance<TitlePageHandler>.Publish(this);
         PageRelays.Register(this);
     }
 
     protected override void OnDestroy()
     {
         PageRelays.Unregister(this);
-        if (Instance == this)
-            Instance = null;
+        LiveInstance<TitlePageHandler>.Withdraw(this);
     }
 
     protected override void Start()

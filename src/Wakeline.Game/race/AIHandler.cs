@@ -17,9 +17,7 @@ public sealed class AIHandler : Component
     /// <summary>The coast-down stops once the speed value is this low.</summary>
     public const float StopBelow = 0.8f;
 
-    static SceneInstance<AIHandler> _instance;
-
-    public static AIHandler? Instance => _instance.Get();
+    public static AIHandler? Instance => LiveInstance<AIHandler>.Find();
 
     /// <summary>0 until the player's launch, then 1.</summary>
     public float AIforwardMovement;
@@ -38,9 +36,9 @@ public sealed class AIHandler : Component
 
     Rigidbody? _body;
 
-    protected override void Awake() => _instance.Register(this);
+    protected override void Awake() => LiveInstance<AIHandler>.Publish(this);
 
-    protected override void OnDestroy() => _instance.Forget(this);
+    protected override void OnDestroy() => LiveInstance<AIHandler>.Withdraw(this);
 
     protected override void Start()
     {

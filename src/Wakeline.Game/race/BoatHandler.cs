@@ -16,9 +16,7 @@ public sealed class BoatHandler : Component
     /// <summary>Where the readout's top starts before the level and a random 0 to 2 are added.</summary>
     public const int ReadoutBase = 70;
 
-    static SceneInstance<BoatHandler> _instance;
-
-    public static BoatHandler? Instance => _instance.Get();
+    public static BoatHandler? Instance => LiveInstance<BoatHandler>.Find();
 
     /// <summary>0 until the launch, then 1.</summary>
     public float forwardMovement;
@@ -42,9 +40,9 @@ public sealed class BoatHandler : Component
     Rigidbody? _body;
     ControlHandler? _control;
 
-    protected override void Awake() => _instance.Register(this);
+    protected override void Awake() => LiveInstance<BoatHandler>.Publish(this);
 
-    protected override void OnDestroy() => _instance.Forget(this);
+    protected override void OnDestroy() => LiveInstance<BoatHandler>.Withdraw(this);
 
     protected override void Start()
     {

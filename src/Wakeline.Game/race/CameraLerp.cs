@@ -14,9 +14,7 @@ public sealed class CameraLerp : Component
     /// <summary>The share of the remaining way covered per second (capped at all of it).</summary>
     public const float GlideRate = 2f;
 
-    static SceneInstance<CameraLerp> _instance;
-
-    public static CameraLerp? Instance => _instance.Get();
+    public static CameraLerp? Instance => LiveInstance<CameraLerp>.Find();
 
     /// <summary>Where the camera should stand for each boat, in boat order.</summary>
     public GameObject?[] Boat_CamPos = [];
@@ -24,9 +22,9 @@ public sealed class CameraLerp : Component
     /// <summary>The current target.</summary>
     public GameObject? camPos;
 
-    protected override void Awake() => _instance.Register(this);
+    protected override void Awake() => LiveInstance<CameraLerp>.Publish(this);
 
-    protected override void OnDestroy() => _instance.Forget(this);
+    protected override void OnDestroy() => LiveInstance<CameraLerp>.Withdraw(this);
 
     protected override void Start()
     {

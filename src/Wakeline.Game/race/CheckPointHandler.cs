@@ -14,10 +14,9 @@ namespace Wakeline.Game.Race;
 /// </summary>
 public sealed class CheckPointHandler : Component
 {
-    static SceneInstance<CheckPointHandler> _instance;
 
     /// <summary>The race's finish trigger, registered when it starts.</summary>
-    public static CheckPointHandler? instance => _instance.Get();
+    public static CheckPointHandler? instance => LiveInstance<CheckPointHandler>.Find();
 
     /// <summary>The race has been decided.</summary>
     public bool statusCheck;
@@ -40,9 +39,9 @@ public sealed class CheckPointHandler : Component
     int _perfectCoins;
     int _reward;
 
-    protected override void Start() => _instance.Register(this);
+    protected override void Start() => LiveInstance<CheckPointHandler>.Publish(this);
 
-    protected override void OnDestroy() => _instance.Forget(this);
+    protected override void OnDestroy() => LiveInstance<CheckPointHandler>.Withdraw(this);
 
     protected override void OnTriggerEnter(Collider other)
     {

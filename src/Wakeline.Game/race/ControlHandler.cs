@@ -25,10 +25,8 @@ public sealed partial class ControlHandler : Component
     /// <summary>Seconds a judgement's status image stays up.</summary>
     public const float StatusSeconds = 0.6f;
 
-    static SceneInstance<ControlHandler> _instance;
-
     /// <summary>The race scene's shift control.</summary>
-    public static ControlHandler? Instance => _instance.Get();
+    public static ControlHandler? Instance => LiveInstance<ControlHandler>.Find();
 
     // The needle.
     public float strikePointerPosition = -GaugeHalfWidth;
@@ -84,9 +82,9 @@ public sealed partial class ControlHandler : Component
     bool _firstRace;
     Image? _gearImage;
 
-    protected override void Awake() => _instance.Register(this);
+    protected override void Awake() => LiveInstance<ControlHandler>.Publish(this);
 
-    protected override void OnDestroy() => _instance.Forget(this);
+    protected override void OnDestroy() => LiveInstance<ControlHandler>.Withdraw(this);
 
     protected override void Start()
     {

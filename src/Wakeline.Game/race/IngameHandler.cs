@@ -30,10 +30,8 @@ public sealed partial class IngameHandler : ClickPage
     // Float noise of the game clock must not flash the next second up at an exact boundary.
     const float TimerTolerance = 1e-3f;
 
-    static SceneInstance<IngameHandler> _instance;
-
     /// <summary>The race scene's HUD; while none is registered, the first live one found.</summary>
-    public static IngameHandler? Instance => _instance.Get();
+    public static IngameHandler? Instance => LiveInstance<IngameHandler>.Find();
 
     /// <summary>0 HUD, 1 lose page, 2 win page, 3 and 4 further race panels, 5 pause page, 6 revive page.</summary>
     public GameObject[] _UIPanels = [];
@@ -85,9 +83,9 @@ public sealed partial class IngameHandler : ClickPage
     /// <summary>Whether <paramref name="sceneName"/> is one of the four race scenes.</summary>
     public static bool IsRaceScene(string sceneName) => Array.IndexOf(RaceScenes, sceneName) >= 0;
 
-    protected override void Awake() => _instance.Register(this);
+    protected override void Awake() => LiveInstance<IngameHandler>.Publish(this);
 
-    protected override void OnDestroy() => _instance.Forget(this);
+    protected override void OnDestroy() => LiveInstance<IngameHandler>.Withdraw(this);
 
     protected override void Start()
     {

@@ -3,9 +3,7 @@ namespace Wakeline.Game.Race;
 /// <summary>The player's progress bar on the race HUD.</summary>
 public sealed class PointerHandler : RaceProgressBar
 {
-    static SceneInstance<PointerHandler> _instance;
-
-    public static PointerHandler? Instance => _instance.Get();
+    public static PointerHandler? Instance => LiveInstance<PointerHandler>.Find();
 
     /// <summary>The bar's green fill.</summary>
     public Image? TEX_GREENLINE;
@@ -14,7 +12,7 @@ public sealed class PointerHandler : RaceProgressBar
     protected override float MarkerY => 103.1f;
     protected override bool SetsUpFirst => true;
 
-    protected override void Awake() => _instance.Register(this);
+    protected override void Awake() => LiveInstance<PointerHandler>.Publish(this);
 
-    protected override void OnDestroy() => _instance.Forget(this);
+    protected override void OnDestroy() => LiveInstance<PointerHandler>.Withdraw(this);
 }

@@ -3,9 +3,7 @@ namespace Wakeline.Game.Race;
 /// <summary>The opponent's progress bar on the race HUD.</summary>
 public sealed class PointerHandlerAI : RaceProgressBar
 {
-    static SceneInstance<PointerHandlerAI> _instance;
-
-    public static PointerHandlerAI? Instance => _instance.Get();
+    public static PointerHandlerAI? Instance => LiveInstance<PointerHandlerAI>.Find();
 
     /// <summary>The bar's red fill.</summary>
     public Image? TEX_REDLINE;
@@ -14,7 +12,7 @@ public sealed class PointerHandlerAI : RaceProgressBar
     protected override float MarkerY => 116.4f;
     protected override bool SetsUpFirst => false;
 
-    protected override void Awake() => _instance.Register(this);
+    protected override void Awake() => LiveInstance<PointerHandlerAI>.Publish(this);
 
-    protected override void OnDestroy() => _instance.Forget(this);
+    protected override void OnDestroy() => LiveInstance<PointerHandlerAI>.Withdraw(this);
 }

@@ -1,8 +1,5 @@
 using System.Diagnostics.CodeAnalysis;
-using Wakeline.Engine.Core;
-using Wakeline.Engine.Diagnostics;
 using Wakeline.Engine.Storage;
-using Wakeline.Game.Core;
 using Wakeline.Game.Menus;
 using Wakeline.Game.Race;
 
@@ -23,13 +20,11 @@ public sealed class BridgeManager_Orvane : Component
     static readonly string[] CountPhrases =
         ["Keys Added Successfully", "Hoverboards Added Successfully", "Wings Added Successfully", "Scorebooster Added Successfully"];
 
-    static SceneInstance<BridgeManager_Orvane> _instance;
+    public static BridgeManager_Orvane? Instance => LiveInstance<BridgeManager_Orvane>.Find();
 
-    public static BridgeManager_Orvane? Instance => _instance.Get();
+    protected override void Awake() => LiveInstance<BridgeManager_Orvane>.Publish(this);
 
-    protected override void Awake() => _instance.Register(this);
-
-    protected override void OnDestroy() => _instance.Forget(this);
+    protected override void OnDestroy() => LiveInstance<BridgeManager_Orvane>.Withdraw(this);
 
     /// <summary>A rewarded video ran to its end: pay it by the placement it was shown for, then ask for the next.</summary>
     public void MainThreadOnRewardedFinished()

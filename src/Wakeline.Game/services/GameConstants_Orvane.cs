@@ -7,10 +7,16 @@ namespace Wakeline.Game.Services;
 [SuppressMessage("Naming", "CA1707:Identifiers should not contain underscores", Justification = "The game's own vocabulary: the name scenes, scripts and saved data use")]
 public static class GameConstants_Orvane
 {
-    static string? _localGameDataPath;
+    sealed class Paths
+    {
+        public string? LocalGameData;
+        public string? DateTimeUrl;
+    }
 
-    /// <summary>The saved-game file, fixed the first time it is asked for.</summary>
-    public static string LocalGameDataPath => _localGameDataPath ??= DataFolder.persistentDataPath + "/GameData.dat";
+    static Paths Run => RunState.Current.Get<Paths>();
+
+    /// <summary>The saved-game file, fixed for the run the first time it is asked for.</summary>
+    public static string LocalGameDataPath => Run.LocalGameData ??= DataFolder.persistentDataPath + "/GameData.dat";
 
     public const string MENUAD_DOWNLOADED = "last_download_time";
     public const string GifAD_DOWNLOADED = "gif_last_download_time";
@@ -21,19 +27,10 @@ public static class GameConstants_Orvane
     public const string LANGUAGE_INDEX = "LanguageIndex";
     public const string RATED = "RATED";
 
-    static string? _dateTimeUrl;
-
     /// <summary>The server-time service: the run's services server unless set; null without a server.</summary>
     public static string? DATE_TIME_URL
     {
-        get => _dateTimeUrl ?? ServiceLinks.Link(ServiceLinks.TimePath);
-        set => _dateTimeUrl = value;
-    }
-
-    /// <summary>Forget the fixed paths and settings (a new data folder in a test).</summary>
-    public static void ResetForNewRun()
-    {
-        _localGameDataPath = null;
-        _dateTimeUrl = null;
+        get => Run.DateTimeUrl ?? ServiceLinks.Link(ServiceLinks.TimePath);
+        set => Run.DateTimeUrl = value;
     }
 }

@@ -1,8 +1,5 @@
 using System.Collections;
-using Wakeline.Engine.Core;
-using Wakeline.Engine.Diagnostics;
 using Wakeline.Engine.Web;
-using Wakeline.Game.Core;
 using Wakeline.Platform;
 
 namespace Wakeline.Game.Services;
@@ -16,17 +13,15 @@ public sealed class InternetHandler : Component
     // The page is one short word; anything much longer is not our server.
     const long PingMaxBytes = 4 * 1024;
 
-    static SceneInstance<InternetHandler> _instance;
-
-    public static InternetHandler? Instance => _instance.Get();
+    public static InternetHandler? Instance => LiveInstance<InternetHandler>.Find();
 
     public float timeOut = 10f;
     public float timer;
     public bool failed;
 
-    protected override void Awake() => _instance.Register(this);
+    protected override void Awake() => LiveInstance<InternetHandler>.Publish(this);
 
-    protected override void OnDestroy() => _instance.Forget(this);
+    protected override void OnDestroy() => LiveInstance<InternetHandler>.Withdraw(this);
 
     /// <summary>Probe, then call <paramref name="action"/> with true only when the page answered in time.</summary>
     public IEnumerator CheckInternetConnection(Action<bool> action)

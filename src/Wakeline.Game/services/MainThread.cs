@@ -1,7 +1,4 @@
 using System.Collections;
-using Wakeline.Engine.Core;
-using Wakeline.Engine.Diagnostics;
-using Wakeline.Game.Core;
 
 namespace Wakeline.Game.Services;
 
@@ -12,24 +9,30 @@ namespace Wakeline.Game.Services;
 /// </summary>
 public sealed class MainThread : Component
 {
-    static readonly object callsLock = new();
-    static readonly object functionsLock = new();
-    static List<CallInfo> calls = new();
-    static List<Func> functions = new();
     static readonly WaitForSeconds Pause = new(0.01f);
 
-    static SceneInstance<MainThread> _instance;
+    // Posted work belongs to the run it was posted in.
+    sealed class Posted
+    {
+        public readonly object CallsLock = new();
+        public readonly object FunctionsLock = new();
+        public List<CallInfo> Calls = new();
+        public List<Func> Functions = new();
+    }
 
-    public static MainThread? Instance => _instance.Get();
+    static Posted Run => RunState.Current.Get<Posted>();
+
+    public static MainThread? Instance => LiveInstance<MainThread>.Find();
 
     /// <summary>Posted work not yet run, both lists together.</summary>
     public static int Pending
     {
         get
         {
-            lock (callsLock)
-                lock (functionsLock)
-                    return calls.Count + functions.Count;
+            var run = Run;
+            lock (run.CallsLock)
+                lock (run.FunctionsLock)
+                    return run.Calls.Count + run.Functions.Count;
         }
     }
 
@@ -37,8 +40,9 @@ public sealed class MainThread : Component
     public static void Call(Func func)
     {
         ArgumentNullException.ThrowIfNull(func);
-        lock (functionsLock)
-            functions.Add(func);
+        var run = Run;
+        lock (run.FunctionsLock)
+            run.Functions.Add(func);
     }
 
     /// <summary>From any thread: run <paramref name="func"/> with <paramref name="parameter"/> at the next pass.</summary>
@@ -46,21 +50,23 @@ public sealed class MainThread : Component
     {
         ArgumentNullException.ThrowIfNull(func);
         var info = new CallInfo(func, parameter);
-        lock (callsLock)
-            calls.Add(info);
+        var run = Run;
+        lock (run.CallsLock)
+            run.Calls.Add(info);
     }
 
-    protected override void Awake() => _instance.Register(this);
+    protected override void Awake() => LiveInstance<MainThread>.Publish(this);
 
-    protected override void OnDestroy() => _instance.Forget(this);
+    protected override void OnDestroy() => LiveInstance<MainThread>.Withdraw(this);
 
     protected override void Start()
     {
         // Work posted before the dispatcher ran belongs to no one yet: it is dropped.
-        lock (callsLock)
-            calls = new List<CallInfo>();
-        lock (functionsLock)
-            functions = new List<Func>();
+        var run = Run;
+        lock (run.CallsLock)
+            run.Calls = new List<CallInfo>();
+        lock (run.FunctionsLock)
+            run.Functions = new List<Func>();
         StartCoroutine(Executer());
     }
 
@@ -78,38 +84,40 @@ public sealed class MainThread : Component
     // pass, and this runs every frame of the race.
     static void DrainCalls()
     {
+        var run = Run;
         while (true)
         {
             CallInfo head;
-            lock (callsLock)
+            lock (run.CallsLock)
             {
-                if (calls.Count == 0)
+                if (run.Calls.Count == 0)
                     return;
-                head = calls[0];
+                head = run.Calls[0];
             }
             // Run with the lock released, so the callback may post more.
             try { head.Execute(); }
             catch (Exception e) { Log.Exception("posted call", e); }
-            lock (callsLock)
-                calls.RemoveAt(0);
+            lock (run.CallsLock)
+                run.Calls.RemoveAt(0);
         }
     }
 
     static void DrainFunctions()
     {
+        var run = Run;
         while (true)
         {
             Func head;
-            lock (functionsLock)
+            lock (run.FunctionsLock)
             {
-                if (functions.Count == 0)
+                if (run.Functions.Count == 0)
                     return;
-                head = functions[0];
+                head = run.Functions[0];
             }
             try { head(); }
             catch (Exception e) { Log.Exception("posted call", e); }
-            lock (functionsLock)
-                functions.RemoveAt(0);
+            lock (run.FunctionsLock)
+                run.Functions.RemoveAt(0);
         }
     }
 }

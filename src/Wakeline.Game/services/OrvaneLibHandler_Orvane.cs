@@ -1,7 +1,4 @@
 using System.Diagnostics.CodeAnalysis;
-using Wakeline.Engine.Core;
-using Wakeline.Engine.Diagnostics;
-using Wakeline.Game.Core;
 using Wakeline.Platform.Native;
 
 namespace Wakeline.Game.Services;
@@ -18,9 +15,7 @@ public sealed partial class OrvaneLibHandler_Orvane : Component
     public const string CallbackTarget = "PluginManager";
     public const string ChannelId = "channel_id";
 
-    static SceneInstance<OrvaneLibHandler_Orvane> _instance;
-
-    public static OrvaneLibHandler_Orvane? Instance => _instance.Get();
+    public static OrvaneLibHandler_Orvane? Instance => LiveInstance<OrvaneLibHandler_Orvane>.Find();
 
     public NativeActivity? nativeFunctionalities;
     public bool isWebViewShown;
@@ -32,11 +27,11 @@ public sealed partial class OrvaneLibHandler_Orvane : Component
 
     protected override void Awake()
     {
-        _instance.Register(this);
+        LiveInstance<OrvaneLibHandler_Orvane>.Publish(this);
         StackManager ??= GetComponent<StackManager>();
     }
 
-    protected override void OnDestroy() => _instance.Forget(this);
+    protected override void OnDestroy() => LiveInstance<OrvaneLibHandler_Orvane>.Withdraw(this);
 
     protected override void Start()
     {

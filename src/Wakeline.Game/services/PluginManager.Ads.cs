@@ -1,8 +1,5 @@
 using System.Collections;
-using Wakeline.Engine.Core;
-using Wakeline.Engine.Diagnostics;
 using Wakeline.Game.Ads;
-using Wakeline.Game.Core;
 
 namespace Wakeline.Game.Services;
 
@@ -19,12 +16,33 @@ public sealed partial class PluginManager
     public int BackupRotationalRewardedAdsCountInGame;
     public RewardType_Orvane RewardPlacement;
 
-    // Process-wide like the game's preferences; the walks below move them in place.
-    static int _rotationInterstitial = -1, _rotationRewarded = -1;
+    // The class-wide counters belong to the run.
+    sealed class AdCounters
+    {
+        public int RotationInterstitial = -1;
+        public int RotationRewarded = -1;
+        public int LevelFails;
+    }
 
-    public static int RotationInterstitialAdsPreference { get => _rotationInterstitial; set => _rotationInterstitial = value; }
-    public static int RotationRewardedAdsPreference { get => _rotationRewarded; set => _rotationRewarded = value; }
-    public static int LevelFailCount { get; set; }
+    static AdCounters Counters => RunState.Current.Get<AdCounters>();
+
+    public static int RotationInterstitialAdsPreference
+    {
+        get => Counters.RotationInterstitial;
+        set => Counters.RotationInterstitial = value;
+    }
+
+    public static int RotationRewardedAdsPreference
+    {
+        get => Counters.RotationRewarded;
+        set => Counters.RotationRewarded = value;
+    }
+
+    public static int LevelFailCount
+    {
+        get => Counters.LevelFails;
+        set => Counters.LevelFails = value;
+    }
 
     static readonly Func PayReward = static () =>
     {
@@ -67,7 +85,7 @@ public sealed partial class PluginManager
     {
         if (Config is not { } config)
             return;
-        int index = AdWalk.RotationStart(ref _rotationInterstitial, ref BackupRotationalInterstitialAdsCountInGame,
+        int index = AdWalk.RotationStart(ref Counters.RotationInterstitial, ref BackupRotationalInterstitialAdsCountInGame,
             config.InterstitialAdsShowingType, config.BackupRotationalInterstitialAdsCount, config.InterstitialAds.Count);
         RequestInterstitial(index);
     }
@@ -90,7 +108,7 @@ public sealed partial class PluginManager
         if (Config is not { } config)
             return;
         LoadedAd = ADS.NEWREQUEST;
-        int index = AdWalk.FailOver(ref RequestInterstitialIndex, ref BackupRotationalInterstitialAdsCountInGame, ref _rotationInterstitial,
+        int index = AdWalk.FailOver(ref RequestInterstitialIndex, ref BackupRotationalInterstitialAdsCountInGame, ref Counters.RotationInterstitial,
             config.InterstitialAdsShowingType, config.BackupRotationalInterstitialAdsCount, config.InterstitialAds.Count);
         RequestInterstitial(index);
     }
@@ -172,7 +190,7 @@ public sealed partial class PluginManager
     {
         if (Config is not { } config)
             return;
-        int index = AdWalk.RotationStart(ref _rotationRewarded, ref BackupRotationalRewardedAdsCountInGame,
+        int index = AdWalk.RotationStart(ref Counters.RotationRewarded, ref BackupRotationalRewardedAdsCountInGame,
             config.RewardedAdsShowingType, config.BackupRotationalRewardedAdsCount, config.RewardVideoAds.Count);
         RequestRewardedVideoAd(index);
     }
@@ -197,7 +215,7 @@ public sealed partial class PluginManager
         if (Config is not { } config)
             return;
         LoadedRewardedAd = ADS.NEWREQUEST;
-        int index = AdWalk.FailOver(ref RewardedVideoAdIndex, ref BackupRotationalRewardedAdsCountInGame, ref _rotationRewarded,
+        int index = AdWalk.FailOver(ref RewardedVideoAdIndex, ref BackupRotationalRewardedAdsCountInGame, ref Counters.RotationRewarded,
             config.RewardedAdsShowingType, config.BackupRotationalRewardedAdsCount, config.RewardVideoAds.Count);
         RequestRewardedVideoAd(index);
     }

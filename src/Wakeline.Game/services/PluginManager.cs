@@ -1,11 +1,7 @@
 using System.Collections;
 using System.Diagnostics.CodeAnalysis;
-using Wakeline.Engine.Core;
-using Wakeline.Engine.Diagnostics;
-using Wakeline.Engine.Graphics;
 using Wakeline.Engine.Storage;
 using Wakeline.Engine.Web;
-using Wakeline.Game.Core;
 
 namespace Wakeline.Game.Services;
 
@@ -17,9 +13,7 @@ namespace Wakeline.Game.Services;
 [SuppressMessage("Naming", "CA1708:Identifiers should differ by more than case", Justification = "Both are the facade's own names: the field the time answer sets and the clock running on from it")]
 public sealed partial class PluginManager : Component
 {
-    static SceneInstance<PluginManager> _instance;
-
-    public static PluginManager? Instance => _instance.Get();
+    public static PluginManager? Instance => LiveInstance<PluginManager>.Find();
 
     public string? CommonDataURL = ServiceLinks.Link(ServiceLinks.CommonDataPath);
     public string? BaseDataURL = ServiceLinks.Link(ServiceLinks.BaseDataPath);
@@ -47,7 +41,7 @@ public sealed partial class PluginManager : Component
 
     protected override void Awake()
     {
-        _instance.Register(this);
+        LiveInstance<PluginManager>.Publish(this);
         ResetAdCounters();
         DontDestroyOnLoad(gameObject);
         Log.Debug("persistent data: " + DataFolder.persistentDataPath);
@@ -55,7 +49,7 @@ public sealed partial class PluginManager : Component
 
     protected override void OnDestroy()
     {
-        _instance.Forget(this);
+        LiveInstance<PluginManager>.Withdraw(this);
         if (ServiceRelays.ToastPopUp == toastPopUp)
             ServiceRelays.ToastPopUp = null;
     }

@@ -1,9 +1,6 @@
 using System.Collections;
-using Wakeline.Engine.Core;
-using Wakeline.Engine.Diagnostics;
 using Wakeline.Engine.Storage;
 using Wakeline.Engine.Web;
-using Wakeline.Game.Core;
 
 namespace Wakeline.Game.Services;
 
@@ -16,9 +13,7 @@ public sealed class ServerDataHandler : Component
 {
     public const string PackedFolder = "config/";
 
-    static SceneInstance<ServerDataHandler> _instance;
-
-    public static ServerDataHandler? Instance => _instance.Get();
+    public static ServerDataHandler? Instance => LiveInstance<ServerDataHandler>.Find();
 
     public CommonData CommonData = new();
     public BaseData BaseData = new();
@@ -32,9 +27,9 @@ public sealed class ServerDataHandler : Component
     /// <summary>Bytes a document may have; ours are a few kilobytes.</summary>
     public long maxDocumentBytes = 256 * 1024;
 
-    protected override void Awake() => _instance.Register(this);
+    protected override void Awake() => LiveInstance<ServerDataHandler>.Publish(this);
 
-    protected override void OnDestroy() => _instance.Forget(this);
+    protected override void OnDestroy() => LiveInstance<ServerDataHandler>.Withdraw(this);
 
     public IEnumerator LoadServerData()
     {

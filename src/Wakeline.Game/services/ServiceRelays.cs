@@ -1,7 +1,5 @@
 using System.Diagnostics.CodeAnalysis;
 using System.Globalization;
-using Wakeline.Engine.Core;
-using Wakeline.Engine.Diagnostics;
 
 namespace Wakeline.Game.Services;
 
@@ -17,6 +15,18 @@ namespace Wakeline.Game.Services;
 public static class ServiceRelays
 {
     static readonly IReadOnlyList<int> NoLevels = Array.Empty<int>();
+
+    // What the service components published during this run; a new run starts with none.
+    sealed class Published
+    {
+        public GameObject? ToastPopUp;
+        public bool? IsSignIn;
+        public bool RatePopUpIsEnabled;
+        public IReadOnlyList<int> RatePopUpLevelNumbers = NoLevels;
+        public IReadOnlyList<int> SharePopUpLevelNumbers = NoLevels;
+    }
+
+    static Published Run => RunState.Current.Get<Published>();
 
     // Facade, PluginManager: ad scheduling.
 
@@ -134,7 +144,11 @@ public static class ServiceRelays
     /// PluginManager.toastPopUp, published by the facade while it lives: the in-game toast banner
     /// it writes messages into. The banner only plays while this is set.
     /// </summary>
-    public static GameObject? ToastPopUp { get; set; }
+    public static GameObject? ToastPopUp
+    {
+        get => Run.ToastPopUp;
+        set => Run.ToastPopUp = value;
+    }
 
     // Button actions, BtnAct_AdsRelated.
 
@@ -188,28 +202,34 @@ public static class ServiceRelays
     /// GooglePlayGamesHandler.isSignIn, published by the handler while it lives; null while it is
     /// absent. A query polled by the menu's sign-in label, so it writes nothing to the log.
     /// </summary>
-    public static bool? IsSignIn { get; set; }
+    public static bool? IsSignIn
+    {
+        get => Run.IsSignIn;
+        set => Run.IsSignIn = value;
+    }
 
     // Server configuration, ServerDataHandler: the pop-up values it publishes here once a
     // configuration is loaded. Until then the pop-ups are off and offered at no level.
 
     /// <summary>RatePopUp.isEnabled.</summary>
-    public static bool RatePopUpIsEnabled { get; set; }
+    public static bool RatePopUpIsEnabled
+    {
+        get => Run.RatePopUpIsEnabled;
+        set => Run.RatePopUpIsEnabled = value;
+    }
 
     /// <summary>RatePopUp.levelNumbers: the LevelNumber values at which the rate pop-up is offered.</summary>
-    public static IReadOnlyList<int> RatePopUpLevelNumbers { get; set; } = NoLevels;
+    public static IReadOnlyList<int> RatePopUpLevelNumbers
+    {
+        get => Run.RatePopUpLevelNumbers;
+        set => Run.RatePopUpLevelNumbers = value;
+    }
 
     /// <summary>SharePopUp.levelNumbers: the LevelNumber values at which the share pop-up is offered.</summary>
-    public static IReadOnlyList<int> SharePopUpLevelNumbers { get; set; } = NoLevels;
-
-    /// <summary>Forget published configuration (a fresh process in a test).</summary>
-    public static void ResetForNewRun()
+    public static IReadOnlyList<int> SharePopUpLevelNumbers
     {
-        RatePopUpIsEnabled = false;
-        RatePopUpLevelNumbers = NoLevels;
-        SharePopUpLevelNumbers = NoLevels;
-        IsSignIn = null;
-        ToastPopUp = null;
+        get => Run.SharePopUpLevelNumbers;
+        set => Run.SharePopUpLevelNumbers = value;
     }
 
     static void Absent(string component, string call) => Log.Debug(component + " absent: " + call);

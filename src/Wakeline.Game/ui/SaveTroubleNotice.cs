@@ -25,12 +25,16 @@ public sealed class SaveTroubleNotice : Component
     const float ShownY = -170f;
     const float HiddenY = 120f;
 
-    static Runtime? _toldIn;
+    sealed class Telling
+    {
+        public bool Told;
+    }
+
     GameObject? _canvas;
     float _left;
 
     /// <summary>True once this run's player has been shown the notice.</summary>
-    public static bool Told => _toldIn is not null && Runtime.HasCurrent && ReferenceEquals(_toldIn, Runtime.Current);
+    public static bool Told => Runtime.HasCurrent && RunState.Current.Get<Telling>().Told;
 
     protected override void Update()
     {
@@ -46,7 +50,7 @@ public sealed class SaveTroubleNotice : Component
         }
         if (Told || !SaveHealth.IsFailing)
             return;
-        _toldIn = Runtime.Current;
+        RunState.Current.Get<Telling>().Told = true;
         _left = ShowSeconds;
         _canvas = Build();
     }

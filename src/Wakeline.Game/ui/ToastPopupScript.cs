@@ -12,22 +12,11 @@ public sealed class ToastPopupScript : Component
     public const float ShownY = 250f;
     public const float HiddenY = -250f;
 
-    static ToastPopupScript? _instance;
-    static Runtime? _owner;
-
     /// <summary>The one live banner of this run, if any.</summary>
-    public static ToastPopupScript? Instance =>
-        _instance is { IsDestroyed: false } && Runtime.HasCurrent && ReferenceEquals(_owner, Runtime.Current) ? _instance : null;
+    public static ToastPopupScript? Instance => LiveInstance<ToastPopupScript>.Published;
 
     /// <summary>The banner's UI rectangle; it moves by its anchored y.</summary>
     public RectTransform? rectTransform;
-
-    /// <summary>Forget the banner (a fresh process in a test).</summary>
-    public static void ResetForNewRun()
-    {
-        _instance = null;
-        _owner = null;
-    }
 
     protected override void Awake()
     {
@@ -37,8 +26,7 @@ public sealed class ToastPopupScript : Component
             Destroy(holder);
             return;
         }
-        _instance = this;
-        _owner = Runtime.Current;
+        LiveInstance<ToastPopupScript>.Publish(this);
         DontDestroyOnLoad(holder);
     }
 
@@ -56,9 +44,5 @@ public sealed class ToastPopupScript : Component
     /// <summary>Hide the banner object; for the scene's own controls.</summary>
     public void hidetoast() => gameObject.SetActive(false);
 
-    protected override void OnDestroy()
-    {
-        if (_instance == this)
-            _instance = null;
-    }
+    protected override void OnDestroy() => LiveInstance<ToastPopupScript>.Withdraw(this);
 }

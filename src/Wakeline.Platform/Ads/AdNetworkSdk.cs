@@ -1,6 +1,3 @@
-using System.Runtime.CompilerServices;
-using Wakeline.Engine.Core;
-
 namespace Wakeline.Platform.Ads;
 
 /// <summary>
@@ -13,8 +10,10 @@ namespace Wakeline.Platform.Ads;
 /// </summary>
 public sealed partial class AdNetworkSdk
 {
-    static readonly ConditionalWeakTable<Runtime, AdNetworkSdk> PerRun = new();
-    static readonly object MakeLock = new();
+    sealed class Holder
+    {
+        public AdNetworkSdk? Sdk;
+    }
 
     /// <summary>The running engine's SDK, made when it has none yet.</summary>
     public static AdNetworkSdk Current
@@ -22,15 +21,9 @@ public sealed partial class AdNetworkSdk
         get
         {
             var rt = Runtime.Current;
-            lock (MakeLock)
-            {
-                if (!PerRun.TryGetValue(rt, out var sdk))
-                {
-                    sdk = new AdNetworkSdk(rt);
-                    PerRun.Add(rt, sdk);
-                }
-                return sdk;
-            }
+            var holder = rt.State.Get<Holder>();
+            lock (holder)
+                return holder.Sdk ??= new AdNetworkSdk(rt);
         }
     }
 

@@ -1,5 +1,3 @@
-using System.Runtime.CompilerServices;
-
 namespace Wakeline.Platform.Device;
 
 /// <summary>
@@ -10,7 +8,10 @@ namespace Wakeline.Platform.Device;
 /// </summary>
 public sealed class Foreground
 {
-    static readonly ConditionalWeakTable<Runtime, Foreground> PerRun = new();
+    sealed class Holder
+    {
+        public Foreground? Value;
+    }
 
     readonly Runtime _runtime;
     readonly HashSet<object> _covers = new(ReferenceEqualityComparer.Instance);
@@ -22,7 +23,13 @@ public sealed class Foreground
     /// <summary>The running engine's.</summary>
     public static Foreground Current => Of(Runtime.Current);
 
-    public static Foreground Of(Runtime runtime) => PerRun.GetValue(runtime, static rt => new Foreground(rt));
+    public static Foreground Of(Runtime runtime)
+    {
+        // One per run, kept in the run's state; the window and the device screens may ask first.
+        var holder = runtime.State.Get<Holder>();
+        lock (holder)
+            return holder.Value ??= new Foreground(runtime);
+    }
 
     /// <summary>True while the game is behind its window's lost focus or another app's screen.</summary>
     public bool InBackground => !_windowFocused || _covers.Count > 0;

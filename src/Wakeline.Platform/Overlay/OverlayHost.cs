@@ -1,5 +1,3 @@
-using System.Runtime.CompilerServices;
-
 namespace Wakeline.Platform.Overlay;
 
 /// <summary>
@@ -14,25 +12,25 @@ public sealed class OverlayHost : Component
     /// <summary>Above every scene canvas and the drop-down lists (30000).</summary>
     public const int SortingOrder = 32000;
 
-    static readonly ConditionalWeakTable<Runtime, OverlayHost> Hosts = new();
-
     /// <summary>The running engine's overlay, made when it has none yet.</summary>
     public static OverlayHost Current
     {
         get
         {
             var rt = Runtime.Current;
-            if (Hosts.TryGetValue(rt, out var host) && !host.IsDestroyed)
+            if (LiveInstance<OverlayHost>.Published is { } host)
                 return host;
             var go = new GameObject(ObjectName, rect: true);
             go.AddComponent<Canvas>().sortingOrder = SortingOrder;
             DontDestroyOnLoad(go);
             host = go.AddComponent<OverlayHost>();
-            Hosts.AddOrUpdate(rt, host);
+            LiveInstance<OverlayHost>.Publish(host);
             rt.AddSystem(new OverlayBackKey(host));
             return host;
         }
     }
+
+    protected override void OnDestroy() => LiveInstance<OverlayHost>.Withdraw(this);
 
     /// <summary>The layer of that name, made (full-screen, empty) on first use.</summary>
     public GameObject Layer(string name, OverlayLayer order)

@@ -44,17 +44,10 @@ public class AdScriptTests
         server.WriteFile("ads.json", adsJson);
         using var game = new HeadlessGame("wakeline-adscript-", seed: 21);
         PlatformSettings.Current = new PlatformSettings { ServicesUrl = server.BaseUrl, Offline = offline };
-        try
-        {
-            GameScenes.Register(game.Rt.Scenes.Registry);
-            var (code, output) = HeadlessGame.Run(game.Session(StartupScene.Name), scriptText);
-            Assert.True(code == ScenarioRunner.ExitPass, output + "\n" + ServiceStage.LogText());
-            return (await server.Client.GetFromJsonAsync<AdRequestRecord[]>("/ads/requests"))!;
-        }
-        finally
-        {
-            PlatformSettings.Current = new PlatformSettings();
-        }
+        GameScenes.Register(game.Rt.Scenes.Registry);
+        var (code, output) = HeadlessGame.Run(game.Session(StartupScene.Name), scriptText);
+        Assert.True(code == ScenarioRunner.ExitPass, output + "\n" + ServiceStage.LogText());
+        return (await server.Client.GetFromJsonAsync<AdRequestRecord[]>("/ads/requests"))!;
     }
 
     [Theory]

@@ -12,7 +12,7 @@ namespace Wakeline.Tests.AdScheduling;
 /// configuration loaded, then the test's own ad lists put in its place and the facade told it is
 /// online. Nothing fills here, so every ad state is the test's to set.
 /// </summary>
-public sealed class SchedulerStage : IDisposable
+public sealed class SchedulerStage : TestStage, IDisposable
 {
     public const string Bare = "Bare";
 
@@ -42,13 +42,9 @@ public sealed class SchedulerStage : IDisposable
     public static ServerDataHandler Config => ServerDataHandler.Instance ?? throw new InvalidOperationException("no configuration");
     public static IronSourceHandler Adapter => IronSourceHandler.Instance ?? throw new InvalidOperationException("no adapter");
 
-    public void Step() => _session.Step();
+    public override Runtime Rt => _game.Rt;
 
-    public void Seconds(double seconds)
-    {
-        for (int i = 0; i < (int)Math.Round(seconds * 60); i++)
-            Step();
-    }
+    public override void Step() => _session.Step();
 
     public static int Lines(string text) => Array.FindAll(Log.Snapshot(), e => e.Text.Contains(text, StringComparison.Ordinal)).Length;
 

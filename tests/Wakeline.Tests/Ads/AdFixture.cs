@@ -17,12 +17,11 @@ namespace Wakeline.Tests.Ads;
 /// run's SDK with every event recorded. Steps wait for the server's answers and the SDK's
 /// events before the next tick, so game time is the same from run to run.
 /// </summary>
-public sealed class AdFixture : IDisposable
+public sealed class AdFixture : TestStage, IDisposable
 {
     public const string AppKey = "wakeline-test-key";
 
     readonly HeadlessGame _game;
-    readonly PlatformSettings _previousSettings;
 
     public AdFixture(string? adsJson = """{"latencyMs": 0}""", bool offline = false, bool noServer = false, string? faults = null)
     {
@@ -35,7 +34,6 @@ public sealed class AdFixture : IDisposable
                 Server.WriteFile("faults.json", faults);
         }
         _game = new HeadlessGame("wakeline-ads", 17);
-        _previousSettings = PlatformSettings.Current;
         PlatformSettings.Current = new PlatformSettings { ServicesUrl = Server?.BaseUrl, Offline = offline };
         _game.Rt.Scenes.Registry.Register("Main", () => DeviceFixture.SceneButton(() => SceneClicks++));
         Session = _game.Session("Main");
@@ -48,28 +46,19 @@ public sealed class AdFixture : IDisposable
     public HeadlessSession Session { get; }
     public AdNetworkSdk Sdk { get; }
     public AdEventLog Events { get; }
-    public Runtime Rt => _game.Rt;
+    public override Runtime Rt => _game.Rt;
     public int SceneClicks { get; private set; }
 
     public void Init(params AdUnit[] units) => Sdk.Init(AppKey, units.Length == 0 ? [AdUnit.RewardedVideo, AdUnit.Interstitial, AdUnit.Banner] : units);
 
     /// <summary>One tick, then wait until the server has answered and the SDK's events are delivered.</summary>
-    public void Step()
+    public override void Step()
     {
         Session.Step();
         var clock = Stopwatch.StartNew();
         while ((WebAccess.RequestsInFlight > 0 || AdNetworkSdk.EventsInFlight > 0) && clock.Elapsed.TotalSeconds < 10)
             Thread.Sleep(1);
     }
-
-    public void Steps(int n)
-    {
-        for (int i = 0; i < n; i++)
-            Step();
-    }
-
-    /// <summary>Ticks for <paramref name="seconds"/> of game time at the fixed step.</summary>
-    public void Run(double seconds) => Steps((int)Math.Round(seconds * 60));
 
     /// <summary>Step until <paramref name="condition"/> holds; false after <paramref name="maxTicks"/>.</summary>
     public bool StepUntil(Func<bool> condition, int maxTicks = 600)
@@ -92,7 +81,6 @@ public sealed class AdFixture : IDisposable
 
     public void Dispose()
     {
-        PlatformSettings.Current = _previousSettings;
         _game.Dispose();
         Server?.DisposeAsync().AsTask().GetAwaiter().GetResult();
     }

@@ -28,7 +28,7 @@ public sealed class AdLoadTests
         f.Init();
         Assert.True(f.StepUntil(f.Sdk.IsRewardedVideoAvailable));
         Assert.Equal(["RewardedVideoAvailabilityChanged(True)"], f.Events.Events);
-        f.Run(5);
+        f.Seconds(5);
         // One is kept ready: no second load while it waits to be shown.
         Assert.Equal(["rewarded"], f.ServerRequests().Select(r => r.Unit));
     }
@@ -38,7 +38,7 @@ public sealed class AdLoadTests
     {
         using var f = new AdFixture("""{"latencyMs": 0, "fill": 0}""");
         f.Init(AdUnit.RewardedVideo);
-        f.Run(130);
+        f.Seconds(130);
         // Tries at 0, 2, 6, 14, 30, 62 and 122 s of game time.
         Assert.Equal(7, f.ServerRequests().Length);
         Assert.Equal(7, Log.Snapshot().Count(l => l.Text.Contains("rewarded video did not load")));
@@ -54,10 +54,10 @@ public sealed class AdLoadTests
         using var f = new AdFixture(offline: offline, noServer: noServer);
         f.Init();
         f.Sdk.LoadInterstitial("interstitial-0");
-        f.Run(AdNetworkSdk.NoServerFailSeconds - 0.1);
+        f.Seconds(AdNetworkSdk.NoServerFailSeconds - 0.1);
         Assert.Empty(f.Events.Events);
         Assert.True(f.WaitForEvent("InterstitialAdLoadFailed(NetworkError)", 30));
-        f.Run(70);
+        f.Seconds(70);
         Assert.False(f.Sdk.IsRewardedVideoAvailable());
         Assert.False(f.Sdk.IsInterstitialReady());
         // Nothing can fill for the rest of the run, so the SDK says so once instead of retrying.

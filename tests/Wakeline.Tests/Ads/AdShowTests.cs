@@ -133,12 +133,12 @@ public sealed class AdShowTests
     {
         using var f = Rewarded();
         f.Sdk.ShowRewardedVideo("Coins");
-        f.Run(1);
+        f.Seconds(1);
         f.Sdk.OnApplicationPause(true);
-        f.Run(5);
+        f.Seconds(5);
         Assert.False(f.Events.Has("RewardedVideoAdEnded"));
         f.Sdk.OnApplicationPause(false);
-        f.Run(2.2);
+        f.Seconds(2.2);
         Assert.True(f.Events.Has("RewardedVideoAdRewarded(Coins)"));
     }
 

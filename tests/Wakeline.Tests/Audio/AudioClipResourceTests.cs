@@ -56,7 +56,7 @@ public sealed class AudioClipResourceTests : IDisposable
         Assert.False(engine.isPlaying);
         Assert.True(echo.isPlaying);
         engine.Play();
-        h.Ticks(45);
+        h.Frames(45);
         Assert.True(engine.isPlaying);
     }
 

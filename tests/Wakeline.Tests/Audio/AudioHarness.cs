@@ -1,16 +1,13 @@
 using Wakeline.Engine.Audio;
 using Wakeline.Engine.Core;
-using Wakeline.Engine.Diagnostics;
 
 namespace Wakeline.Tests.Audio;
 
 /// <summary>A fresh engine with the silent backend and an empty scene, advanced tick by tick.</summary>
-public sealed class AudioHarness
+public sealed class AudioHarness : TestStage
 {
     public AudioHarness(params (string Name, Action Build)[] scenes)
     {
-        MainThread.Clear();
-        Log.ClearHistory();
         Rt = new Runtime();
         Backend = new SilentAudioBackend();
         Audio = AudioSystem.Install(Rt, Backend);
@@ -20,15 +17,9 @@ public sealed class AudioHarness
         Rt.LoadFirstScene(scenes.Length > 0 ? scenes[0].Name : "Empty");
     }
 
-    public Runtime Rt { get; }
+    public override Runtime Rt { get; }
     public SilentAudioBackend Backend { get; }
     public AudioSystem Audio { get; }
-
-    public void Ticks(int n)
-    {
-        for (int i = 0; i < n; i++)
-            Rt.Tick();
-    }
 
     /// <summary>A clip lasting exactly <paramref name="ticks"/> ticks at pitch 1.</summary>
     public static AudioClip ClipOfTicks(int ticks, string name = "clip") => AudioClip.FromWav(name, WavFixture.WavOfTicks(ticks))!;

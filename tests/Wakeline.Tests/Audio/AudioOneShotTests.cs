@@ -24,16 +24,16 @@ public sealed class AudioOneShotTests
         var h = new AudioHarness();
         var source = SourceWith(ClipOfTicks(60, "loop"), loop: true);
         source.Play();
-        h.Ticks(10);
+        h.Frames(10);
 
         source.PlayOneShot(ClipOfTicks(20, "hit"));
         Assert.True(source.isPlaying);
         Assert.Equal(10 / 60.0, source.time, 3);
         Assert.Equal(2, h.Backend.VoiceCount);
 
-        h.Ticks(19);
+        h.Frames(19);
         Assert.Equal(2, h.Backend.VoiceCount);
-        h.Ticks(1);
+        h.Frames(1);
         Assert.Equal(1, h.Backend.VoiceCount);
         Assert.Equal(0, source.OneShotCount);
         Assert.True(source.isPlaying);
@@ -49,12 +49,12 @@ public sealed class AudioOneShotTests
         source.PlayOneShot(ClipOfTicks(20));
 
         source.Pause();
-        h.Ticks(50);
+        h.Frames(50);
         Assert.Equal(1, source.OneShotCount);
         source.UnPause();
-        h.Ticks(19);
+        h.Frames(19);
         Assert.Equal(1, source.OneShotCount);
-        h.Ticks(1);
+        h.Frames(1);
         Assert.Equal(0, source.OneShotCount);
 
         source.PlayOneShot(ClipOfTicks(20));

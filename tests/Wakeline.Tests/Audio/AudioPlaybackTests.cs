@@ -23,10 +23,10 @@ public sealed class AudioPlaybackTests
 
         source.Play();
         Assert.True(source.isPlaying);
-        h.Ticks(expectedTicks - 1);
+        h.Frames(expectedTicks - 1);
         Assert.True(source.isPlaying);
         Assert.Equal((expectedTicks - 1) / 60.0 * pitch, source.time, 3);
-        h.Ticks(1);
+        h.Frames(1);
         Assert.False(source.isPlaying);
         Assert.Equal(0f, source.time);
     }
@@ -38,7 +38,7 @@ public sealed class AudioPlaybackTests
         var source = SourceWith(ClipOfTicks(30), loop: true);
 
         source.Play();
-        h.Ticks(30 * 3 + 12);
+        h.Frames(30 * 3 + 12);
 
         Assert.True(source.isPlaying);
         Assert.Equal(0.2, source.time, 3);
@@ -50,12 +50,12 @@ public sealed class AudioPlaybackTests
         var h = new AudioHarness();
         var source = SourceWith(ClipOfTicks(30), loop: true);
         source.Play();
-        h.Ticks(40);
+        h.Frames(40);
 
         source.loop = false;
-        h.Ticks(19);
+        h.Frames(19);
         Assert.True(source.isPlaying);
-        h.Ticks(1);
+        h.Frames(1);
         Assert.False(source.isPlaying);
     }
 
@@ -65,64 +65,58 @@ public sealed class AudioPlaybackTests
         var h = new AudioHarness();
         var source = SourceWith(ClipOfTicks(30));
         source.Play();
-        h.Ticks(20);
+        h.Frames(20);
 
         source.Stop();
         Assert.False(source.isPlaying);
         Assert.Equal(0f, source.time);
-        h.Ticks(5);
+        h.Frames(5);
         Assert.False(source.isPlaying);
 
         source.Play();
-        h.Ticks(29);
+        h.Frames(29);
         Assert.True(source.isPlaying);
         source.Play();
-        h.Ticks(29);
+        h.Frames(29);
         Assert.True(source.isPlaying);
-        h.Ticks(1);
+        h.Frames(1);
         Assert.False(source.isPlaying);
     }
 
-    [Fact]
-    public void Pause_holds_the_clip_until_unpaused()
+    // A source's own pause stops it counting as playing; the listener's pause holds every
+    // source's time but each still counts as playing.
+    [Theory]
+    [InlineData("source", false)]
+    [InlineData("listener", true)]
+    public void A_pause_holds_the_clip_where_it_was_and_it_plays_out_after(string pause, bool playingWhilePaused)
     {
         var h = new AudioHarness();
         var source = SourceWith(ClipOfTicks(30));
         source.Play();
-        h.Ticks(10);
+        h.Frames(10);
 
-        source.Pause();
-        h.Ticks(100);
-        Assert.False(source.isPlaying);
+        Hold(pause, source, held: true);
+        h.Frames(100);
+        Assert.Equal(playingWhilePaused, source.isPlaying);
         Assert.Equal(10 / 60.0, source.time, 3);
+        Assert.Equal(pause == "listener", h.Backend.IsGloballyPaused);
 
-        source.UnPause();
+        Hold(pause, source, held: false);
         Assert.True(source.isPlaying);
-        h.Ticks(19);
+        h.Frames(19);
         Assert.True(source.isPlaying);
-        h.Ticks(1);
+        h.Frames(1);
         Assert.False(source.isPlaying);
     }
 
-    [Fact]
-    public void The_listener_pause_holds_time_but_the_source_still_counts_as_playing()
+    static void Hold(string pause, AudioSource source, bool held)
     {
-        var h = new AudioHarness();
-        var source = SourceWith(ClipOfTicks(30));
-        source.Play();
-        h.Ticks(10);
-
-        AudioListener.pause = true;
-        h.Ticks(100);
-        Assert.True(source.isPlaying);
-        Assert.Equal(10 / 60.0, source.time, 3);
-        Assert.True(h.Backend.IsGloballyPaused);
-
-        AudioListener.pause = false;
-        h.Ticks(19);
-        Assert.True(source.isPlaying);
-        h.Ticks(1);
-        Assert.False(source.isPlaying);
+        if (pause == "listener")
+            AudioListener.pause = held;
+        else if (held)
+            source.Pause();
+        else
+            source.UnPause();
     }
 
     [Fact]
@@ -131,7 +125,7 @@ public sealed class AudioPlaybackTests
         var h = new AudioHarness();
         var source = SourceWith(ClipOfTicks(30, "first"), loop: true);
         source.Play();
-        h.Ticks(5);
+        h.Frames(5);
 
         source.clip = ClipOfTicks(10, "second");
 
@@ -169,12 +163,12 @@ public sealed class AudioPlaybackTests
         var source = SourceWith(ClipOfTicks(30), loop: true);
         source.playOnAwake = false;
         source.Play();
-        h.Ticks(3);
+        h.Frames(3);
 
         source.gameObject.SetActive(false);
         Assert.False(source.isPlaying);
         source.gameObject.SetActive(true);
-        h.Ticks(3);
+        h.Frames(3);
         Assert.False(source.isPlaying);
     }
 }

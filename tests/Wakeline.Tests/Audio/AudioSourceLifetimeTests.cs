@@ -19,7 +19,7 @@ public sealed class AudioSourceLifetimeTests
 
         EngineObject.Destroy(source.gameObject);
         Assert.Equal(3, h.Backend.VoiceCount);
-        h.Ticks(1);
+        h.Frames(1);
 
         Assert.Equal(1, h.Backend.VoiceCount);
         Assert.Equal(1, h.Audio.SourceCount);
@@ -34,7 +34,7 @@ public sealed class AudioSourceLifetimeTests
         source.Play();
 
         EngineObject.Destroy(source);
-        h.Ticks(1);
+        h.Frames(1);
 
         Assert.Equal(0, h.Backend.VoiceCount);
         Assert.Equal(0, h.Audio.SourceCount);
@@ -53,10 +53,10 @@ public sealed class AudioSourceLifetimeTests
         var h = new AudioHarness(("Menu", BuildMenu), ("Race", static () => { }));
         kept!.Play();
         left!.Play();
-        h.Ticks(10);
+        h.Frames(10);
 
         h.Rt.Scenes.RequestLoad("Race");
-        h.Ticks(1);
+        h.Frames(1);
 
         Assert.True(kept.isPlaying);
         Assert.Equal(11 / 60.0, kept.time, 3);
@@ -86,7 +86,6 @@ public sealed class AudioSourceLifetimeTests
     [Fact]
     public void A_source_without_installed_audio_gets_a_silent_backend_that_still_keeps_time()
     {
-        MainThread.Clear();
         var rt = new Runtime();
         rt.Scenes.Registry.Register("Empty", () => { });
         rt.LoadFirstScene("Empty");

@@ -52,7 +52,7 @@ public sealed class AudioVolumeTests
 
         music.mute = true;
         Assert.Equal(0f, Music());
-        h.Ticks(10);
+        h.Frames(10);
         Assert.True(music.isPlaying);
 
         music.mute = false;

@@ -13,14 +13,14 @@ namespace Wakeline.Tests.Championships;
 /// A fresh headless game for one test: its own data folder, in-memory preferences, a fixed seed,
 /// the real championship and loading scenes, and stand-ins for the showroom and the four races.
 /// </summary>
-public sealed class ChampionshipFixture : IDisposable
+public sealed class ChampionshipFixture : TestStage, IDisposable
 {
     public static readonly string[] RaceScenes = ["Ingame", "Ingame 1", "Ingame 2", "Ingame 3"];
 
     readonly HeadlessGame _game;
     readonly List<string> _loads = new();
 
-    public Runtime Rt => _game.Rt;
+    public override Runtime Rt => _game.Rt;
 
     /// <param name="levelNumber">The stored progress; null leaves the store as a fresh install has it.</param>
     public ChampionshipFixture(int? levelNumber = null, int seed = 5)
@@ -67,29 +67,9 @@ public sealed class ChampionshipFixture : IDisposable
         AfterClick();
     }
 
-    public void Frames(int n)
-    {
-        for (int i = 0; i < n; i++)
-            Rt.Tick();
-    }
-
-    public void Seconds(double seconds) => Frames((int)Math.Round(seconds * 60.0));
-
-    /// <summary>A page click's action has run once this much game time has passed.</summary>
-    public void AfterClick() => Seconds(0.4);
-
     public static GameObject Live(string path) => GameObject.Find(path) ?? throw new InvalidOperationException("no active " + path);
 
     public static bool Shown(GameObject? go) => go is { activeInHierarchy: true };
-
-    public static int LogLines(string text)
-    {
-        int n = 0;
-        foreach (var e in Log.Snapshot())
-            if (e.Text == text)
-                n++;
-        return n;
-    }
 
     public static bool ClickSounding() =>
         SoundHandler.Instance?.effectSoundTransform?.GetComponent<AudioSource>() is { isPlaying: true, clip.name: "SD_BTN_CLICK" };

@@ -2,6 +2,7 @@ using Wakeline.Engine.Core;
 using Wakeline.Game.Menus;
 using Wakeline.Game.Scenes.Menus;
 using static Wakeline.Tests.Championships.ChampionshipFixture;
+using static Wakeline.Tests.TestStage;
 
 namespace Wakeline.Tests.Championships;
 

@@ -3,6 +3,7 @@ using Wakeline.Engine.UI;
 using Wakeline.Game.Menus;
 using Wakeline.Game.Scenes.Menus;
 using static Wakeline.Tests.Championships.ChampionshipFixture;
+using static Wakeline.Tests.TestStage;
 
 namespace Wakeline.Tests.Championships;
 

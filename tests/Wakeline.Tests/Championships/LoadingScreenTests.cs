@@ -6,6 +6,7 @@ using Wakeline.Game.Core;
 using Wakeline.Game.Race;
 using Wakeline.Game.Scenes.Menus;
 using static Wakeline.Tests.Championships.ChampionshipFixture;
+using static Wakeline.Tests.TestStage;
 
 namespace Wakeline.Tests.Championships;
 

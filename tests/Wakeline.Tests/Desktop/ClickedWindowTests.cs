@@ -1,5 +1,4 @@
 using System.Diagnostics;
-using Wakeline.Tests.Rendering;
 
 namespace Wakeline.Tests.Desktop;
 
@@ -40,17 +39,16 @@ public sealed class ClickedWindowTests
         try
         {
             string window = Xdotool(display.Display!, "search", "--sync", "--name", "^Wakeline$").Split('\n')[0].Trim();
-            Assert.True(WaitFor(() => LogHas(log, "IN"), 30), "the menu did not start");
-            // The menu's buttons slide in first.
-            Thread.Sleep(2500);
-            // PLAY, then (the showroom in, its arrows slid in) the right arrow twice: the third boat.
-            Click(display.Display!, window, 640, 620);
-            Thread.Sleep(5000);
+            Assert.True(WaitFor(() => LogCount(log, "IN") > 0, 30), "the menu did not start");
+            // The menu's buttons slide in first: PLAY is pressed again until the showroom has loaded.
+            Assert.True(ClickUntil(display.Display!, window, 640, 620, () => LogCount(log, "scene BoatSelection loaded") > 0),
+                "PLAY did not open the showroom");
+            // The showroom's arrows slide in too: the right arrow is pressed until it answers once.
+            Assert.True(ClickUntil(display.Display!, window, 1200, 290, () => LogCount(log, "BTN_RARROW") > 0),
+                "the right arrow never answered");
+            Assert.True(WaitFor(() => LogCount(log, "CallDebug1") > 0, 10), "a click on the right arrow did not bring up the second boat");
             Click(display.Display!, window, 1200, 290);
-            Assert.True(WaitFor(() => LogHas(log, "CallDebug1"), 10), "PLAY and a click on the right arrow did not bring up the second boat");
-            Thread.Sleep(800);
-            Click(display.Display!, window, 1200, 290);
-            Assert.True(WaitFor(() => LogHas(log, "CallDebug2"), 10), "a second click on the right arrow did not bring up the third boat");
+            Assert.True(WaitFor(() => LogCount(log, "CallDebug2") > 0, 10), "a second click on the right arrow did not bring up the third boat");
         }
         finally
         {
@@ -81,17 +79,31 @@ public sealed class ClickedWindowTests
         return output.Result;
     }
 
-    static bool LogHas(string log, string line)
+    /// <summary>Click, and click again while <paramref name="answered"/> does not hold within the time a page click takes; a bounded number of tries.</summary>
+    static bool ClickUntil(string display, string window, int x, int y, Func<bool> answered)
+    {
+        for (int attempt = 0; attempt < 20; attempt++)
+        {
+            Click(display, window, x, y);
+            if (WaitFor(answered, 1.5))
+                return true;
+        }
+        return false;
+    }
+
+    /// <summary>Lines that read <paramref name="line"/>, or begin with it and go on after a space.</summary>
+    static int LogCount(string log, string line)
     {
         if (!File.Exists(log))
-            return false;
+            return 0;
         using var stream = new FileStream(log, FileMode.Open, FileAccess.Read, FileShare.ReadWrite);
         using var reader = new StreamReader(stream);
+        int n = 0;
         string? l;
         while ((l = reader.ReadLine()) is not null)
-            if (l == line)
-                return true;
-        return false;
+            if (l == line || l.StartsWith(line + " ", StringComparison.Ordinal))
+                n++;
+        return n;
     }
 
     static bool WaitFor(Func<bool> condition, double seconds)

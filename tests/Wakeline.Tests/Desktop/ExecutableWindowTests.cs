@@ -1,5 +1,4 @@
 using Wakeline.Engine.Graphics;
-using Wakeline.Tests.Rendering;
 
 namespace Wakeline.Tests.Desktop;
 

@@ -23,8 +23,7 @@ public class GuiPassTests
         game.Rt.Scenes.Registry.Register("Pass", () => new GameObject("Manager").AddComponent<GUIManager>().exitpopupflag = true);
         game.Rt.LoadFirstScene("Pass");
 
-        game.Rt.Tick();
-        game.Rt.Tick();
+        game.Frames(2);
 
         Assert.Equal([false, false], seenInside);
         Assert.True(GUIManager.guiInputEnabled);

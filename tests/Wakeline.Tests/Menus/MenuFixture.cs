@@ -10,12 +10,12 @@ namespace Wakeline.Tests.Menus;
 /// A fresh headless game for one test: its own data folder, in-memory preferences, a fixed seed,
 /// the engine's usual systems, the shipped sounds and the menu test scenes.
 /// </summary>
-public sealed class MenuFixture : IDisposable
+public sealed class MenuFixture : TestStage, IDisposable
 {
     readonly HeadlessGame _game;
     readonly List<string> _loads = new();
 
-    public Runtime Rt => _game.Rt;
+    public override Runtime Rt => _game.Rt;
 
     public MenuFixture(Action? prefs = null)
     {
@@ -47,31 +47,9 @@ public sealed class MenuFixture : IDisposable
         Frames(2);
     }
 
-    public void Frames(int n)
-    {
-        for (int i = 0; i < n; i++)
-            Rt.Tick();
-    }
-
-    /// <summary>Whole ticks covering <paramref name="seconds"/> of game time at the fixed step.</summary>
-    public void Seconds(double seconds) => Frames((int)Math.Round(seconds * 60.0));
-
-    /// <summary>A page click's action has run once this much game time has passed.</summary>
-    public void AfterClick() => Seconds(0.4);
-
     public static GameObject Live(string path) => GameObject.Find(path) ?? throw new InvalidOperationException("no active " + path);
 
     public static bool Shown(string path) => GameObject.Find(path) is { activeInHierarchy: true };
-
-    /// <summary>How many debug lines read exactly <paramref name="text"/>.</summary>
-    public static int LogLines(string text)
-    {
-        int n = 0;
-        foreach (var e in Log.Snapshot())
-            if (e.Text == text)
-                n++;
-        return n;
-    }
 
     /// <summary>Whether a debug line contains <paramref name="text"/> (a relay's "absent" line, say).</summary>
     public static bool Relayed(string text) => Log.Contains(text);

@@ -15,16 +15,14 @@ namespace Wakeline.Tests.Platform;
 /// carry a full-screen canvas with a button, so a click that reaches the game instead of the
 /// device's screen shows.
 /// </summary>
-public sealed class DeviceFixture : IDisposable
+public sealed class DeviceFixture : TestStage, IDisposable
 {
     readonly HeadlessGame _game;
-    readonly PlatformSettings _previousSettings;
 
     public DeviceFixture()
     {
         _game = new HeadlessGame("wakeline-device", 11);
         Server = new LoopbackServer();
-        _previousSettings = PlatformSettings.Current;
         PlatformSettings.Current = new PlatformSettings { ServicesUrl = $"http://127.0.0.1:{Server.Port}" };
         _game.Rt.Scenes.Registry.Register("Main", () =>
         {
@@ -41,7 +39,7 @@ public sealed class DeviceFixture : IDisposable
     public LoopbackServer Server { get; }
     public HeadlessSession Session { get; }
     public NativeActivity Activity { get; }
-    public Runtime Rt => _game.Rt;
+    public override Runtime Rt => _game.Rt;
     public string DataDir => _game.DataDir;
 
     /// <summary>Presses that reached the scene's own button.</summary>
@@ -49,13 +47,9 @@ public sealed class DeviceFixture : IDisposable
 
     public AnswerRecorder Recorder => GameObject.Find("PluginManager")!.GetComponent<AnswerRecorder>()!;
 
-    public void Steps(int n)
-    {
-        for (int i = 0; i < n; i++)
-            Session.Step();
-    }
-
     /// <summary>Step the game until <paramref name="condition"/> holds, giving the loopback server time to answer.</summary>
+    public override void Step() => Session.Step();
+
     public bool StepUntil(Func<bool> condition, double seconds = 5)
     {
         var clock = Stopwatch.StartNew();
@@ -63,7 +57,7 @@ public sealed class DeviceFixture : IDisposable
         {
             if (clock.Elapsed.TotalSeconds > seconds)
                 return false;
-            Session.Step();
+            Step();
             if (!condition() && Wakeline.Engine.Web.WebAccess.RequestsInFlight > 0)
                 Thread.Sleep(1);
         }
@@ -97,7 +91,6 @@ public sealed class DeviceFixture : IDisposable
 
     public void Dispose()
     {
-        PlatformSettings.Current = _previousSettings;
         Server.Dispose();
         _game.Dispose();
     }

@@ -78,7 +78,7 @@ public sealed class DeviceStateTests
         var worker = new Thread(() => d.Activity.Call("showMessage", "from a worker"));
         worker.Start();
         worker.Join();
-        d.Steps(2);
+        d.Frames(2);
         Assert.Equal("from a worker", d.TextOf(Wakeline.Platform.Native.ToastLayer.TextName).text);
     }
 
@@ -86,7 +86,7 @@ public sealed class DeviceStateTests
     public void SDK_events_are_raised_off_the_main_thread()
     {
         using var done = new ManualResetEventSlim();
-        MainThread.Claim();
+        _ = new Runtime();
         bool onMain = true;
         PlatformCallbacks.RaiseOnWorker("test", () =>
         {

@@ -30,11 +30,11 @@ public sealed class ForegroundTests
 
         Application.OpenURL("market://details?id=com.lakeside.jetski");
         Assert.Empty(heard);
-        d.Steps(1);
+        d.Frames(1);
         Assert.Equal([true], heard);
         // A second listing over the first is still the same app in front.
         Application.OpenURL("market://details?id=com.lakeside.kayak");
-        d.Steps(2);
+        d.Frames(2);
         Assert.True(Foreground.Current.InBackground);
         d.Script("click BTN_STORE_CLOSE\nframes 1");
         Assert.Equal([true, false], heard);
@@ -48,20 +48,20 @@ public sealed class ForegroundTests
         var foreground = Foreground.Current;
 
         foreground.WindowFocus(false);
-        d.Steps(1);
+        d.Frames(1);
         StorePageLayer.Current.ShowDetails("com.lakeside.jetski");
-        d.Steps(1);
+        d.Frames(1);
         StorePageLayer.Current.Close();
-        d.Steps(1);
+        d.Frames(1);
         Assert.Equal([true], heard);
         foreground.WindowFocus(true);
-        d.Steps(1);
+        d.Frames(1);
         Assert.Equal([true, false], heard);
 
         // Opened and closed again before the game heard of it: nothing to hear.
         StorePageLayer.Current.ShowDetails("com.lakeside.jetski");
         StorePageLayer.Current.Close();
-        d.Steps(2);
+        d.Frames(2);
         Assert.Equal([true, false], heard);
     }
 }

@@ -123,7 +123,7 @@ public sealed class NativeDialogTests
         using var d = new DeviceFixture();
         Log.ClearHistory();
         d.Activity.Call(method, args);
-        d.Steps(2);
+        d.Frames(2);
         var errors = Array.FindAll(Log.Snapshot(), e => e.Level == Log.Level.Error);
         Assert.Single(errors);
         Assert.Contains(logged, errors[0].Text);

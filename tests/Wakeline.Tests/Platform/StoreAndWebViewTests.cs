@@ -80,7 +80,7 @@ public sealed class StoreAndWebViewTests
     {
         using var d = new DeviceFixture();
         Application.OpenURL("https://example.org/");
-        d.Steps(2);
+        d.Frames(2);
         Assert.False(d.IsActive(StorePageLayer.PanelName));
         Assert.True(Log.Contains("open link https://example.org/: no app on this device opens it"));
     }
@@ -111,7 +111,7 @@ public sealed class StoreAndWebViewTests
             """);
         Assert.Equal(["WebViewCallback:rateit", "WebViewCallback:com.lakeside.jetski"], d.Recorder.Answers);
         d.Activity.Call("hideWebView");
-        d.Steps(1);
+        d.Frames(1);
         Assert.False(d.IsActive(WebViewLayer.PanelName));
     }
 
@@ -159,7 +159,7 @@ public sealed class StoreAndWebViewTests
         d.Activity.Call("showWebView", d.Server.Url("/exit/many"), "PluginManager");
         d.Activity.Call("showWebView");
         Assert.True(d.StepUntil(() => d.IsActive("BTN_WEB_app0")), "the page did not arrive");
-        d.Steps(1);
+        d.Frames(1);
 
         var frame = Bounds(GameObject.Find("NativeWebView/Frame")!);
         var text = Bounds(GameObject.Find(WebViewLayer.TextName)!);

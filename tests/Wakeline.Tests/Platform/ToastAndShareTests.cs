@@ -19,12 +19,12 @@ public sealed class ToastAndShareTests
         {
             d.Activity.Call("showMessage", "Internet Not Available");
             d.Activity.Call("showMessage", "Promo Code Applied Successfully");
-            d.Steps(30);
+            d.Frames(30);
             Assert.True(d.IsActive(ToastLayer.ToastName));
             Assert.Equal("Internet Not Available", d.TextOf(ToastLayer.TextName).text);
-            d.Steps(ToastFrames - 30);
+            d.Frames(ToastFrames - 30);
             Assert.Equal("Promo Code Applied Successfully", d.TextOf(ToastLayer.TextName).text);
-            d.Steps(ToastFrames);
+            d.Frames(ToastFrames);
             Assert.False(d.IsActive(ToastLayer.ToastName));
         }
         finally
@@ -62,7 +62,7 @@ public sealed class ToastAndShareTests
         using var d = new DeviceFixture();
         InstalledApps.Install("com.whatsapp", "WhatsApp");
         d.Activity.Call("nativeIntentShare", "Race me on Wakeline!");
-        d.Steps(framesIn);
+        d.Frames(framesIn);
         Assert.True(GameObject.Find("Sheet")!.transform is RectTransform { anchoredPosition.Y: < -41f }, "the sheet had already come to rest");
         d.Script($"click {button}\nframes 1\nexpect inactive NativeShareSheet");
         Assert.Equal(copied, d.Rt.Clipboard.GetText());
@@ -89,7 +89,7 @@ public sealed class ToastAndShareTests
     {
         using var d = new DeviceFixture();
         d.Activity.Call("nativeShare", "com.facebook.katana", "Race me");
-        d.Steps(2);
+        d.Frames(2);
         Assert.Equal(["OnShareAppNotFound:com.facebook.katana"], d.Recorder.Answers);
         Assert.False(d.IsActive(ShareSheetLayer.PanelName));
         Assert.Equal("", d.Rt.Clipboard.GetText());
@@ -109,14 +109,14 @@ public sealed class ToastAndShareTests
             expect inactive NativeShareSheet
             """);
         d.Activity.Call("nativeIntentShare", "https://example.org/wakeline");
-        d.Steps(20);
+        d.Frames(20);
         // A tap on the sheet's own background keeps it; one above it closes it.
         foreach (var (y, stays) in new[] { (40f, true), (600f, false) })
         {
             d.Rt.Input.SetPointer(new System.Numerics.Vector2(200f, y), true);
-            d.Steps(1);
+            d.Frames(1);
             d.Rt.Input.SetPointer(new System.Numerics.Vector2(200f, y), false);
-            d.Steps(1);
+            d.Frames(1);
             Assert.Equal(stays, d.IsActive(ShareSheetLayer.PanelName));
         }
         d.Activity.Call("nativeIntentShare", "https://example.org/wakeline");

@@ -15,20 +15,20 @@ public sealed class BalanceTargetTests
         for (int i = 1; i < perfect.Length; i++)
             race.ShiftOnTime(perfect[i]);
         for (int guard = 0; guard < 60 * 60 && GameStates.currentState == GAME_STATE.INGAME; guard++)
-            race.Tick();
+            race.Frames(1);
         Assert.Equal(perfect.Count(p => p) * 100, race.Hud.CoinsCollected);
         return GameStates.currentState;
     }
 
     [Fact]
-    public void TheFirstBoatWithoutAPerfectLosesToTheFirstOpponent()
+    public void The_first_boat_without_a_perfect_loses_to_the_first_opponent()
     {
         Assert.Equal(GAME_STATE.LEVEL_FAIL, Race(0, 0, [false, false, false, false, false]));
         Assert.Equal(0, PlayerPrefs.GetInt(ProgressKeys.LevelNumber));
     }
 
     [Fact]
-    public void TheFirstBoatBeatsTheFirstOpponentWithThreePerfectsEvenWhereTheyHelpLeast()
+    public void The_first_boat_beats_the_first_opponent_with_three_perfects_even_where_they_help_least()
     {
         Assert.Equal(GAME_STATE.LEVEL_WIN, Race(0, 0, [true, false, false, true, true]));
         Assert.Equal(1, PlayerPrefs.GetInt(ProgressKeys.LevelNumber));
@@ -37,6 +37,6 @@ public sealed class BalanceTargetTests
     [Theory]
     [InlineData(7, GAME_STATE.LEVEL_FAIL)]
     [InlineData(9, GAME_STATE.LEVEL_WIN)]
-    public void OnlyABestBoatShiftingPerfectlyBeatsTheChampion(int boat, GAME_STATE result) =>
+    public void Only_a_best_boat_shifting_perfectly_beats_the_champion(int boat, GAME_STATE result) =>
         Assert.Equal(result, Race(boat, 15, [true, true, true, true, true]));
 }

@@ -6,7 +6,7 @@ namespace Wakeline.Tests.Race;
 public sealed class GearTests
 {
     [Fact]
-    public void AfterAShiftTheNeedleDropsFastToTheGearsLineThenClimbsSlowly()
+    public void After_a_shift_the_needle_drops_fast_to_the_gears_line_then_climbs_slowly()
     {
         var race = new RaceScene();
         race.LaunchWithNeedleAt(0.5f);
@@ -14,14 +14,14 @@ public sealed class GearTests
         Assert.Equal(1, race.Control.gearNumber);
         float start = race.Control.pointerPosition;
 
-        race.Tick();
+        race.Frames(1);
         Assert.Equal(start - 8f / ControlHandler.GaugeWidth, race.Control.pointerPosition, 4);
         Assert.Equal([false, true, false, false], Array.ConvertAll(race.Marks, m => m.activeSelf));
-        race.Tick(40);
+        race.Frames(40);
         Assert.True(race.Control.isGearFirst);
         Assert.InRange(race.Control.pointerPosition, 0.19f, 0.3f);
         float low = race.Control.pointerPosition;
-        race.Tick(10);
+        race.Frames(10);
         Assert.Equal(low + 10f / ControlHandler.GaugeWidth, race.Control.pointerPosition, 4);
     }
 
@@ -39,7 +39,7 @@ public sealed class GearTests
     public void TheGearButtonShowsRedPastTheGearsLine(int gear, float needle, bool red)
     {
         var race = new RaceScene();
-        race.Tick();
+        race.Frames(1);
         race.Control.isGearFirst = race.Control.isGearSecond = race.Control.isGearThird = race.Control.isGearFourth = true;
         race.PutNeedleAt(needle);
         race.Control.Gear(gear);
@@ -47,10 +47,10 @@ public sealed class GearTests
     }
 
     [Fact]
-    public void TheFreeSweepTurnsTheButtonRedPastHalfwayAndNeverBackGreen()
+    public void The_free_sweep_turns_the_button_red_past_halfway_and_never_back_green()
     {
         var race = new RaceScene();
-        race.Tick();
+        race.Frames(1);
         race.Control.isAcceleratorOff = true;
         race.PutNeedleAt(0.3f);
         race.GearImage.sprite = RaceScene.Green;
@@ -65,13 +65,13 @@ public sealed class GearTests
     }
 
     [Fact]
-    public void AFifthGearPressJudgesNothingAndStopsTheSweep()
+    public void A_fifth_gear_press_judges_nothing_and_stops_the_sweep()
     {
         var race = new RaceScene();
         race.LaunchWithNeedleAt(0.5f);
         for (int i = 0; i < 4; i++)
             race.ShiftOnTime(perfect: true);
-        race.Run(0.7f);
+        race.Seconds(0.7f);
         Log.ClearHistory();
         int max = race.Boat.speedValueMax;
         race.Control.isMovePointer = true;
@@ -86,7 +86,7 @@ public sealed class GearTests
     }
 
     [Fact]
-    public void FivePerfectsAddFiveHundredCoinsAndTwentyFourSpeed()
+    public void Five_perfects_add_five_hundred_coins_and_twenty_four_speed()
     {
         var race = new RaceScene(boat: 0);
         race.LaunchWithNeedleAt(0.5f);

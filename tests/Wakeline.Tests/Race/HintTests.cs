@@ -5,38 +5,38 @@ public sealed class HintTests
     static bool[] Shown(RaceScene race) => Array.ConvertAll(race.Hints, h => h.activeSelf);
 
     [Fact]
-    public void TheFirstRaceWalksThePlayerThroughThrottleGearAndNitrous()
+    public void The_first_race_walks_the_player_through_throttle_gear_and_nitrous()
     {
         var race = new RaceScene(level: 0);
-        race.Tick();
+        race.Frames(1);
         Assert.Equal([true, false, false], Shown(race));
 
         race.PressThrottle();
-        race.Tick();
+        race.Frames(1);
         Assert.Equal([false, false, false], Shown(race));
 
         // Hint 1 comes at the end of the countdown, 3 s after the first press.
-        race.Tick(178);
+        race.Frames(178);
         Assert.Equal([false, false, false], Shown(race));
-        race.Tick();
+        race.Frames(1);
         Assert.Equal([false, true, false], Shown(race));
 
         race.ShiftOnTime(perfect: true);
-        race.Tick();
+        race.Frames(1);
         Assert.Equal([false, false, false], Shown(race));
         race.ShiftOnTime(perfect: false);
         Assert.Equal([false, false, true], Shown(race));
         race.ShiftOnTime(perfect: true);
-        race.Tick();
+        race.Frames(1);
         Assert.Equal([false, false, false], Shown(race));
     }
 
     [Fact]
-    public void TheNitrousPressAlsoPutsAwayTheLastHint()
+    public void The_nitrous_press_also_puts_away_the_last_hint()
     {
         var race = new RaceScene(level: 0);
         race.LaunchWithNeedleAt(0.5f);
-        race.Run(1.5f);
+        race.Seconds(1.5f);
         race.ShiftOnTime(perfect: true);
         race.ShiftOnTime(perfect: true);
         Assert.True(race.Hints[2].activeSelf);
@@ -47,11 +47,11 @@ public sealed class HintTests
     [Theory]
     [InlineData(1)]
     [InlineData(9)]
-    public void LaterRacesShowNoHints(int level)
+    public void Later_races_show_no_hints(int level)
     {
         var race = new RaceScene(level: level);
         race.LaunchWithNeedleAt(0.5f);
-        race.Run(1.5f);
+        race.Seconds(1.5f);
         for (int i = 0; i < 3; i++)
         {
             race.ShiftOnTime(perfect: true);

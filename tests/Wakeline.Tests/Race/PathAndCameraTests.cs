@@ -38,7 +38,7 @@ public sealed class PathAndCameraTests
     }
 
     [Fact]
-    public void ASingleRunGoesThroughThePointsAtConstantSpeedFacingAheadAndReports()
+    public void A_single_run_goes_through_the_points_at_constant_speed_facing_ahead_and_reports()
     {
         var (rt, _, mover, _) = Path(PATH_EVENT.ON_COMPLETE);
         rt.Tick();
@@ -56,7 +56,7 @@ public sealed class PathAndCameraTests
     }
 
     [Fact]
-    public void ALoopStartsAgainFromTheFirstPointWithoutReporting()
+    public void A_loop_starts_again_from_the_first_point_without_reporting()
     {
         var (rt, _, mover, _) = Path(PATH_EVENT.LOOP);
         rt.Tick();
@@ -66,7 +66,7 @@ public sealed class PathAndCameraTests
     }
 
     [Fact]
-    public void RemovingTheRunHidesTheObjectForTwoSecondsThenLoopsIt()
+    public void Removing_the_run_hides_the_object_for_two_seconds_then_loops_it()
     {
         var (rt, path, mover, look) = Path(PATH_EVENT.ON_COMPLETE);
         rt.Tick();
@@ -85,7 +85,7 @@ public sealed class PathAndCameraTests
     }
 
     [Fact]
-    public void TheShowroomCameraGlidesToStandBesideTheBoatShown()
+    public void The_showroom_camera_glides_to_stand_beside_the_boat_shown()
     {
         var rt = new Runtime();
         var anchors = new GameObject[4];

@@ -58,7 +58,7 @@ public sealed class ProgressBarTests
     [Theory]
     [InlineData(false, 103.1f)]
     [InlineData(true, 116.4f)]
-    public void TheBarStartsEmptyWithItsMarkerAtTheStart(bool opponent, float markerY)
+    public void The_bar_starts_empty_with_its_marker_at_the_start(bool opponent, float markerY)
     {
         var bar = new Bar(opponent);
         Assert.Equal(0f, bar.Fill.fillAmount);
@@ -74,7 +74,7 @@ public sealed class ProgressBarTests
     [InlineData(60f, 0.5f)]
     [InlineData(110f, 1f)]
     [InlineData(180f, 1f)]
-    public void TheBarFollowsTheBoatAlongXAndStaysFullPastTheFinish(float boatX, float share)
+    public void The_bar_follows_the_boat_along_x_and_stays_full_past_the_finish(float boatX, float share)
     {
         var bar = new Bar(opponent: false);
         bar.Boat.transform.position = new Vector3(boatX, 7f, -20f);
@@ -86,7 +86,7 @@ public sealed class ProgressBarTests
     }
 
     [Fact]
-    public void ABarWhoseBoatIsGoneStaysWhereItWas()
+    public void A_bar_whose_boat_is_gone_stays_where_it_was()
     {
         var bar = new Bar(opponent: true);
         bar.Boat.transform.position = new Vector3(60f, 0f, 0f);

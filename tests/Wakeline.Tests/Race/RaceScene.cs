@@ -1,6 +1,5 @@
 using System.Numerics;
 using Wakeline.Engine.Core;
-using Wakeline.Engine.Diagnostics;
 using Wakeline.Engine.Graphics;
 using Wakeline.Engine.Physics;
 using Wakeline.Engine.Storage;
@@ -16,9 +15,9 @@ namespace Wakeline.Tests.Race;
 /// player's and the opponent's boats, and (when asked) the finish trigger at the course length.
 /// The throttle and gear are worked by calling what their controls call.
 /// </summary>
-public sealed class RaceScene
+public sealed class RaceScene : TestStage
 {
-    public Runtime Rt { get; }
+    public override Runtime Rt { get; }
     public ControlHandler Control { get; }
     public BoatHandler Boat { get; }
     public AIHandler Ai { get; }
@@ -50,18 +49,12 @@ public sealed class RaceScene
     /// <param name="withFinish">Put the finish trigger at the course length.</param>
     public RaceScene(int level = 3, int? boat = null, bool withFinish = false, int seed = 7)
     {
-        MainThread.Clear();
-        Log.ClearHistory();
-        PlayerPrefs.Use(Preferences.InMemory());
-        GameStates.ResetForNewRun();
-        GameManager.ResetForNewRun();
-        SoundHandler.ResetForNewRun();
+        Rt = new Runtime();
         GameRandom.InitState(seed);
         // A store that has been seeded already, so the game manager leaves "LevelNumber" alone.
         PlayerPrefs.SetInt(ProgressKeys.PlayerPref, -1);
         PlayerPrefs.SetString(ProgressKeys.UPGRADES, "1#0#0#0#0#0#0#0#0#0");
         PlayerPrefs.SetInt(ProgressKeys.LevelNumber, level);
-        Rt = new Runtime();
 
         if (boat is { } b)
         {
@@ -130,16 +123,6 @@ public sealed class RaceScene
         }
     }
 
-    /// <summary>Run <paramref name="frames"/> frames.</summary>
-    public void Tick(int frames = 1)
-    {
-        for (int i = 0; i < frames; i++)
-            Rt.Tick();
-    }
-
-    /// <summary>Run whole frames for <paramref name="seconds"/> of game time.</summary>
-    public void Run(float seconds) => Tick((int)MathF.Round(seconds * 60f));
-
     public void PressThrottle()
     {
         Control.TestDown();
@@ -156,11 +139,11 @@ public sealed class RaceScene
     /// <summary>Feather the throttle so the needle hovers at <paramref name="target"/> until the launch.</summary>
     public void LaunchWithNeedleAt(float target)
     {
-        Tick();
+        Frames(1);
         PressThrottle();
         while (!Control.isAcclOff)
         {
-            Tick();
+            Frames(1);
             if (Control.isAcclOff)
                 break;
             if (Control.pointerPosition < target && !_held)
@@ -184,7 +167,7 @@ public sealed class RaceScene
         float previous = Control.pointerPosition;
         for (int guard = 0; guard < 60 * 60; guard++)
         {
-            Tick();
+            Frames(1);
             float now = Control.pointerPosition;
             float rise = now - previous;
             float before = previous;

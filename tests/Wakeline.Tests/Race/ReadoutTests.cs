@@ -11,75 +11,82 @@ public sealed class ReadoutTests
     [InlineData(0, 4)]
     [InlineData(7, 5)]
     [InlineData(7, 6)]
-    public void TheReadoutsTopStartsAtSeventyPlusTheLevelPlusUpToTwo(int level, int seed)
+    public void The_readouts_top_starts_at_seventy_plus_the_level_plus_up_to_two(int level, int seed)
     {
         var race = new RaceScene(level: level, seed: seed);
-        race.Tick();
+        race.Frames(1);
         Assert.InRange(race.Boat.speedValueMax, 70 + level, 72 + level);
         Assert.Equal(0, race.Boat.speedValueMin);
     }
 
     [Fact]
-    public void EverySeventyToSeventyTwoComesUp()
+    public void Every_seventy_to_seventy_two_comes_up()
     {
         var seen = new HashSet<int>();
         for (int seed = 1; seed <= 30; seed++)
         {
             var race = new RaceScene(level: 0, seed: seed);
-            race.Tick();
+            race.Frames(1);
             seen.Add(race.Boat.speedValueMax);
         }
         Assert.Equal([70, 71, 72], seen.Order());
     }
 
-    [Fact]
-    public void FivePerfectsFromSeventyClimbZeroToSeventyNineThenOnToOneHundredAndSix()
+    public static TheoryData<string, bool[], (int, int)[], (int, float, float)[]> Climbs => new()
     {
-        var race = new RaceScene();
-        race.Tick();
-        race.Boat.speedValueMax = 70;
-        race.LaunchWithNeedleAt(0.5f);
-        var ranges = new List<(int, int)> { (race.Boat.speedValueMin, race.Boat.speedValueMax) };
-        for (int i = 0; i < 4; i++)
+        // Four perfect shifts after a perfect launch; the readout then travels from 100 to 106
+        // in 1 / 0.3 s and stays there.
         {
-            race.ShiftOnTime(perfect: true);
-            ranges.Add((race.Boat.speedValueMin, race.Boat.speedValueMax));
+            "five perfects", [true, true, true, true],
+            [(0, 79), (79, 87), (87, 94), (94, 100), (100, 106)],
+            [(1, 100f, 100.2f), (90, 102.6f, 102.8f), (120, 106f, 106f)]
+        },
+        // A missed shift lowers the top, and the readout falls from the old one.
+        {
+            "a missed shift", [false],
+            [(0, 79), (79, 75)],
+            [(1, 78.9f, 79f), (240, 75f, 75f)]
+        },
+    };
+
+    /// <param name="shifts">Each shift after the launch, perfect or missed.</param>
+    /// <param name="ranges">The readout's (bottom, top) after the launch and after each shift.</param>
+    /// <param name="readouts">Steps since the last (counted from the last shift), and the range the readout is then in.</param>
+    [Theory]
+    [MemberData(nameof(Climbs))]
+    public void From_seventy_the_readout_climbs_and_falls_with_the_shifts(string what, bool[] shifts, (int, int)[] ranges, (int, float, float)[] readouts)
+    {
+        var race = LaunchedFromSeventy(needle: 0.5f);
+        var seen = new List<(int, int)> { (race.Boat.speedValueMin, race.Boat.speedValueMax) };
+        foreach (bool perfect in shifts)
+        {
+            race.ShiftOnTime(perfect);
+            seen.Add((race.Boat.speedValueMin, race.Boat.speedValueMax));
         }
-        Assert.Equal([(0, 79), (79, 87), (87, 94), (94, 100), (100, 106)], ranges);
+        Assert.Equal(ranges, seen);
 
-        // The readout then travels from 100 to 106 in 1 / 0.3 s and stays there.
-        race.Tick();
-        Assert.InRange(race.Boat.Boatspeed, 100f, 100.2f);
-        race.Run(1.5f);
-        Assert.InRange(race.Boat.Boatspeed, 102.6f, 102.8f);
-        race.Run(2f);
-        Assert.Equal(106f, race.Boat.Boatspeed);
+        foreach (var (steps, low, high) in readouts)
+        {
+            race.Frames(steps);
+            Assert.True(race.Boat.Boatspeed >= low && race.Boat.Boatspeed <= high, $"{what}: readout {race.Boat.Boatspeed} not in {low}..{high}");
+        }
     }
 
     [Fact]
-    public void AMissedShiftMakesTheReadoutFallFromTheOldTop()
+    public void A_missed_launch_lowers_the_top_and_shows_no_status()
     {
-        var race = new RaceScene();
-        race.Tick();
-        race.Boat.speedValueMax = 70;
-        race.LaunchWithNeedleAt(0.5f);
-        race.ShiftOnTime(perfect: false);
-        Assert.Equal((79, 75), (race.Boat.speedValueMin, race.Boat.speedValueMax));
-        race.Tick();
-        Assert.InRange(race.Boat.Boatspeed, 78.9f, 79f);
-        race.Run(4f);
-        Assert.Equal(75f, race.Boat.Boatspeed);
-    }
-
-    [Fact]
-    public void AMissedLaunchLowersTheTopAndShowsNoStatus()
-    {
-        var race = new RaceScene();
-        race.Tick();
-        race.Boat.speedValueMax = 70;
-        race.LaunchWithNeedleAt(0.40f);
+        var race = LaunchedFromSeventy(needle: 0.40f);
         Assert.Equal((0, 64), (race.Boat.speedValueMin, race.Boat.speedValueMax));
         Assert.False(race.Status.gameObject.activeSelf);
         Assert.Equal(0, race.Hud.CoinsCollected);
+    }
+
+    static RaceScene LaunchedFromSeventy(float needle)
+    {
+        var race = new RaceScene();
+        race.Frames(1);
+        race.Boat.speedValueMax = 70;
+        race.LaunchWithNeedleAt(needle);
+        return race;
     }
 }

@@ -9,7 +9,7 @@ public sealed class ShiftJudgementTests
     static RaceScene Ready()
     {
         var race = new RaceScene();
-        race.Tick();
+        race.Frames(1);
         race.Boat.speedValueMin = 5;
         race.Boat.speedValueMax = 70;
         race.Boat.tParam = 0.5f;
@@ -67,7 +67,7 @@ public sealed class ShiftJudgementTests
     [InlineData(0, 0.5f)]
     [InlineData(2, 0.53f)]
     [InlineData(4, 0.78f)]
-    public void AfterTheWinAValueInsideTheWindowDoesNothing(int gearNo, float needle)
+    public void After_the_win_a_value_inside_the_window_does_nothing(int gearNo, float needle)
     {
         var race = Ready();
         GameStates.SetCurrentStateTO(GAME_STATE.LEVEL_WIN);
@@ -81,7 +81,7 @@ public sealed class ShiftJudgementTests
     }
 
     [Fact]
-    public void AfterTheWinAMissIsStillJudged()
+    public void After_the_win_a_miss_is_still_judged()
     {
         var race = Ready();
         GameStates.SetCurrentStateTO(GAME_STATE.LEVEL_WIN);
@@ -93,7 +93,7 @@ public sealed class ShiftJudgementTests
     [Theory]
     [InlineData(-1)]
     [InlineData(5)]
-    public void MomentsOutsideTheRaceChangeNothing(int gearNo)
+    public void Moments_outside_the_race_change_nothing(int gearNo)
     {
         var race = Ready();
         race.Control.CheckStatus(0.5f, gearNo);
@@ -102,16 +102,16 @@ public sealed class ShiftJudgementTests
     }
 
     [Fact]
-    public void TheStatusImageGoesAfterSixTenthsOfASecondCountedFromTheFirstOfTwoVerdicts()
+    public void The_status_image_goes_after_six_tenths_of_a_second_counted_from_the_first_of_two_verdicts()
     {
         var race = Ready();
         race.Control.CheckStatus(0.9f, 1);
-        race.Run(0.3f);
+        race.Seconds(0.3f);
         race.Control.CheckStatus(0.5f, 2);
         Assert.Same(RaceScene.StatusSprites[(int)GEAR_SHIFT_STATES.EARLY], race.Status.sprite);
-        race.Run(0.28f);
+        race.Seconds(0.28f);
         Assert.True(race.Status.gameObject.activeSelf);
-        race.Run(0.03f);
+        race.Seconds(0.03f);
         Assert.False(race.Status.gameObject.activeSelf);
     }
 }

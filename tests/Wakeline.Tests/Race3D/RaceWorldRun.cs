@@ -13,15 +13,14 @@ namespace Wakeline.Tests.Race3D;
 /// One race course built as its scene would build it, with the chosen models shown as the boat
 /// controllers would show them, and the boats driven by setting their bodies' velocities.
 /// </summary>
-public sealed class RaceWorldRun : IDisposable
+public sealed class RaceWorldRun : TestStage, IDisposable
 {
     readonly EngineHarness _harness;
     RaceWorld? _world;
 
     public RaceWorldRun(RaceLook look, int playerModel = 0, int opponentModel = 0)
     {
-        // The camera frames the boat aside while a race page is up: no page is, here.
-        GameStates.ResetForNewRun();
+        // The camera frames the boat aside while a race page is up; a new engine starts with none.
         void Build()
         {
             _world = RaceWorldBuilder.Build(look);
@@ -34,7 +33,7 @@ public sealed class RaceWorldRun : IDisposable
         _harness.Start("Course");
     }
 
-    public Runtime Rt => _harness.Rt;
+    public override Runtime Rt => _harness.Rt;
     public RaceWorld World => _world!;
     public Rigidbody PlayerBody => World.PlayerBoat.GetComponent<Rigidbody>()!;
     public Rigidbody OpponentBody => World.OpponentBoat.GetComponent<Rigidbody>()!;
@@ -45,12 +44,6 @@ public sealed class RaceWorldRun : IDisposable
 
     public T Find<T>(string objectName) where T : Component =>
         GameObject.FindIncludingInactive(objectName)?.GetComponent<T>() ?? throw new InvalidOperationException($"no {typeof(T).Name} on {objectName}");
-
-    public void Frames(int n)
-    {
-        for (int i = 0; i < n; i++)
-            Rt.Tick();
-    }
 
     /// <summary>A drawn frame's work without a window: every animated mesh brought up to date.</summary>
     public void Draw() => RenderWorld.Of(Rt).PrepareFrame();

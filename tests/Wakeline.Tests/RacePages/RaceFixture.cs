@@ -10,11 +10,11 @@ namespace Wakeline.Tests.RacePages;
 /// A fresh headless game for one test: its own data folder, in-memory preferences, a fixed seed,
 /// the engine's usual systems and the race test scenes. Boot first, then enter the race.
 /// </summary>
-public sealed class RaceFixture : IDisposable
+public sealed class RaceFixture : TestStage, IDisposable
 {
     readonly HeadlessGame _game;
 
-    public Runtime Rt => _game.Rt;
+    public override Runtime Rt => _game.Rt;
 
     public RaceFixture(int seed = 11)
     {
@@ -37,15 +37,6 @@ public sealed class RaceFixture : IDisposable
         SceneManager.LoadScene(RaceTestScenes.Race);
         Frames(2);
     }
-
-    public void Frames(int n)
-    {
-        for (int i = 0; i < n; i++)
-            Rt.Tick();
-    }
-
-    /// <summary>Whole ticks covering <paramref name="seconds"/> of unscaled time.</summary>
-    public void Seconds(double seconds) => Frames((int)Math.Round(seconds * 60.0));
 
     /// <summary>Put the boat just inside the finish and let the physics step notice it.</summary>
     public void Cross(string boatName)

@@ -34,21 +34,10 @@ public static class RaceTestScenes
 
     public static void Register(Runtime rt)
     {
-        rt.Scenes.Registry.Register("Boot", BuildBoot);
+        rt.Scenes.Registry.Register("Boot", BareCore.Build);
         rt.Scenes.Registry.Register(Race, BuildRace);
         rt.Scenes.Registry.Register("Menu", () => _ = new GameObject("MenuRoot"));
         rt.Scenes.Registry.Register("BoatSelection", () => _ = new GameObject("BoatSelectionRoot"));
-    }
-
-    static void BuildBoot()
-    {
-        var manager = new GameObject("GameManager");
-        var gm = manager.AddComponent<GameManager>();
-        var music = new GameObject("BGSound");
-        music.transform.SetParent(manager.transform);
-        gm.BGSoundTransform = music;
-        manager.AddComponent<SoundManager>();
-        manager.AddComponent<GameDataHandler>();
     }
 
     static void BuildRace()

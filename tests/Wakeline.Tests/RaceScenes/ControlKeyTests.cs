@@ -40,7 +40,7 @@ public class ControlKeyTests
 
         run.Pass($"waitfor field ControlHandler.isMovePointer == true\nwaitfor field ControlHandler.pointerPosition >= 0.5\nkey {gear}");
         Assert.Equal(1, control.gearNumber);
-        Assert.Equal(1, GameRun.LogCount("PERFECT"));
+        Assert.Equal(1, GameRun.LogLines("PERFECT"));
         float speedValue = BoatHandler.Instance!.changeVal;
 
         run.Pass($"key {nitro}");

@@ -12,14 +12,14 @@ namespace Wakeline.Tests.RaceScenes;
 /// a fresh process state, its own data folder and a fixed seed. Scripts drive it through the
 /// scenario runner, the way the executable's --script does.
 /// </summary>
-public sealed class GameRun : IDisposable
+public sealed class GameRun : TestStage, IDisposable
 {
     public const string PrefsFile = "prefs.json";
 
     readonly HeadlessGame _game;
     readonly HeadlessSession _session;
 
-    public Runtime Rt => _game.Rt;
+    public override Runtime Rt => _game.Rt;
     public string DataDir => _game.DataDir;
 
     /// <param name="firstScene">The scene the game starts on (the executable's --scene).</param>
@@ -44,21 +44,10 @@ public sealed class GameRun : IDisposable
         Assert.True(code == ScenarioRunner.ExitPass, output);
     }
 
-    public void Frames(int n)
+    public override void Step()
     {
         _session.EnsureStarted();
-        for (int i = 0; i < n; i++)
-            _session.Step();
-    }
-
-    /// <summary>How many debug lines are exactly <paramref name="word"/>.</summary>
-    public static int LogCount(string word)
-    {
-        int n = 0;
-        foreach (var e in Log.Snapshot())
-            if (e.Text == word)
-                n++;
-        return n;
+        _session.Step();
     }
 
     public static int Pref(string key) => PlayerPrefs.GetInt(key);

@@ -16,8 +16,8 @@ public class RaceOutcomeTests
         using var run = new GameRun();
         run.Pass(Scenarios.Read("race_win.txt"));
 
-        Assert.Equal(4, GameRun.LogCount("PERFECT"));
-        Assert.Equal(1, GameRun.LogCount("Late"));
+        Assert.Equal(4, GameRun.LogLines("PERFECT"));
+        Assert.Equal(1, GameRun.LogLines("Late"));
         Assert.Equal(1, GameRun.Pref(ProgressKeys.LevelNumber));
         var hud = IngameHandler.Instance!;
         Assert.Equal(400, hud.CoinsCollected);
@@ -34,7 +34,7 @@ public class RaceOutcomeTests
         using var run = new GameRun();
         run.Pass(Scenarios.Read("race_loss.txt"));
 
-        Assert.Equal(0, GameRun.LogCount("PERFECT"));
+        Assert.Equal(0, GameRun.LogLines("PERFECT"));
         Assert.Equal(0, GameRun.Pref(ProgressKeys.LevelNumber));
         Assert.Equal(0, GameRun.Pref(ProgressKeys.TotalCoins));
         Assert.True(AIHandler.Instance!.transform.position.X > BoatHandler.Instance!.transform.position.X);

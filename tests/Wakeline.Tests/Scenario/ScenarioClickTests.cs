@@ -2,7 +2,6 @@ using System.Numerics;
 using Wakeline.Desktop;
 using Wakeline.Desktop.Scenario;
 using Wakeline.Engine.Core;
-using Wakeline.Engine.Diagnostics;
 using Wakeline.Engine.Storage;
 using Wakeline.Engine.UI;
 
@@ -20,9 +19,6 @@ public class ScenarioClickTests
     /// <summary>A canvas with a button, and a panel that can be shown over it.</summary>
     static (int Code, string Output, int Clicks) Run(string script)
     {
-        MainThread.Clear();
-        Log.ClearHistory();
-        PlayerPrefs.Use(Preferences.InMemory());
         var rt = new Runtime();
         using var audio = EngineSetup.Install(rt, headless: true);
         int clicks = 0;

@@ -38,9 +38,6 @@ public static class ScenarioFixture
 {
     public static (int Code, string Output) Run(string script)
     {
-        MainThread.Clear();
-        Log.ClearHistory();
-        PlayerPrefs.Use(Preferences.InMemory());
         var rt = new Runtime();
         rt.Scenes.Registry.Register("First", () =>
         {

@@ -17,13 +17,7 @@ public sealed class DispatcherTests : IDisposable
         _game.Rt.Scenes.Registry.Register("Dispatch", () => new GameObject("Services").AddComponent<Dispatcher>());
         _game.Rt.LoadFirstScene("Dispatch");
         _mainThread = Environment.CurrentManagedThreadId;
-        Step();
-    }
-
-    void Step(int frames = 1)
-    {
-        for (int i = 0; i < frames; i++)
-            _game.Rt.Tick();
+        _game.Frames(1);
     }
 
     // Records where it ran, so a call run off the main thread shows.
@@ -41,7 +35,7 @@ public sealed class DispatcherTests : IDisposable
             Dispatcher.Call(Record("B"));
         });
         Assert.Empty(_ran);
-        Step();
+        _game.Frames(1);
         Assert.Equal(["A", "B"], _ran);
         Assert.Equal(0, Dispatcher.Pending);
     }
@@ -51,7 +45,7 @@ public sealed class DispatcherTests : IDisposable
     {
         Dispatcher.Call(Record("plain"));
         Dispatcher.Call(p => _ran.Add("with " + p), 7);
-        Step();
+        _game.Frames(1);
         Assert.Equal(["with 7", "plain"], _ran);
     }
 
@@ -64,7 +58,7 @@ public sealed class DispatcherTests : IDisposable
             Dispatcher.Call(Record("posted by first"));
         });
         Dispatcher.Call(Record("second"));
-        Step();
+        _game.Frames(1);
         Assert.Equal(["first", "second", "posted by first"], _ran);
     }
 
@@ -74,16 +68,16 @@ public sealed class DispatcherTests : IDisposable
         Time.timeScale = 0f;
         try
         {
-            Step();
+            _game.Frames(1);
             OnWorker(() => Dispatcher.Call(Record("paused")));
-            Step(30);
+            _game.Frames(30);
             Assert.Empty(_ran);
         }
         finally
         {
             Time.timeScale = 1f;
         }
-        Step(2);
+        _game.Frames(2);
         Assert.Equal(["paused"], _ran);
     }
 
@@ -92,7 +86,7 @@ public sealed class DispatcherTests : IDisposable
     {
         Dispatcher.Call(() => throw new InvalidOperationException("broken reward"));
         Dispatcher.Call(Record("after"));
-        Step();
+        _game.Frames(1);
         Assert.Equal(["after"], _ran);
         Assert.Contains(Log.Snapshot(), e => e.Level == Log.Level.Error && e.Text.Contains("broken reward", StringComparison.Ordinal));
     }
@@ -106,7 +100,7 @@ public sealed class DispatcherTests : IDisposable
             for (int i = 0; i < 250; i++)
                 Dispatcher.Call(() => runs++);
         });
-        Step();
+        _game.Frames(1);
         Assert.Equal(2000, runs);
     }
 

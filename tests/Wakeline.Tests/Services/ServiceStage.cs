@@ -13,17 +13,18 @@ namespace Wakeline.Tests.Services;
 /// (or none), headless. The server answers the probe and the documents the way the test maps
 /// them; anything unmapped is a 404.
 /// </summary>
-public sealed class ServiceStage : IDisposable
+public sealed class ServiceStage : TestStage, IDisposable
 {
     public const string GoodCommon = """{"MoreGames":"Pebble Works","ExitPage":{"Landscape_Link":"http://x/exit/landscape","Portrait_Link":"http://x/exit/portrait"}}""";
     public const string GoodBase = """{"InterstitialAds":[3,1,2,0,5],"RewardVideoAds":[2],"MenuAds":[2,0],"version":{"armv7":"1.0.0"},"AdsDelay":{"AdToAdDelay":12},"SharePopUp":{"levelNumbers":[4]},"Share":{"FacebookShare":"served share"}}""";
 
     readonly HeadlessGame _game;
     readonly HeadlessSession _session;
-    readonly string _previousVersion = Application.version;
 
     public LoopbackServer Server { get; } = new();
-    public Runtime Rt => _game.Rt;
+    public override Runtime Rt => _game.Rt;
+
+    public override void Step() => _session.Step();
     public string DataDir => _game.DataDir;
 
     /// <param name="services">Use the test's server (true) or run without one (false).</param>
@@ -55,12 +56,6 @@ public sealed class ServiceStage : IDisposable
     /// <summary>Build the first scene without running a frame, for set-ups of its components.</summary>
     public void Open() => _session.EnsureStarted();
 
-    public void Frames(int n)
-    {
-        for (int i = 0; i < n; i++)
-            _session.Step();
-    }
-
     /// <summary>Run frames until <paramref name="condition"/> holds; false after <paramref name="seconds"/> of game time.</summary>
     public bool RunUntil(Func<bool> condition, double seconds = 8)
     {
@@ -86,8 +81,6 @@ public sealed class ServiceStage : IDisposable
 
     public void Dispose()
     {
-        Application.version = _previousVersion;
-        PlatformSettings.Current = new PlatformSettings();
         _game.Dispose();
         Server.Dispose();
     }

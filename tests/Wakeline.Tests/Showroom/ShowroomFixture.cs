@@ -1,7 +1,6 @@
 using Wakeline.Desktop.Scenario;
 using Wakeline.Engine.Core;
 using Wakeline.Engine.Storage;
-using Wakeline.Game.Audio;
 using Wakeline.Game.Core;
 using Wakeline.Game.Menus;
 using Wakeline.Game.Scenes.Menus;
@@ -13,34 +12,23 @@ namespace Wakeline.Tests.Showroom;
 /// a boot scene with the long-lived core, the real showroom scene and stand-ins for the scenes
 /// it leads to.
 /// </summary>
-public sealed class ShowroomFixture : IDisposable
+public sealed class ShowroomFixture : TestStage, IDisposable
 {
     readonly HeadlessGame _game;
     readonly string _firstScene;
     HeadlessSession? _session;
 
-    public Runtime Rt => _game.Rt;
+    public override Runtime Rt => _game.Rt;
 
     /// <summary>A game that starts on <paramref name="firstScene"/>: the boot scene, or the showroom itself.</summary>
     public ShowroomFixture(string firstScene = "Boot")
     {
         _firstScene = firstScene;
         _game = new HeadlessGame("wakeline-showroom-", seed: 5);
-        Rt.Scenes.Registry.Register("Boot", BuildBoot);
+        Rt.Scenes.Registry.Register("Boot", BareCore.Build);
         Rt.Scenes.Registry.Register("Menu", () => _ = new GameObject("MenuRoot"));
         Rt.Scenes.Registry.Register(BoatSelectionScene.Name, BoatSelectionScene.Build);
         Rt.Scenes.Registry.Register("ChampionshipPage", () => _ = new GameObject("ChampionshipRoot"));
-    }
-
-    static void BuildBoot()
-    {
-        var manager = new GameObject("GameManager");
-        var gm = manager.AddComponent<GameManager>();
-        var music = new GameObject("BGSound");
-        music.transform.SetParent(manager.transform);
-        gm.BGSoundTransform = music;
-        manager.AddComponent<SoundManager>();
-        manager.AddComponent<GameDataHandler>();
     }
 
     public static BoatSelectionPageHandler Page => BoatSelectionPageHandler.Instance ?? throw new InvalidOperationException("no showroom page");
@@ -75,12 +63,6 @@ public sealed class ShowroomFixture : IDisposable
         for (int i = 0; i < times; i++)
             lines.Add($"click {button}\nwait 0.5");
         return string.Join('\n', lines);
-    }
-
-    public void Seconds(double seconds)
-    {
-        for (int i = 0, n = (int)Math.Round(seconds * 60.0); i < n; i++)
-            Rt.Tick();
     }
 
     public void Dispose() => _game.Dispose();

@@ -18,12 +18,12 @@ public sealed class DelayedSoundTests
         rig.Manager.PlaySoundAfter(SOUND_CLIP.SD_COIN, rig.Effects, 0.5f, 1f, oneTimePlay, false);
         Assert.NotNull(SourceOf(rig.Effects));
         Time.timeScale = 0f;
-        rig.Ticks(60);
+        rig.Frames(60);
         Time.timeScale = 1f;
-        rig.Ticks(29);
+        rig.Frames(29);
         Assert.False(rig.Sounding(SOUND_CLIP.SD_COIN));
 
-        rig.Ticks(1);
+        rig.Frames(1);
         Assert.True(rig.Sounding(SOUND_CLIP.SD_COIN));
         // A one-shot plays beside the source's own clip, not as it.
         Assert.Equal(oneTimePlay ? null : "SD_COIN", Playing(rig.Effects));
@@ -39,7 +39,7 @@ public sealed class DelayedSoundTests
         rig.Manager.startSound(SOUND_CLIP.SD_BUY, rig.Engine, 0.1f, false, false, 1f);
         rig.Game.isSoundPause = true;
 
-        rig.Ticks(10);
+        rig.Frames(10);
 
         Assert.Null(SourceOf(rig.Effects));
         Assert.Null(Playing(rig.Engine));
@@ -54,9 +54,9 @@ public sealed class DelayedSoundTests
 
         rig.Manager.setAudioSourceVolume(rig.JetSki, 0.4f, 0.25f);
         Assert.Equal(0f, source.volume);
-        rig.Ticks(14);
+        rig.Frames(14);
         Assert.Equal(0f, source.volume);
-        rig.Ticks(1);
+        rig.Frames(1);
         Assert.Equal(0.4f, source.volume);
     }
 
@@ -79,17 +79,17 @@ public sealed class DelayedSoundTests
     {
         using var rig = new SoundRig();
         rig.Handler.playSound(13);
-        rig.Ticks(5);
+        rig.Frames(5);
         var source = SourceOf(rig.JetSki)!;
 
         rig.Manager.PauseSound();
-        rig.Ticks(10);
+        rig.Frames(10);
         Assert.True(AudioListener.pause);
         Assert.Equal(0f, AudioListener.volume);
         Assert.Equal(5 / 60f, source.time, 3);
 
         rig.Manager.ResumeSound();
-        rig.Ticks(3);
+        rig.Frames(3);
         Assert.False(AudioListener.pause);
         Assert.Equal(1f, AudioListener.volume);
         Assert.Equal(8 / 60f, source.time, 3);

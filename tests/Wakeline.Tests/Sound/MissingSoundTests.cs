@@ -43,7 +43,7 @@ public sealed class MissingSoundTests
         using var rig = new SoundRig();
         rig.Handler.effectSoundTransform = null;
         EngineObject.Destroy(rig.JetSki);
-        rig.Ticks(1);
+        rig.Frames(1);
 
         rig.Handler.playSound(4);
         rig.Handler.playSound(13);
@@ -52,7 +52,7 @@ public sealed class MissingSoundTests
         rig.Manager.setVolume(null, 0.5f);
         rig.Manager.setAudioSourceVolume(null, 0.5f, 0f);
         rig.Manager.PlaySoundAfter(SOUND_CLIP.SD_COIN, null, 0f, 1f, true, false);
-        rig.Ticks(2);
+        rig.Frames(2);
 
         Assert.Empty(rig.Backend.Voices);
     }
@@ -62,12 +62,12 @@ public sealed class MissingSoundTests
     {
         using var rig = new SoundRig();
         EngineObject.Destroy(rig.Manager.gameObject);
-        rig.Ticks(1);
+        rig.Frames(1);
         rig.Music.AddComponent<BGSoundController>();
 
         rig.Handler.playSound(4);
         rig.Handler.RequesttoReplaceMusic(SOUND_CLIP.SD_PLAY_BG, 1f);
-        rig.Ticks(1);
+        rig.Frames(1);
 
         Assert.Empty(rig.Backend.Voices);
         Assert.Null(SoundManager.Instance);
@@ -83,7 +83,7 @@ public sealed class MissingSoundTests
         Assert.Null(rig.Manager.getClip((SOUND_CLIP)value));
         rig.Manager.playSound((SOUND_CLIP)value, rig.Effects, 1f, false);
         rig.Manager.stopSound((SOUND_CLIP)value, rig.Effects);
-        rig.Ticks(1);
+        rig.Frames(1);
 
         Assert.Empty(rig.Backend.Voices);
     }

@@ -12,7 +12,7 @@ public sealed class MusicReplacementTests
         using var rig = new SoundRig();
         SoundManager.currentMusicClip = SOUND_CLIP.SD_WIN;
         rig.Music.AddComponent<BGSoundController>();
-        rig.Ticks(1);
+        rig.Frames(1);
 
         Assert.Equal("SD_MENU_BG", Playing(rig.Music));
         Assert.True(SourceOf(rig.Music)!.loop);
@@ -24,7 +24,7 @@ public sealed class MusicReplacementTests
     {
         using var rig = new SoundRig();
         rig.Manager.playMusicSound(SOUND_CLIP.SD_MENU_BG, rig.Music, 1f, true);
-        rig.Ticks(5);
+        rig.Frames(5);
 
         rig.Handler.RequesttoReplaceMusic(SOUND_CLIP.SD_PLAY_BG, 1f);
 
@@ -33,7 +33,7 @@ public sealed class MusicReplacementTests
         Assert.False(rig.Sounding(SOUND_CLIP.SD_MENU_BG));
         Assert.True(SourceOf(rig.Music)!.loop);
         // The release step a frame later leaves the new music playing.
-        rig.Ticks(SoundRig.ClipTicks * 2);
+        rig.Frames(SoundRig.ClipTicks * 2);
         Assert.Equal("SD_PLAY_BG", Playing(rig.Music));
         Assert.Null(rig.Manager.SoundClip[(int)SOUND_CLIP.SD_MENU_BG]);
         Assert.NotNull(rig.Manager.SoundClip[(int)SOUND_CLIP.SD_PLAY_BG]);
@@ -44,14 +44,14 @@ public sealed class MusicReplacementTests
     {
         using var rig = new SoundRig();
         rig.Manager.playMusicSound(SOUND_CLIP.SD_MENU_BG, rig.Music, 1f, true);
-        rig.Ticks(20);
+        rig.Frames(20);
 
         rig.Handler.RequesttoReplaceMusic(SOUND_CLIP.SD_MENU_BG, 0.5f);
 
         var source = SourceOf(rig.Music)!;
         Assert.Equal(0f, source.time);
         Assert.Equal(0.5f, source.volume);
-        rig.Ticks(1);
+        rig.Frames(1);
         Assert.Equal("SD_MENU_BG", Playing(rig.Music));
     }
 
@@ -66,7 +66,7 @@ public sealed class MusicReplacementTests
 
         Assert.Equal(SOUND_CLIP.SD_PLAY_BG, SoundManager.currentMusicClip);
         Assert.Equal(0, rig.SoundingVoices());
-        rig.Ticks(1);
+        rig.Frames(1);
         Assert.Null(SourceOf(rig.Music)!.clip);
         Assert.Equal(0, rig.SoundingVoices());
     }
@@ -78,7 +78,7 @@ public sealed class MusicReplacementTests
         rig.Game.BGSoundTransform = null;
 
         rig.Handler.RequesttoReplaceMusic(SOUND_CLIP.SD_WIN, 1f);
-        rig.Ticks(1);
+        rig.Frames(1);
 
         Assert.Equal(SOUND_CLIP.SD_WIN, SoundManager.currentMusicClip);
         Assert.Empty(rig.Backend.Voices);

@@ -62,7 +62,7 @@ public sealed class SoundCodeTests
     {
         using var rig = new SoundRig();
         rig.Handler.playSound(13);
-        rig.Ticks(SoundRig.ClipTicks + 10);
+        rig.Frames(SoundRig.ClipTicks + 10);
         var source = SourceOf(rig.JetSki)!;
         float before = source.time;
 
@@ -72,7 +72,7 @@ public sealed class SoundCodeTests
         Assert.Equal("SD_ACCL", Playing(rig.JetSki));
         Assert.Equal(before, source.time);
         Assert.Equal(1f, source.volume);
-        rig.Ticks(5);
+        rig.Frames(5);
         Assert.Equal(before + 5 / 60f, source.time, 3);
     }
 
@@ -81,13 +81,13 @@ public sealed class SoundCodeTests
     {
         using var rig = new SoundRig();
         rig.Handler.playSound(13);
-        rig.Ticks(3);
+        rig.Frames(3);
 
         rig.Manager.playSound(SOUND_CLIP.SD_BRAKE, rig.JetSki, 1f, false);
 
         Assert.Equal("SD_BRAKE", Playing(rig.JetSki));
         Assert.False(rig.Sounding(SOUND_CLIP.SD_ACCL));
-        rig.Ticks(SoundRig.ClipTicks);
+        rig.Frames(SoundRig.ClipTicks);
         Assert.Null(Playing(rig.JetSki));
     }
 
@@ -96,16 +96,16 @@ public sealed class SoundCodeTests
     {
         using var rig = new SoundRig();
         rig.Handler.playSound(4);
-        rig.Ticks(20);
+        rig.Frames(20);
         Assert.Equal("SD_BTN_CLICK", Playing(rig.Effects));
 
         rig.Handler.playSound(4);
 
         Assert.Equal(0f, SourceOf(rig.Effects)!.time);
         // The first click alone would have ended 20 ticks ago.
-        rig.Ticks(SoundRig.ClipTicks - 1);
+        rig.Frames(SoundRig.ClipTicks - 1);
         Assert.Equal("SD_BTN_CLICK", Playing(rig.Effects));
-        rig.Ticks(1);
+        rig.Frames(1);
         Assert.Null(Playing(rig.Effects));
         Assert.Equal(1, rig.Backend.VoiceCount);
     }
@@ -131,13 +131,13 @@ public sealed class SoundCodeTests
     {
         using var rig = new SoundRig();
         rig.Handler.playSound(13);
-        rig.Ticks(2);
+        rig.Frames(2);
 
         rig.Manager.playSoundOneShot(SOUND_CLIP.SD_COIN, rig.JetSki);
 
         Assert.Equal("SD_ACCL", Playing(rig.JetSki));
         Assert.True(rig.Sounding(SOUND_CLIP.SD_COIN));
-        rig.Ticks(SoundRig.ClipTicks);
+        rig.Frames(SoundRig.ClipTicks);
         Assert.False(rig.Sounding(SOUND_CLIP.SD_COIN));
         Assert.Equal("SD_ACCL", Playing(rig.JetSki));
     }
@@ -149,7 +149,7 @@ public sealed class SoundCodeTests
         Assert.Null(SourceOf(rig.Effects));
 
         rig.Handler.playSound(4);
-        rig.Ticks(SoundRig.ClipTicks);
+        rig.Frames(SoundRig.ClipTicks);
         rig.Effects.SetActive(false);
         rig.Effects.SetActive(true);
 
@@ -176,7 +176,7 @@ public sealed class SoundCodeTests
         using var rig = new SoundRig();
         rig.Handler.playSound(13);
         rig.Handler.playSound(4);
-        rig.Ticks(2);
+        rig.Frames(2);
 
         long before = GC.GetAllocatedBytesForCurrentThread();
         for (int i = 0; i < 100; i++)

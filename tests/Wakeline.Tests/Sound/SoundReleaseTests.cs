@@ -24,7 +24,7 @@ public sealed class SoundReleaseTests
         Assert.Same(first, source.clip);
         Assert.Same(first, rig.Manager.SoundClip[(int)SOUND_CLIP.SD_ACCL]);
 
-        rig.Ticks(1);
+        rig.Frames(1);
         Assert.Null(source.clip);
         Assert.Null(rig.Manager.SoundClip[(int)SOUND_CLIP.SD_ACCL]);
 
@@ -43,7 +43,7 @@ public sealed class SoundReleaseTests
 
         rig.Manager.stopSound(SOUND_CLIP.SD_BTN_CLICK, rig.Effects);
         rig.Handler.playSound(4);
-        rig.Ticks(1);
+        rig.Frames(1);
 
         Assert.Equal("SD_BTN_CLICK", Playing(rig.Effects));
         Assert.NotNull(SourceOf(rig.Effects)!.clip);
@@ -58,7 +58,7 @@ public sealed class SoundReleaseTests
 
         rig.Manager.stopSound(SOUND_CLIP.SD_BTN_CLICK, rig.Engine);
         rig.Manager.stopSound(SOUND_CLIP.SD_BTN_CLICK, null);
-        rig.Ticks(1);
+        rig.Frames(1);
 
         Assert.Null(SourceOf(rig.Engine));
         Assert.NotNull(rig.Manager.SoundClip[(int)SOUND_CLIP.SD_BTN_CLICK]);
@@ -73,7 +73,7 @@ public sealed class SoundReleaseTests
         rig.Manager.stopSound(SOUND_CLIP.SD_ENGINE, rig.Engine);
         rig.Rt.DestroyImmediate(rig.Engine);
 
-        rig.Ticks(2);
+        rig.Frames(2);
 
         Assert.Null(rig.Manager.SoundClip[(int)SOUND_CLIP.SD_ENGINE]);
         Assert.Empty(rig.Backend.Voices);
@@ -92,11 +92,11 @@ public sealed class SoundReleaseTests
             source.Stop();
 
         rig.Manager.stopSoundAfter(SOUND_CLIP.SD_ENGINE, rig.Engine, 0.5f);
-        rig.Ticks(29);
+        rig.Frames(29);
         Assert.NotNull(rig.Manager.SoundClip[(int)SOUND_CLIP.SD_ENGINE]);
         Assert.NotNull(source.clip);
 
-        rig.Ticks(1);
+        rig.Frames(1);
         Assert.Null(rig.Manager.SoundClip[(int)SOUND_CLIP.SD_ENGINE]);
         Assert.Equal(stillPlaying, source.clip is not null);
         Assert.Equal(stillPlaying, source.isPlaying);
@@ -108,10 +108,10 @@ public sealed class SoundReleaseTests
         using var rig = new SoundRig();
         rig.Handler.playSound(6);
         var source = SourceOf(rig.Effects)!;
-        rig.Ticks(SoundRig.ClipTicks);
+        rig.Frames(SoundRig.ClipTicks);
 
         rig.Manager.Remove(SOUND_CLIP.SD_BUY, 0.25f, source);
-        rig.Ticks(15);
+        rig.Frames(15);
 
         Assert.Null(source.clip);
         Assert.Null(rig.Manager.SoundClip[(int)SOUND_CLIP.SD_BUY]);

@@ -1,6 +1,5 @@
 using Wakeline.Engine.Audio;
 using Wakeline.Engine.Core;
-using Wakeline.Engine.Diagnostics;
 using Wakeline.Engine.Storage;
 using Wakeline.Game.Audio;
 using Wakeline.Game.Core;
@@ -12,21 +11,13 @@ namespace Wakeline.Tests.Sound;
 /// game manager (with its music object), the sound manager and a sound handler with its three
 /// objects. Every clip lasts <see cref="ClipTicks"/> ticks.
 /// </summary>
-public sealed class SoundRig : IDisposable
+public sealed class SoundRig : TestStage, IDisposable
 {
     public const int ClipTicks = 30;
 
-    readonly string _previousRoot = Content.Root;
-
     public SoundRig(Action? prefs = null, bool withClips = true)
     {
-        MainThread.Clear();
-        Log.ClearHistory();
-        PlayerPrefs.Use(Preferences.InMemory());
-        GameStates.ResetForNewRun();
-        GameManager.ResetForNewRun();
-        SoundManager.ResetForNewRun();
-        SoundHandler.ResetForNewRun();
+        Rt = new Runtime();
         prefs?.Invoke();
 
         ContentRoot = Path.Combine(Path.GetTempPath(), "wakeline-sound-" + Guid.NewGuid().ToString("N"));
@@ -36,7 +27,6 @@ public sealed class SoundRig : IDisposable
             foreach (var clip in Enum.GetValues<SOUND_CLIP>())
                 AddClip(clip);
 
-        Rt = new Runtime();
         Backend = new SilentAudioBackend();
         AudioSystem.Install(Rt, Backend);
         Rt.Scenes.Registry.Register("Sound", () => { });
@@ -57,7 +47,7 @@ public sealed class SoundRig : IDisposable
     }
 
     public string ContentRoot { get; }
-    public Runtime Rt { get; }
+    public override Runtime Rt { get; }
     public SilentAudioBackend Backend { get; }
     public GameManager Game { get; }
     public SoundManager Manager { get; }
@@ -72,12 +62,6 @@ public sealed class SoundRig : IDisposable
         var dir = Path.Combine(ContentRoot, "SOUNDS");
         Directory.CreateDirectory(dir);
         File.WriteAllBytes(Path.Combine(dir, clip + ".wav"), TinyWav.OfTicks(ticks));
-    }
-
-    public void Ticks(int n)
-    {
-        for (int i = 0; i < n; i++)
-            Rt.Tick();
     }
 
     public static AudioSource? SourceOf(GameObject go) => go.GetComponent<AudioSource>();
@@ -106,7 +90,6 @@ public sealed class SoundRig : IDisposable
 
     public void Dispose()
     {
-        Content.Root = _previousRoot;
         try
         {
             Directory.Delete(ContentRoot, recursive: true);

@@ -17,7 +17,7 @@ public sealed class SubPageSwitcherTests
     {
         using var rig = new SoundRig();
         var (switcher, panels) = SwitcherRig.Make(kind);
-        rig.Ticks(1);
+        rig.Frames(1);
         Assert.Equal([true, false, false], Shown(panels));
         Assert.Equal(0, switcher.currentPage);
 
@@ -61,10 +61,10 @@ public sealed class SubPageSwitcherTests
     {
         using var rig = new SoundRig();
         rig.Handler.RequesttoReplaceMusic(SOUND_CLIP.SD_PLAY_BG, 1f);
-        rig.Ticks(1);
+        rig.Frames(1);
 
         SwitcherRig.Make(kind);
-        rig.Ticks(1);
+        rig.Frames(1);
 
         var expected = bringsMenuMusic ? SOUND_CLIP.SD_MENU_BG : SOUND_CLIP.SD_PLAY_BG;
         Assert.Equal(expected, SoundManager.currentMusicClip);
@@ -79,11 +79,11 @@ public sealed class SubPageSwitcherTests
     {
         using var rig = new SoundRig();
         rig.Manager.playMusicSound(SOUND_CLIP.SD_MENU_BG, rig.Music, 1f, true);
-        rig.Ticks(10);
+        rig.Frames(10);
         float before = SourceOf(rig.Music)!.time;
 
         SwitcherRig.Make(kind);
-        rig.Ticks(1);
+        rig.Frames(1);
 
         Assert.Equal(before + 1 / 60f, SourceOf(rig.Music)!.time, 3);
         Assert.Equal("SD_MENU_BG", Playing(rig.Music));

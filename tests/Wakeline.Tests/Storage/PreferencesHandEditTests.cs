@@ -1,4 +1,5 @@
 using System.Text;
+using Wakeline.Engine.Core;
 using Wakeline.Engine.Storage;
 
 namespace Wakeline.Tests.Storage;
@@ -104,7 +105,7 @@ public sealed class PreferencesHandEditTests : IDisposable
     public void A_store_that_is_not_a_regular_file_is_refused_at_once_left_alone_and_never_saved_over(string kind)
     {
         SpecialFiles.Make(kind, PrefsPath);
-        SaveHealth.ResetForNewRun();
+        _ = new Runtime();
 
         var store = SpecialFiles.WithinBound(() => Preferences.Open(PrefsPath));
         store.SetInt("TotalCoins", 5);
@@ -115,6 +116,5 @@ public sealed class PreferencesHandEditTests : IDisposable
         Assert.True(SaveHealth.IsFailing);
         Assert.Empty(Directory.GetFiles(_temp.Path, "*.damaged-*"));
         Assert.True(kind == SpecialFiles.Folder ? Directory.Exists(PrefsPath) : File.Exists(PrefsPath));
-        SaveHealth.ResetForNewRun();
     }
 }

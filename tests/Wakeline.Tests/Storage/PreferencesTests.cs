@@ -1,3 +1,4 @@
+using Wakeline.Engine.Core;
 using Wakeline.Engine.Storage;
 
 namespace Wakeline.Tests.Storage;
@@ -6,13 +7,11 @@ public sealed class PreferencesTests : IDisposable
 {
     readonly TempFolder _temp = new();
     readonly LogWatch _log = new();
-    readonly Preferences _previousGlobal = PlayerPrefs.Store;
 
     string PrefsPath => _temp.File("prefs.json");
 
     public void Dispose()
     {
-        PlayerPrefs.Use(_previousGlobal);
         _log.Dispose();
         _temp.Dispose();
     }
@@ -143,6 +142,8 @@ public sealed class PreferencesTests : IDisposable
     [Fact]
     public void PlayerPrefs_goes_to_the_store_in_use_and_Save_flushes_it()
     {
+        // The store in use belongs to the engine's run: a new engine of this test's own.
+        _ = new Runtime();
         var store = Preferences.Open(PrefsPath);
         PlayerPrefs.Use(store);
 

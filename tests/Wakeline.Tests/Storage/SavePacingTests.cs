@@ -1,3 +1,4 @@
+using Wakeline.Engine.Core;
 using Wakeline.Engine.Storage;
 
 namespace Wakeline.Tests.Storage;
@@ -8,11 +9,11 @@ public sealed class SavePacingTests : IDisposable
     readonly TempFolder _temp = new();
     readonly LogWatch _log = new();
 
-    public SavePacingTests() => SaveHealth.ResetForNewRun();
+    // A new engine is a new run: SaveHealth starts knowing of no failure.
+    public SavePacingTests() => _ = new Runtime();
 
     public void Dispose()
     {
-        SaveHealth.ResetForNewRun();
         _log.Dispose();
         _temp.Dispose();
     }

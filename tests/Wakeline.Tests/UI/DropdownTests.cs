@@ -22,7 +22,7 @@ public class DropdownTests
         _dropdown.captionText = _caption;
         _dropdown.AddOptions(["ENGLISH", "ESPAÑOL", "FRANÇAIS", "DEUTSCH"]);
         _dropdown.onValueChanged.AddListener(_changes.Add);
-        _ui.Tick();
+        _ui.Frames(1);
     }
 
     Button Item(int index)
@@ -33,7 +33,7 @@ public class DropdownTests
     }
 
     [Fact]
-    public void CaptionShowsTheSelectedOption()
+    public void Caption_shows_the_selected_option()
     {
         Assert.Equal("ENGLISH", _caption.text);
         _dropdown.SetValueWithoutNotify(3);
@@ -42,7 +42,7 @@ public class DropdownTests
     }
 
     [Fact]
-    public void ClickOpensAListOverEverythingAndPickingAnEntrySelectsAndCloses()
+    public void Click_opens_a_list_over_everything_and_picking_an_entry_selects_and_closes()
     {
         // A button the open list will lie over.
         int underneath = 0;
@@ -56,7 +56,7 @@ public class DropdownTests
         Assert.Same(third.gameObject, EventSystem.RaycastTopmost(UiFixture.Centre(third)));
 
         _ui.Click(third);
-        _ui.Tick();
+        _ui.Frames(1);
         Assert.False(_dropdown.IsExpanded);
         Assert.Equal(2, _dropdown.value);
         Assert.Equal("FRANÇAIS", _caption.text);
@@ -67,7 +67,7 @@ public class DropdownTests
     }
 
     [Fact]
-    public void ClickingOutsideTheListClosesItAndChangesNothing()
+    public void Clicking_outside_the_list_closes_it_and_changes_nothing()
     {
         int elsewhere = 0;
         _ui.Button("Elsewhere", _ui.Canvas, 0, 0, 100, 100).onClick.AddListener(() => elsewhere++);
@@ -84,7 +84,7 @@ public class DropdownTests
     }
 
     [Fact]
-    public void PickingTheSelectedEntryAgainReportsNoChange()
+    public void Picking_the_selected_entry_again_reports_no_change()
     {
         _ui.Click(_dropdown);
         _ui.Click(Item(0));
@@ -93,7 +93,7 @@ public class DropdownTests
     }
 
     [Fact]
-    public void ListOpensUpwardsWhenThereIsNoRoomBelow()
+    public void List_opens_upwards_when_there_is_no_room_below()
     {
         ((RectTransform)_dropdown.transform).anchoredPosition = new Vector2(500, 40);
         _ui.Click(_dropdown);
@@ -102,12 +102,12 @@ public class DropdownTests
     }
 
     [Fact]
-    public void HidingTheDropdownClosesItsList()
+    public void Hiding_the_dropdown_closes_its_list()
     {
         _ui.Click(_dropdown);
         _dropdown.gameObject.SetActive(false);
         Assert.False(_dropdown.IsExpanded);
-        _ui.Tick();
+        _ui.Frames(1);
         Assert.Null(GameObject.FindIncludingInactive("Blocker"));
     }
 }

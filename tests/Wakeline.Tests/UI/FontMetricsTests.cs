@@ -16,18 +16,18 @@ public class FontMetricsTests
     [InlineData('Ж', true)]
     [InlineData('€', true)]
     [InlineData(0x4E00, false)]
-    public void CharacterMapFindsTheFontsCharacters(int codepoint, bool present) =>
+    public void Character_map_finds_the_fonts_characters(int codepoint, bool present) =>
         Assert.Equal(present, new TrueTypeInfo(Font("Lato-Bold.ttf")).Has(codepoint));
 
     [Fact]
-    public void VerticalMeasuresAreThoseOfLato()
+    public void Vertical_measures_are_those_of_lato()
     {
         Assert.Equal(1.2f, _metrics.LineHeight, 3);
         Assert.Equal(0.987f, _metrics.Ascent, 3);
     }
 
     [Fact]
-    public void AdvancesDifferByLetterAndWeight()
+    public void Advances_differ_by_letter_and_weight()
     {
         Assert.True(_metrics.Advance('W', FontStyle.Normal) > 2f * _metrics.Advance('i', FontStyle.Normal));
         Assert.True(_metrics.Advance('a', FontStyle.Bold) > _metrics.Advance('a', FontStyle.Normal));
@@ -38,11 +38,11 @@ public class FontMetricsTests
     [InlineData('A', 'V')]
     [InlineData('T', 'o')]
     [InlineData('W', 'a')]
-    public void ClassicPairsAreKernedTighter(char left, char right) =>
+    public void Classic_pairs_are_kerned_tighter(char left, char right) =>
         Assert.True(_metrics.Kerning(left, right, FontStyle.Normal) < 0f);
 
     [Fact]
-    public void KerningNarrowsAWrappedLayout()
+    public void Kerning_narrows_a_wrapped_layout()
     {
         var layout = new TextLayout();
         layout.Build("AVAVAV", 100, FontStyle.Normal, float.PositiveInfinity, false, 1f, _metrics);

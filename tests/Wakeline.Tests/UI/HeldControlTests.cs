@@ -24,11 +24,11 @@ public class HeldControlTests
     }
 
     [Fact]
-    public void PointerHoldPressesUntilRelease()
+    public void Pointer_hold_presses_until_release()
     {
         _ui.Press(OnIt);
         _ui.Rt.Input.SetPointer(OnIt, true);
-        _ui.Tick(30);
+        _ui.Frames(30);
         Assert.Equal(["down"], _log);
         Assert.True(_throttle.isPressed);
         _ui.Release(OnIt);
@@ -36,7 +36,7 @@ public class HeldControlTests
     }
 
     [Fact]
-    public void ReleaseElsewhereStillLetsGo()
+    public void Release_elsewhere_still_lets_go()
     {
         _ui.Press(OnIt);
         _ui.Release(new Vector2(900, 600));
@@ -46,12 +46,12 @@ public class HeldControlTests
     [Theory]
     [InlineData(KeyCode.Space)]
     [InlineData(KeyCode.GamepadSouth)]
-    public void KeyWorksTheControlLikeThePointer(KeyCode key)
+    public void Key_works_the_control_like_the_pointer(KeyCode key)
     {
         _ui.Key(key, true);
         Assert.True(_shortcut.isHeld);
         Assert.True(_throttle.isPressed);
-        _ui.Tick(10);
+        _ui.Frames(10);
         Assert.Equal(["down"], _log);
         _ui.Key(key, false);
         Assert.Equal(["down", "up", "click"], _log);
@@ -60,7 +60,7 @@ public class HeldControlTests
     }
 
     [Fact]
-    public void KeyAndPointerEachReleaseTheirOwnPress()
+    public void Key_and_pointer_each_release_their_own_press()
     {
         _ui.Key(KeyCode.Space, true);
         _ui.Press(OnIt);
@@ -72,7 +72,7 @@ public class HeldControlTests
     }
 
     [Fact]
-    public void KeyDoesNotReachACoveredControl()
+    public void Key_does_not_reach_a_covered_control()
     {
         var cover = _ui.Panel("PausePanel", _ui.Canvas, 0, 0, 1280, 720);
         _ui.Key(KeyCode.Space, true);
@@ -88,7 +88,7 @@ public class HeldControlTests
     }
 
     [Fact]
-    public void KeyDoesNotReachAControlThatTakesNoInput()
+    public void Key_does_not_reach_a_control_that_takes_no_input()
     {
         _throttle.interactable = false;
         _ui.Key(KeyCode.Space, true);
@@ -97,13 +97,13 @@ public class HeldControlTests
     }
 
     [Fact]
-    public void HidingAControlHeldByItsKeyLetsItGo()
+    public void Hiding_a_control_held_by_its_key_lets_it_go()
     {
         _ui.Key(KeyCode.Space, true);
         _throttle.gameObject.SetActive(false);
         Assert.False(_shortcut.isHeld);
         _throttle.gameObject.SetActive(true);
-        _ui.Tick();
+        _ui.Frames(1);
         Assert.False(_throttle.isPressed);
         _ui.Key(KeyCode.Space, false);
         Assert.Equal(["down"], _log);

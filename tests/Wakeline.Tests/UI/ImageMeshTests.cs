@@ -26,7 +26,7 @@ public class ImageMeshTests
     [InlineData(0.3f, 0.3f)]
     [InlineData(1.7f, 1f)]
     [InlineData(float.NaN, 0f)]
-    public void FillAmountIsClamped(float set, float expected)
+    public void Fill_amount_is_clamped(float set, float expected)
     {
         var img = Filled(FillMethod.Horizontal, 0, 1f);
         img.fillAmount = set;
@@ -42,7 +42,7 @@ public class ImageMeshTests
     [InlineData(FillMethod.Radial360, 3, 0.75f)]
     [InlineData(FillMethod.Radial360, 1, 1f)]
     [InlineData(FillMethod.Radial360, 2, 0f)]
-    public void FilledAreaFollowsTheAmount(FillMethod method, int origin, float amount)
+    public void Filled_area_follows_the_amount(FillMethod method, int origin, float amount)
     {
         // On a square, these amounts cut along diagonals or axes, so the area is exactly proportional.
         ImageMesh.Build(Filled(method, origin, amount), _mesh);
@@ -56,7 +56,7 @@ public class ImageMeshTests
     [InlineData(1, true, 75f, 25f)]
     [InlineData(2, true, 75f, 75f)]
     [InlineData(3, false, 25f, 25f)]
-    public void RadialFillStartsAtItsOriginAndTurnsItsWay(int origin, bool clockwise, float qx, float qy)
+    public void Radial_fill_starts_at_its_origin_and_turns_its_way(int origin, bool clockwise, float qx, float qy)
     {
         // A quarter turn from the origin fills exactly one quadrant of the square.
         ImageMesh.Build(Filled(FillMethod.Radial360, origin, 0.25f, clockwise), _mesh);
@@ -68,7 +68,7 @@ public class ImageMeshTests
     }
 
     [Fact]
-    public void HorizontalFillFromTheRightShowsTheRightPart()
+    public void Horizontal_fill_from_the_right_shows_the_right_part()
     {
         ImageMesh.Build(Filled(FillMethod.Horizontal, (int)OriginHorizontal.Right, 0.3f), _mesh);
         float minX = float.MaxValue, minU = float.MaxValue;
@@ -82,7 +82,7 @@ public class ImageMeshTests
     }
 
     [Fact]
-    public void SlicedCornersKeepTheirSizeAndShrinkTogetherInASmallRectangle()
+    public void Sliced_corners_keep_their_size_and_shrink_together_in_a_small_rectangle()
     {
         var tex = new Texture2D(64, 64);
         var sprite = new Sprite(tex, new Rect(0, 0, 64, 64), new Vector2(0.5f, 0.5f), 1f, new Vector4(16));
@@ -103,7 +103,7 @@ public class ImageMeshTests
     [Theory]
     [InlineData((int)OriginHorizontal.Left, 0f, 100f)]
     [InlineData((int)OriginHorizontal.Right, 100f, 200f)]
-    public void BarWithASlicedSpriteShortensAndKeepsItsEnds(int origin, float x0, float x1)
+    public void Bar_with_a_sliced_sprite_shortens_and_keeps_its_ends(int origin, float x0, float x1)
     {
         var img = _ui.Panel("Bar", _ui.Canvas, 0, 0, 200, 40);
         img.sprite = new Sprite(new Texture2D(64, 64), new Rect(0, 0, 64, 64), new Vector2(0.5f, 0.5f), 1f, new Vector4(32));
@@ -125,7 +125,7 @@ public class ImageMeshTests
     }
 
     [Fact]
-    public void PreservedAspectFitsTheSpriteAtThePivot()
+    public void Preserved_aspect_fits_the_sprite_at_the_pivot()
     {
         var sprite = Sprite.Create(new Texture2D(200, 100), 1f);
         var img = _ui.Panel("Pic", _ui.Canvas, 0, 0, 100, 100);

@@ -21,7 +21,7 @@ public sealed class InputFieldTests
     {
         foreach (char c in s)
             ui.Rt.Input.AddTypedChar(c);
-        ui.Tick();
+        ui.Frames(1);
     }
 
     [Fact]
@@ -30,13 +30,13 @@ public sealed class InputFieldTests
         var ui = new UiFixture();
         var a = Field(ui, "A", 0);
         var b = Field(ui, "B", 400);
-        ui.Tick();
+        ui.Frames(1);
         Type(ui, "lost");
         ui.Click(new Vector2(100, 125));
         Type(ui, "wake");
         ui.Click(new Vector2(500, 125));
         Type(ui, "line");
-        ui.Tick(3);
+        ui.Frames(3);
         Assert.Equal("wake", a.text);
         Assert.Equal("line", b.text);
         Assert.Equal("line", b.textComponent!.text);
@@ -48,12 +48,12 @@ public sealed class InputFieldTests
     {
         var ui = new UiFixture();
         var f = Field(ui, "A", 0, limit: 5);
-        ui.Tick();
+        ui.Frames(1);
         f.ActivateInputField();
         Type(ui, "ab\tc\ndefgh");
         Assert.Equal("abcde", f.text);
         ui.Rt.Input.SetKey(KeyCode.Backspace, true);
-        ui.Tick();
+        ui.Frames(1);
         ui.Rt.Input.SetKey(KeyCode.Backspace, false);
         Type(ui, "Z");
         Assert.Equal("abcdZ", f.text);
@@ -64,7 +64,7 @@ public sealed class InputFieldTests
     {
         var ui = new UiFixture();
         var f = Field(ui, "A", 0);
-        ui.Tick();
+        ui.Frames(1);
         f.ActivateInputField();
         f.gameObject.SetActive(false);
         Type(ui, "x");

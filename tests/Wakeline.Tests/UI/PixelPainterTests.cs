@@ -7,7 +7,7 @@ namespace Wakeline.Tests.UI;
 public class PixelPainterTests
 {
     [Fact]
-    public void CircleIsSolidInsideClearOutsideAndPartlyCoveredAtItsEdge()
+    public void Circle_is_solid_inside_clear_outside_and_partly_covered_at_its_edge()
     {
         var p = new PixelPainter(32, 32);
         p.FillCircle(16.5f, 16.5f, 10f, Color.red);
@@ -22,7 +22,7 @@ public class PixelPainterTests
     }
 
     [Fact]
-    public void TextureKeepsTheInkColourInPartlyAndFullyTransparentPixels()
+    public void Texture_keeps_the_ink_colour_in_partly_and_fully_transparent_pixels()
     {
         var p = new PixelPainter(32, 32);
         p.FillCircle(16.5f, 16.5f, 10f, Color.red);
@@ -36,7 +36,7 @@ public class PixelPainterTests
     }
 
     [Fact]
-    public void EraseCutsAHole()
+    public void Erase_cuts_a_hole()
     {
         var p = new PixelPainter(32, 32);
         p.FillRect(0, 0, 32, 32, Color.white);
@@ -47,7 +47,7 @@ public class PixelPainterTests
     }
 
     [Fact]
-    public void ScaleDrawsOnADesignGrid()
+    public void Scale_draws_on_a_design_grid()
     {
         var p = new PixelPainter(200, 200) { scale = 2f };
         p.FillRect(10, 10, 20, 20, Color.white);
@@ -57,7 +57,7 @@ public class PixelPainterTests
     }
 
     [Fact]
-    public void GradientRunsBetweenItsPoints()
+    public void Gradient_runs_between_its_points()
     {
         var p = new PixelPainter(4, 100);
         p.Fill(Paint.Linear(new Vector2(0, 0), new Vector2(0, 100), Color.white, Color.black));
@@ -81,7 +81,7 @@ public class PixelPainterTests
 
     [Theory]
     [MemberData(nameof(SpriteNames))]
-    public void EveryShapeSpriteIsWhiteInkWithCoverAndTransparentArea(string name)
+    public void Every_shape_sprite_is_white_ink_with_cover_and_transparent_area(string name)
     {
         var s = Sprite(name);
         Assert.Same(s, Sprite(name));

@@ -20,13 +20,13 @@ public class PointerEventTests
     }
 
     [Fact]
-    public void ClickFiresOnceOnRelease()
+    public void Click_fires_once_on_release()
     {
         _ui.Press(OnA);
         Assert.Equal(0, _clicksA);
         Assert.Same(_a.gameObject, _ui.Events.pressedObject);
         _ui.Release(OnA);
-        _ui.Tick(3);
+        _ui.Frames(3);
         Assert.Equal((1, 0), (_clicksA, _clicksB));
         Assert.Null(_ui.Events.pressedObject);
     }
@@ -34,7 +34,7 @@ public class PointerEventTests
     [Theory]
     [InlineData(false)]
     [InlineData(true)]
-    public void ReleasingOverAnotherPlaceIsNoClick(bool overOtherButton)
+    public void Releasing_over_another_place_is_no_click(bool overOtherButton)
     {
         _ui.Press(OnA);
         _ui.Release(overOtherButton ? OnB : Outside);
@@ -42,21 +42,21 @@ public class PointerEventTests
     }
 
     [Fact]
-    public void DraggingOffAndBackBeforeReleaseStillClicks()
+    public void Dragging_off_and_back_before_release_still_clicks()
     {
         _ui.Press(OnA);
         _ui.Rt.Input.SetPointer(Outside, true);
-        _ui.Tick();
+        _ui.Frames(1);
         Assert.False(_a.isPressed);
         _ui.Rt.Input.SetPointer(OnA, true);
-        _ui.Tick();
+        _ui.Frames(1);
         Assert.True(_a.isPressed);
         _ui.Release(OnA);
         Assert.Equal(1, _clicksA);
     }
 
     [Fact]
-    public void ButtonThatStopsTakingInputWhileHeldGivesNoClick()
+    public void Button_that_stops_taking_input_while_held_gives_no_click()
     {
         _ui.Press(OnA);
         _a.interactable = false;
@@ -65,7 +65,7 @@ public class PointerEventTests
     }
 
     [Fact]
-    public void PressedButtonShowsThePressedTint()
+    public void Pressed_button_shows_the_pressed_tint()
     {
         var tints = _a.colors;
         tints.pressedColor = new Color(0.5f, 0.5f, 0.5f, 1f);
@@ -80,7 +80,7 @@ public class PointerEventTests
     }
 
     [Fact]
-    public void TintFadesOverItsDuration()
+    public void Tint_fades_over_its_duration()
     {
         var tints = _a.colors;
         tints.fadeDuration = 0.1f;
@@ -88,15 +88,15 @@ public class PointerEventTests
         _a.colors = tints;
         _ui.Press(OnA);
         float r0 = _a.targetGraphic!.tintColor.r;
-        _ui.Tick(3);
+        _ui.Frames(3);
         float r1 = _a.targetGraphic.tintColor.r;
-        _ui.Tick(6);
+        _ui.Frames(6);
         Assert.True(r0 > r1 && r1 > 0f, $"{r0} then {r1}");
         Assert.Equal(0f, _a.targetGraphic.tintColor.r);
     }
 
     [Fact]
-    public void DisabledInputReachesNoControlAndLetsGoOfAHeldOne()
+    public void Disabled_input_reaches_no_control_and_lets_go_of_a_held_one()
     {
         var trigger = _a.gameObject.AddComponent<EventTrigger>();
         int ups = 0;
@@ -114,7 +114,7 @@ public class PointerEventTests
     }
 
     [Fact]
-    public void ListenerThatThrowsIsLoggedAndTheOthersStillRun()
+    public void Listener_that_throws_is_logged_and_the_others_still_run()
     {
         int after = 0;
         _a.onClick.AddListener(() => throw new InvalidOperationException("boom"));
@@ -125,7 +125,7 @@ public class PointerEventTests
     }
 
     [Fact]
-    public void ListenersCanBeRemoved()
+    public void Listeners_can_be_removed()
     {
         int extra = 0;
         void Count() => extra++;
@@ -142,12 +142,12 @@ public class PointerEventTests
     public void A_control_that_comes_under_a_resting_pointer_is_hovered_soon_and_pressed_at_once()
     {
         _ui.Rt.Input.SetPointer(Outside, false);
-        _ui.Tick();
+        _ui.Frames(1);
         Assert.Null(_ui.Events.hoveredObject);
 
         // A panel opens where the pointer rests: the hover follows within the resting look-up.
         var late = _ui.Button("Late", _ui.Canvas, 750, 550, 100, 100);
-        _ui.Tick(EventSystem.RestingLookTicks);
+        _ui.Frames(EventSystem.RestingLookTicks);
         Assert.Same(late.gameObject, _ui.Events.hoveredObject);
 
         // Taken away again, and at once a press there goes to nothing.
@@ -164,13 +164,13 @@ public class PointerEventTests
     {
         _ui.Rt.Input.SetPointer(OnA, true);
         _ui.Rt.Input.SetPointer(OnA, false);
-        _ui.Tick();
+        _ui.Frames(1);
         Assert.True(_ui.Rt.Input.pointerPressedThisTick);
         Assert.Equal(0, _clicksA);
-        _ui.Tick();
+        _ui.Frames(1);
         Assert.True(_ui.Rt.Input.pointerReleasedThisTick);
         Assert.Equal(1, _clicksA);
-        _ui.Tick(3);
+        _ui.Frames(3);
         Assert.Equal(1, _clicksA);
     }
 
@@ -180,10 +180,10 @@ public class PointerEventTests
         var input = _ui.Rt.Input;
         input.SetKey(Wakeline.Engine.Core.KeyCode.Space, true);
         input.SetKey(Wakeline.Engine.Core.KeyCode.Space, false);
-        _ui.Tick();
+        _ui.Frames(1);
         Assert.True(input.GetKeyDown(Wakeline.Engine.Core.KeyCode.Space));
         Assert.True(input.GetKey(Wakeline.Engine.Core.KeyCode.Space));
-        _ui.Tick();
+        _ui.Frames(1);
         Assert.True(input.GetKeyUp(Wakeline.Engine.Core.KeyCode.Space));
         Assert.False(input.GetKey(Wakeline.Engine.Core.KeyCode.Space));
 
@@ -191,7 +191,7 @@ public class PointerEventTests
         input.SetKey(Wakeline.Engine.Core.KeyCode.Space, true);
         input.SetKey(Wakeline.Engine.Core.KeyCode.Space, false);
         input.ReleaseAll();
-        _ui.Tick();
+        _ui.Frames(1);
         Assert.False(input.GetKeyDown(Wakeline.Engine.Core.KeyCode.Space));
     }
 }

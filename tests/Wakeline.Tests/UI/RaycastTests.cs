@@ -10,7 +10,7 @@ public class RaycastTests
     static readonly Vector2 Middle = new(150, 150);
 
     [Fact]
-    public void LaterSiblingIsOnTop()
+    public void Later_sibling_is_on_top()
     {
         var a = _ui.Button("A", _ui.Canvas, 100, 100, 100, 100);
         var b = _ui.Button("B", _ui.Canvas, 120, 120, 100, 100);
@@ -20,7 +20,7 @@ public class RaycastTests
     }
 
     [Fact]
-    public void HigherSortingOrderWinsOverHierarchyOrder()
+    public void Higher_sorting_order_wins_over_hierarchy_order()
     {
         var top = _ui.NewCanvas("Top", 5);
         var low = _ui.NewCanvas("Low", -1);
@@ -34,7 +34,7 @@ public class RaycastTests
     }
 
     [Fact]
-    public void LabelInsideAButtonBelongsToTheButton()
+    public void Label_inside_a_button_belongs_to_the_button()
     {
         var b = _ui.Button("B", _ui.Canvas, 100, 100, 100, 100);
         var label = new GameObject("Label", rect: true);
@@ -54,7 +54,7 @@ public class RaycastTests
     [InlineData(Cover.GroupPassesThrough, false)]
     [InlineData(Cover.Inactive, false)]
     [InlineData(Cover.Disabled, false)]
-    public void CoveringPanelBlocksTheButtonBelowUnlessItLetsThePointerThrough(Cover how, bool blocked)
+    public void Covering_panel_blocks_the_button_below_unless_it_lets_the_pointer_through(Cover how, bool blocked)
     {
         int clicks = 0;
         var b = _ui.Button("B", _ui.Canvas, 100, 100, 100, 100);
@@ -67,14 +67,14 @@ public class RaycastTests
             case Cover.Inactive: panel.gameObject.SetActive(false); break;
             case Cover.Disabled: panel.enabled = false; break;
         }
-        _ui.Tick();
+        _ui.Frames(1);
         Assert.Equal(blocked ? "Panel" : "B", EventSystem.RaycastTopmost(Middle)!.name);
         _ui.Click(Middle);
         Assert.Equal(blocked ? 0 : 1, clicks);
     }
 
     [Fact]
-    public void TopmostControlThatTakesNoInputStillHidesWhatIsBelow()
+    public void Topmost_control_that_takes_no_input_still_hides_what_is_below()
     {
         int belowClicks = 0, topClicks = 0;
         var below = _ui.Button("Below", _ui.Canvas, 100, 100, 100, 100);
@@ -90,7 +90,7 @@ public class RaycastTests
     }
 
     [Fact]
-    public void CanvasGroupThatIsNotInteractableLocksItsButtonsButStillBlocks()
+    public void Canvas_group_that_is_not_interactable_locks_its_buttons_but_still_blocks()
     {
         int clicks = 0;
         var panel = _ui.Rect("Panel", _ui.Canvas, 0, 0, 400, 400);
@@ -110,7 +110,7 @@ public class RaycastTests
     }
 
     [Fact]
-    public void ScaledAndRotatedRectanglesAreHitWhereTheyAreDrawn()
+    public void Scaled_and_rotated_rectangles_are_hit_where_they_are_drawn()
     {
         var b = _ui.Button("B", _ui.Canvas, 100, 100, 100, 100);
         b.transform.localScale = new Vector3(0.5f, 0.5f, 1f);

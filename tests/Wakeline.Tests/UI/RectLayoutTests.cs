@@ -7,7 +7,7 @@ namespace Wakeline.Tests.UI;
 public class RectLayoutTests
 {
     [Fact]
-    public void RootCanvasCoversTheReferenceArea()
+    public void Root_canvas_covers_the_reference_area()
     {
         var ui = new UiFixture();
         Assert.Equal((new Vector2(0, 0), new Vector2(1280, 720)), UiFixture.Corners(ui.Canvas));
@@ -22,7 +22,7 @@ public class RectLayoutTests
     [InlineData(0f, 0f, 1f, 1f, .5f, .5f, 0f, 0f, -40f, -40f, 20f, 20f, 1260f, 700f)]
     [InlineData(0f, 1f, 1f, 1f, .5f, 1f, 0f, -10f, -40f, 80f, 20f, 630f, 1260f, 710f)]
     [InlineData(0f, 0f, .5f, 1f, 0f, .5f, 5f, 0f, 0f, 0f, 5f, 0f, 645f, 720f)]
-    public void AnchorsPivotAndSizePlaceTheRectangle(float amx, float amy, float axx, float axy, float px, float py,
+    public void Anchors_pivot_and_size_place_the_rectangle(float amx, float amy, float axx, float axy, float px, float py,
         float x, float y, float w, float h, float x0, float y0, float x1, float y1)
     {
         var ui = new UiFixture();
@@ -33,7 +33,7 @@ public class RectLayoutTests
     }
 
     [Fact]
-    public void ChildOfAStretchedPanelFollowsItsParentsRectangle()
+    public void Child_of_a_stretched_panel_follows_its_parents_rectangle()
     {
         var ui = new UiFixture();
         var panel = ui.Rect("Panel", ui.Canvas, 100, 100, 400, 200);
@@ -48,9 +48,8 @@ public class RectLayoutTests
     }
 
     [Fact]
-    public void CanvasBuiltInASceneLaysOutItsChildrenOnceItWakes()
+    public void Canvas_built_in_a_scene_lays_out_its_children_once_it_wakes()
     {
-        MainThreadReset();
         var rt = new Runtime();
         GameObject? badge = null;
         rt.Scenes.Registry.Register("Menu", () =>
@@ -64,6 +63,4 @@ public class RectLayoutTests
         rt.LoadFirstScene("Menu");
         Assert.Equal((new Vector2(1160, 20), new Vector2(1260, 60)), UiFixture.Corners(badge!.transform));
     }
-
-    static void MainThreadReset() => MainThread.Clear();
 }

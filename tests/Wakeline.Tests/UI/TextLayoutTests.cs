@@ -37,11 +37,11 @@ public class TextLayoutTests
     [InlineData("go\nback  home", 1000f, new[] { "go", "back  home" })]
     [InlineData("a bbbbbbbbbb c", 25f, new[] { "a", "bbbbb", "bbbbb", "c" })]
     [InlineData("", 100f, new[] { "" })]
-    public void WrapsAtSpacesAndBreaksLongWords(string text, float width, string[] expected) =>
+    public void Wraps_at_spaces_and_breaks_long_words(string text, float width, string[] expected) =>
         Assert.Equal(expected, Lines(text, width));
 
     [Fact]
-    public void OverflowKeepsOneLinePerParagraph()
+    public void Overflow_keeps_one_line_per_paragraph()
     {
         Assert.Equal(["one two three", "four"], Lines("one two three\nfour", 10f, wrap: false));
         Assert.Equal(65f, _layout.maxLineWidth, 3);
@@ -51,7 +51,7 @@ public class TextLayoutTests
     [InlineData(TextAnchor.UpperLeft, 0f, 90f)]
     [InlineData(TextAnchor.MiddleCenter, 45f, 52f)]
     [InlineData(TextAnchor.LowerRight, 90f, 14f)]
-    public void AlignmentPlacesTheFirstLine(TextAnchor anchor, float x, float baseline)
+    public void Alignment_places_the_first_line(TextAnchor anchor, float x, float baseline)
     {
         // "ab" is 10 wide; two lines are 12 + 12 tall, the ascent is 10; the rectangle is 0..100 both ways.
         _layout.Build("ab\ncd", 10, FontStyle.Normal, 100f, true, 1f, _mono);
@@ -61,7 +61,7 @@ public class TextLayoutTests
     }
 
     [Fact]
-    public void BestFitPicksTheLargestSizeThatFitsWithoutBreakingWords()
+    public void Best_fit_picks_the_largest_size_that_fits_without_breaking_words()
     {
         var ui = new UiFixture();
         var go = ui.Rect("Label", ui.Canvas, 0, 0, 60, 80);
@@ -82,7 +82,7 @@ public class TextLayoutTests
     }
 
     [Fact]
-    public void TruncateDropsLinesBelowTheRectangleButKeepsTheFirst()
+    public void Truncate_drops_lines_below_the_rectangle_but_keeps_the_first()
     {
         var ui = new UiFixture();
         var label = ui.Rect("Label", ui.Canvas, 0, 0, 30, 20).AddComponent<Text>();

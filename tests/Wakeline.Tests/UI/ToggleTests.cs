@@ -19,18 +19,18 @@ public class ToggleTests
     }
 
     [Fact]
-    public void ClickFlipsTheToggleAndReportsIt()
+    public void Click_flips_the_toggle_and_reports_it()
     {
         var t = NewToggle("Sound", 100);
         Assert.Equal(0f, t.graphic!.tintColor.a);
         var seen = new List<bool>();
         t.onValueChanged.AddListener(seen.Add);
         _ui.Click(t);
-        _ui.Tick(10);
+        _ui.Frames(10);
         Assert.True(t.isOn);
         Assert.Equal(1f, t.graphic!.tintColor.a);
         _ui.Click(t);
-        _ui.Tick(10);
+        _ui.Frames(10);
         Assert.False(t.isOn);
         Assert.Equal(0f, t.graphic.tintColor.a);
         Assert.Equal([true, false], seen);
@@ -42,7 +42,7 @@ public class ToggleTests
     [Theory]
     [InlineData(false, false)]
     [InlineData(true, true)]
-    public void GroupKeepsOneOnAndSwitchesOffOnlyWhenAllowed(bool allowSwitchOff, bool canTurnLastOff)
+    public void Group_keeps_one_on_and_switches_off_only_when_allowed(bool allowSwitchOff, bool canTurnLastOff)
     {
         var group = _ui.Rect("Group", _ui.Canvas, 0, 0, 10, 10).AddComponent<ToggleGroup>();
         group.allowSwitchOff = allowSwitchOff;

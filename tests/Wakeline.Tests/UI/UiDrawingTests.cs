@@ -6,7 +6,7 @@ using Wakeline.Desktop.UiDraw;
 using Wakeline.Engine.Core;
 using Wakeline.Engine.Graphics;
 using Wakeline.Engine.UI;
-using Wakeline.Tests.Rendering;
+using Wakeline.Tests.Desktop;
 using Wakeline.Tests.Storage;
 using Color = Wakeline.Engine.Graphics.Color;
 using Image = Wakeline.Engine.UI.Image;
@@ -113,7 +113,7 @@ public sealed class UiDrawingTests : IClassFixture<XvfbDisplay>, IDisposable
     }
 
     [WindowFact]
-    public void CanvasDrawsInOrderWithTintsFadesSlicesFillsAndText()
+    public void Canvas_draws_in_order_with_tints_fades_slices_fills_and_text()
     {
         Assert.Null(_display.Problem);
         Box(_ui.Canvas, 100, 100, 200, 100, Color.red);
@@ -164,7 +164,7 @@ public sealed class UiDrawingTests : IClassFixture<XvfbDisplay>, IDisposable
     }
 
     [WindowFact]
-    public void WiderWindowLetterboxesAndScalesTheCanvas()
+    public void Wider_window_letterboxes_and_scales_the_canvas()
     {
         Assert.Null(_display.Problem);
         Box(_ui.Canvas, 0, 0, 1280, 720, Color.white);

@@ -1,22 +1,19 @@
 using System.Numerics;
 using Wakeline.Engine.Core;
-using Wakeline.Engine.Diagnostics;
 using Wakeline.Engine.Graphics;
 using Wakeline.Engine.UI;
 
 namespace Wakeline.Tests.UI;
 
 /// <summary>A fresh engine with the event system and one canvas; controls placed by their lower-left corner in canvas units.</summary>
-public sealed class UiFixture
+public sealed class UiFixture : TestStage
 {
-    public Runtime Rt { get; }
+    public override Runtime Rt { get; }
     public EventSystem Events { get; }
     public Canvas Canvas { get; }
 
     public UiFixture()
     {
-        MainThread.Clear();
-        Log.ClearHistory();
         Rt = new Runtime();
         Events = EventSystem.Install(Rt);
         Canvas = NewCanvas("Canvas", 0);
@@ -54,12 +51,6 @@ public sealed class UiFixture
         tints.fadeDuration = 0f;
         b.colors = tints;
         return b;
-    }
-
-    public void Tick(int n = 1)
-    {
-        for (int i = 0; i < n; i++)
-            Rt.Tick();
     }
 
     public void Press(Vector2 at)

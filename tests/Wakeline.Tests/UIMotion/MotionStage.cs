@@ -13,16 +13,12 @@ namespace Wakeline.Tests.UIMotion;
 /// A fresh engine with the UI events and tweens, whose objects are built inside a scene so that
 /// their components wake with every designer value in place, the way scene builders make them.
 /// </summary>
-public sealed class MotionStage
+public sealed class MotionStage : TestStage
 {
-    public Runtime Rt { get; }
+    public override Runtime Rt { get; }
 
     public MotionStage()
     {
-        Wakeline.Engine.Core.MainThread.Clear();
-        Log.ClearHistory();
-        ServiceRelays.ResetForNewRun();
-        ToastPopupScript.ResetForNewRun();
         Rt = new Runtime();
         EventSystem.Install(Rt);
         TweenSystem.Install(Rt);
@@ -36,27 +32,6 @@ public sealed class MotionStage
     }
 
     public void Add(string scene, Action build) => Rt.Scenes.Registry.Register(scene, build);
-
-    public void Frames(int n)
-    {
-        for (int i = 0; i < n; i++)
-            Rt.Tick();
-    }
-
-    /// <summary>Whole ticks covering <paramref name="seconds"/> (60 a second).</summary>
-    public void Seconds(double seconds) => Frames((int)Math.Round(seconds * 60.0));
-
-    /// <summary>Ticks until <paramref name="done"/> holds; -1 after <paramref name="limit"/>.</summary>
-    public int FramesUntil(Func<bool> done, int limit = 600)
-    {
-        for (int i = 1; i <= limit; i++)
-        {
-            Rt.Tick();
-            if (done())
-                return i;
-        }
-        return -1;
-    }
 
     /// <summary>Press and release the pointer on the centre of <paramref name="c"/>'s rectangle.</summary>
     public void Click(Component c)

@@ -68,7 +68,7 @@ public class GifDamageTests
 
     [Theory]
     [MemberData(nameof(Damaged))]
-    public void DamagedInputIsInvalidData(string what, byte[] bytes)
+    public void Damaged_input_is_invalid_data(string what, byte[] bytes)
     {
         var e = Assert.Throws<InvalidDataException>(() => GifDecoder.Decode(bytes));
         Assert.False(string.IsNullOrEmpty(e.Message), what);
@@ -78,7 +78,7 @@ public class GifDamageTests
     }
 
     [Fact]
-    public void GoodInputPassesTryDecode()
+    public void Good_input_passes_try_decode()
     {
         Assert.True(GifDecoder.TryDecode(Good(), out var animation));
         Assert.Equal(2, animation.Frames.Count);
@@ -94,7 +94,7 @@ public class GifDamageTests
 
     [Theory]
     [MemberData(nameof(TightLimits))]
-    public void LimitsAreEnforced(string what, GifLimits limits)
+    public void Limits_are_enforced(string what, GifLimits limits)
     {
         var bytes = Good();
         GifDecoder.Decode(bytes); // fine under the defaults
@@ -102,7 +102,7 @@ public class GifDamageTests
     }
 
     [Fact]
-    public void EveryCutOfAGoodFileFailsCleanlyOrKeepsWholeFrames()
+    public void Every_cut_of_a_good_file_fails_cleanly_or_keeps_whole_frames()
     {
         var good = Good();
         for (int length = 0; length < good.Length; length++)
@@ -120,7 +120,7 @@ public class GifDamageTests
     }
 
     [Fact]
-    public void CorruptedBytesNeverEscapeAsAnotherException()
+    public void Corrupted_bytes_never_escape_as_another_exception()
     {
         var good = Good();
         var random = new Random(2024);

@@ -10,7 +10,7 @@ public class GifDecoderTests
     static string[] Shown(GifAnimation gif, int frame) => ToRows(gif.Frames[frame].Pixels, gif.Width, gif.Height);
 
     [Fact]
-    public void TwoFrameAnimationKeepsPixelsTimingAndLoop()
+    public void Two_frame_animation_keeps_pixels_timing_and_loop()
     {
         var bytes = new GifWriter(3, 2, Rgb).Loop(0)
             .Frame(Rows("RGB", "KWY") with { DelayCentiseconds = 25 })
@@ -36,7 +36,7 @@ public class GifDecoderTests
     [InlineData(7, false, 0.07f)]
     [InlineData(300, false, 3f)]
     [InlineData(0, true, 0.1f)]
-    public void DelaysFollowBrowsers(int centiseconds, bool noControlBlock, float expected)
+    public void Delays_follow_browsers(int centiseconds, bool noControlBlock, float expected)
     {
         var bytes = new GifWriter(1, 1, Rgb)
             .Frame(Rows("R") with { DelayCentiseconds = centiseconds, NoControl = noControlBlock })
@@ -50,7 +50,7 @@ public class GifDecoderTests
     [InlineData("NETSCAPE2.0", 3, 3)]
     [InlineData("ANIMEXTS1.0", 7, 7)]
     [InlineData("XMPDataXMP", 5, null)]
-    public void LoopCountComesFromTheLoopBlock(string? application, int? stored, int? expected)
+    public void Loop_count_comes_from_the_loop_block(string? application, int? stored, int? expected)
     {
         var writer = new GifWriter(1, 1, Rgb);
         if (application is not null)
@@ -66,7 +66,7 @@ public class GifDecoderTests
     [InlineData(1, new[] { "GRRR", "RBBR", "RBRR", "RRRR" })]
     [InlineData(2, new[] { "GRRR", "R..R", "R..R", "RRRR" })]
     [InlineData(3, new[] { "GRRR", "RRRR", "RRRR", "RRRR" })]
-    public void DisposalAndTransparencyComposite(int disposal, string[] third)
+    public void Disposal_and_transparency_composite(int disposal, string[] third)
     {
         var bytes = new GifWriter(4, 4, Rgb)
             .Frame(Rows("RRRR", "RRRR", "RRRR", "RRRR"))
@@ -81,7 +81,7 @@ public class GifDecoderTests
     }
 
     [Fact]
-    public void RestoreToPreviousOnTheFirstFrameLeavesAnEmptyCanvas()
+    public void Restore_to_previous_on_the_first_frame_leaves_an_empty_canvas()
     {
         var bytes = new GifWriter(2, 1, Rgb)
             .Frame(Rows("RR") with { Disposal = 3 })
@@ -91,7 +91,7 @@ public class GifDecoderTests
     }
 
     [Fact]
-    public void RestoreToPreviousReturnsToTheCanvasBeforeThatFrame()
+    public void Restore_to_previous_returns_to_the_canvas_before_that_frame()
     {
         // Two restore-to-previous frames in a row must both go back to frame 0's canvas.
         var bytes = new GifWriter(3, 1, Rgb)
@@ -113,7 +113,7 @@ public class GifDecoderTests
     [InlineData(5)]
     [InlineData(8)]
     [InlineData(11)]
-    public void InterlacedRowsLandInPlace(int height)
+    public void Interlaced_rows_land_in_place(int height)
     {
         var rows = new string[height];
         for (int y = 0; y < height; y++)
@@ -123,7 +123,7 @@ public class GifDecoderTests
     }
 
     [Fact]
-    public void LocalTableReplacesTheGlobalOneForItsFrameOnly()
+    public void Local_table_replaces_the_global_one_for_its_frame_only()
     {
         byte[] swapped = [0, 0, 255, 255, 0, 0]; // index 0 blue, 1 red
         var bytes = new GifWriter(2, 1, Rgb)
@@ -136,7 +136,7 @@ public class GifDecoderTests
     }
 
     [Fact]
-    public void FrameReachingPastTheCanvasIsClipped()
+    public void Frame_reaching_past_the_canvas_is_clipped()
     {
         var bytes = new GifWriter(3, 2, Rgb)
             .Frame(Rows("KKK", "KKK"))
@@ -146,7 +146,7 @@ public class GifDecoderTests
     }
 
     [Fact]
-    public void IndexPastTheColourTableIsLeftUndrawn()
+    public void Index_past_the_colour_table_is_left_undrawn()
     {
         // A 4-colour table, but the LZW data carries index 5.
         var bytes = new GifWriter(2, 1, Rgb.AsSpan(0, 12).ToArray())
@@ -156,7 +156,7 @@ public class GifDecoderTests
     }
 
     [Fact]
-    public void ImageDataEndingEarlyLeavesTheRestUndrawn()
+    public void Image_data_ending_early_leaves_the_rest_undrawn()
     {
         // The LZW stream carries two pixels of a four-pixel frame.
         var bytes = new GifWriter(4, 1, Rgb.AsSpan(0, 12).ToArray())
@@ -176,7 +176,7 @@ public class GifDecoderTests
 
     [Theory]
     [MemberData(nameof(Patterns))]
-    public void LargeFramesRoundTripThroughFullTables(string pattern, int size, bool deferredClear)
+    public void Large_frames_round_trip_through_full_tables(string pattern, int size, bool deferredClear)
     {
         var palette = new byte[256 * 3];
         for (int i = 0; i < palette.Length; i++)
@@ -205,7 +205,7 @@ public class GifDecoderTests
     }
 
     [Fact]
-    public void DecodesTheWellKnownThreeByFiveSample()
+    public void Decodes_the_well_known_three_by_five_sample()
     {
         // A 3x5 file from a common paint program: 256-colour table, code size 8, index 40
         // black and 255 white, 16 marked transparent but unused.
@@ -220,7 +220,7 @@ public class GifDecoderTests
     }
 
     [Fact]
-    public void DecodesASixteenSquareFileFromAnotherEncoder()
+    public void Decodes_a_sixteen_square_file_from_another_encoder()
     {
         // Two colours (black, and yellow marked transparent), code size 2: the code width
         // grows from 3 to 6 bits inside one sub-block.
@@ -240,7 +240,7 @@ public class GifDecoderTests
     }
 
     [Fact]
-    public void OtherExtensionsAreSkipped()
+    public void Other_extensions_are_skipped()
     {
         var bytes = new GifWriter(2, 1, Rgb)
             .Extension(0xFE, "made for a test"u8.ToArray())
@@ -258,7 +258,7 @@ public class GifDecoderTests
     [Theory]
     [InlineData("GIF87a")]
     [InlineData("GIF89a")]
-    public void BothVersionsDecode(string version)
+    public void Both_versions_decode(string version)
     {
         var bytes = new GifWriter(1, 1, Rgb, version).Frame(Rows("C") with { NoControl = true }).ToArray();
         Assert.True(GifDecoder.IsGif(bytes));
@@ -268,7 +268,7 @@ public class GifDecoderTests
     [Theory]
     [InlineData(false)]
     [InlineData(true)]
-    public void FramesBeforeACutAreKept(bool junkInsteadOfEnd)
+    public void Frames_before_a_cut_are_kept(bool junkInsteadOfEnd)
     {
         var whole = new GifWriter(2, 1, Rgb).Frame(Rows("RG")).Frame(Rows("BY")).ToArray(trailer: false);
         var secondStart = new GifWriter(2, 1, Rgb).Frame(Rows("RG")).ToArray(trailer: false).Length;
@@ -284,7 +284,7 @@ public class GifDecoderTests
     }
 
     [Fact]
-    public void FileOfAnyNameIsReadBySignature()
+    public void File_of_any_name_is_read_by_signature()
     {
         string folder = Path.Combine(Path.GetTempPath(), "wakeline-gif-" + Guid.NewGuid().ToString("N"));
         Directory.CreateDirectory(folder);

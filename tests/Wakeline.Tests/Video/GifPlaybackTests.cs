@@ -22,7 +22,7 @@ public class GifPlaybackTests
     [InlineData(false, new[] { 0.5f, 0.15f }, 2, 0.6)]
     [InlineData(false, new[] { 5f }, 2, 0.6)]
     [InlineData(true, new[] { -1f, float.NaN, 0.05f }, 0, 0.05)]
-    public void PlayHeadLoopsOrStopsAtTheEnd(bool looping, float[] steps, int frame, double time)
+    public void Play_head_loops_or_stops_at_the_end(bool looping, float[] steps, int frame, double time)
     {
         var texture = new Texture2D(2, 1);
         var playback = new GifPlayback(ThreeFrames(), texture, looping);
@@ -36,7 +36,7 @@ public class GifPlaybackTests
     }
 
     [Fact]
-    public void TextureChangesOnlyWhenTheFrameDoes()
+    public void Texture_changes_only_when_the_frame_does()
     {
         var texture = new Texture2D(2, 1);
         var pixels = texture.Pixels;
@@ -62,7 +62,7 @@ public class GifPlaybackTests
     }
 
     [Fact]
-    public void SeekShowsTheFrameAtThatTime()
+    public void Seek_shows_the_frame_at_that_time()
     {
         var texture = new Texture2D(2, 1);
         var playback = new GifPlayback(ThreeFrames(), texture);
@@ -75,7 +75,7 @@ public class GifPlaybackTests
     }
 
     [Fact]
-    public void TargetOfAnotherSizeIsResizedToTheCanvas()
+    public void Target_of_another_size_is_resized_to_the_canvas()
     {
         var texture = new Texture2D(8, 8);
         _ = new GifPlayback(ThreeFrames(), texture);
@@ -84,7 +84,7 @@ public class GifPlaybackTests
     }
 
     [Fact]
-    public void SingleFrameNeverTouchesTheTextureAgain()
+    public void Single_frame_never_touches_the_texture_again()
     {
         var gif = GifDecoder.Decode(new GifWriter(1, 1, Rgb).Frame(GifTestFrame.FromRows(Key, "W")).ToArray());
         var texture = new Texture2D(1, 1);

@@ -1,6 +1,7 @@
 using Wakeline.Engine.Core;
 using Wakeline.Engine.Diagnostics;
 using Wakeline.Engine.Video;
+using Wakeline.Tests.Engine;
 using static Wakeline.Tests.Video.GifTestPalette;
 
 namespace Wakeline.Tests.Video;
@@ -9,13 +10,11 @@ namespace Wakeline.Tests.Video;
 public sealed class VideoPlayerTests : IDisposable
 {
     readonly string _folder = Path.Combine(Path.GetTempPath(), "wakeline-video-" + Guid.NewGuid().ToString("N"));
-    readonly Runtime _runtime;
+    readonly EngineHarness _stage = new();
     readonly string _gif;
 
     public VideoPlayerTests()
     {
-        MainThread.Clear();
-        _runtime = new Runtime();
         Directory.CreateDirectory(_folder);
         // 0.1 s red, 0.2 s green, 0.3 s blue, stored under a video name as the ad cache does.
         _gif = Path.Combine(_folder, "promo_ad.mp4");
@@ -28,7 +27,6 @@ public sealed class VideoPlayerTests : IDisposable
 
     public void Dispose()
     {
-        MainThread.Clear();
         try { Directory.Delete(_folder, true); }
         catch (IOException) { }
     }
@@ -47,20 +45,14 @@ public sealed class VideoPlayerTests : IDisposable
     {
         if (player.preparing is { } task)
             Finish(task);
-        _runtime.Tick();
+        _stage.Frames(1);
     }
 
     // The worker is a plain thread-pool task that never needs this thread, so blocking cannot deadlock.
     static void Finish(Task task) => Assert.True(task.Wait(TimeSpan.FromSeconds(10)), "decode worker never finished");
 
-    void Ticks(int n)
-    {
-        for (int i = 0; i < n; i++)
-            _runtime.Tick();
-    }
-
     [Fact]
-    public void PrepareDecodesOffTheMainThreadAndReportsOnIt()
+    public void Prepare_decodes_off_the_main_thread_and_reports_on_it()
     {
         var player = NewPlayer(_gif);
         int mainThread = Environment.CurrentManagedThreadId;
@@ -80,7 +72,7 @@ public sealed class VideoPlayerTests : IDisposable
     }
 
     [Fact]
-    public void PlayAdvancesWithGameTimeAndStopsAtTheEnd()
+    public void Play_advances_with_game_time_and_stops_at_the_end()
     {
         var player = NewPlayer(_gif);
         int ends = 0;
@@ -89,11 +81,11 @@ public sealed class VideoPlayerTests : IDisposable
         Deliver(player);
         Assert.True(player.isPlaying);
 
-        Ticks(6); // 7 ticks of 1/60 s in all: 0.117 s
+        _stage.Frames(6); // 7 ticks of 1/60 s in all: 0.117 s
         Assert.Equal(1, player.frame);
         Assert.Equal(["GG"], ToRows(player.texture!.Pixels, 2, 1));
 
-        Ticks(40);
+        _stage.Frames(40);
         Assert.Equal((2, false, 1), (player.frame, player.isPlaying, ends));
 
         player.Play(); // from the end: starts over
@@ -101,28 +93,28 @@ public sealed class VideoPlayerTests : IDisposable
     }
 
     [Fact]
-    public void LoopingWrapsAndReportsEveryPass()
+    public void Looping_wraps_and_reports_every_pass()
     {
         var player = NewPlayer(_gif, playOnAwake: true, looping: true);
         int ends = 0;
         player.loopPointReached += _ => ends++;
-        _runtime.Tick(); // Start: play on awake begins preparing
+        _stage.Frames(1); // Start: play on awake begins preparing
         Deliver(player);
-        Ticks(74); // with the delivering tick, 75 ticks: 1.25 s, two passes and 0.05 s
+        _stage.Frames(74); // with the delivering tick, 75 ticks: 1.25 s, two passes and 0.05 s
         Assert.Equal((true, 0, 2), (player.isPlaying, player.frame, ends));
     }
 
     [Fact]
-    public void PauseHoldsAndStopRewinds()
+    public void Pause_holds_and_stop_rewinds()
     {
         var player = NewPlayer(_gif);
         player.Play();
         Deliver(player);
-        Ticks(10);
+        _stage.Frames(10);
         player.Pause();
         long held = player.frame;
         double at = player.time;
-        Ticks(30);
+        _stage.Frames(30);
         Assert.Equal((held, at), (player.frame, player.time));
         Assert.Equal(1, held);
 
@@ -135,7 +127,7 @@ public sealed class VideoPlayerTests : IDisposable
     [InlineData("missing.mp4", null)]
     [InlineData("not_a_gif.mp4", "<html>404</html>")]
     [InlineData("cut.gif", "GIF89a\u0002\u0000")]
-    public void UnreadableFilesReportAnError(string file, string? content)
+    public void Unreadable_files_report_an_error(string file, string? content)
     {
         string path = Path.Combine(_folder, file);
         if (content is not null)
@@ -149,7 +141,7 @@ public sealed class VideoPlayerTests : IDisposable
 
         player.Play();
         Deliver(player);
-        Ticks(5);
+        _stage.Frames(5);
 
         var error = Assert.Single(errors);
         Assert.Contains(file, error);
@@ -159,7 +151,7 @@ public sealed class VideoPlayerTests : IDisposable
     }
 
     [Fact]
-    public void ResultForAnOldUrlIsDropped()
+    public void Result_for_an_old_url_is_dropped()
     {
         var player = NewPlayer(_gif);
         int reports = 0;
@@ -168,12 +160,12 @@ public sealed class VideoPlayerTests : IDisposable
         var first = player.preparing!;
         player.url = Path.Combine(_folder, "elsewhere.gif");
         Finish(first);
-        _runtime.Tick();
+        _stage.Frames(1);
         Assert.Equal((0, false), (reports, player.isPrepared));
     }
 
     [Fact]
-    public void FileUrlsAreAccepted()
+    public void File_urls_are_accepted()
     {
         var player = NewPlayer(new Uri(_gif).AbsoluteUri);
         player.Prepare();

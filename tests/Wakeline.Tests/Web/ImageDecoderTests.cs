@@ -9,7 +9,7 @@ public class ImageDecoderTests
     [InlineData("png", 1, 1)]
     [InlineData("bmp", 3, 2)]
     [InlineData("bmp", 5, 3)]
-    public void DecodesToRgbaTopRowFirst(string format, int width, int height)
+    public void Decodes_to_rgba_top_row_first(string format, int width, int height)
     {
         byte[] rgba = TinyPictures.Pattern(width, height);
         byte[] file = format == "png" ? TinyPictures.Png(width, height, rgba) : TinyPictures.Bmp(width, height, rgba);
@@ -28,7 +28,7 @@ public class ImageDecoderTests
     [InlineData(ImageDecoder.MaxSide, 1, true)]
     [InlineData(ImageDecoder.MaxSide + 1, 1, false)]
     [InlineData(1, ImageDecoder.MaxSide + 1, false)]
-    public void PicturesOverTheSizeLimitAreRefused(int width, int height, bool accepted)
+    public void Pictures_over_the_size_limit_are_refused(int width, int height, bool accepted)
     {
         byte[] png = TinyPictures.Png(width, height, new byte[width * height * 4]);
 
@@ -60,7 +60,7 @@ public class ImageDecoderTests
 
     [Theory]
     [MemberData(nameof(Garbage))]
-    public void GarbageIsNoPictureAndNoException(string what, byte[]? data)
+    public void Garbage_is_no_picture_and_no_exception(string what, byte[]? data)
     {
         Assert.False(ImageDecoder.TryDecode(data, out var texture, out string? failure), what);
         Assert.Null(texture);

@@ -12,7 +12,7 @@ public class WebAnswerTests : WebTestBase
     [InlineData("text/plain; charset=iso-8859-1", new byte[] { 0x68, 0xE9 }, "hé")]
     [InlineData("application/json", new byte[] { 0x7B, 0x7D }, "{}")]
     [InlineData("text/plain; charset=no-such-charset", new byte[] { 0x6F, 0x6B }, "ok")]
-    public void OkAnswerCarriesBodyAsTextAndBytes(string contentType, byte[] body, string text)
+    public void Ok_answer_carries_body_as_text_and_bytes(string contentType, byte[] body, string text)
     {
         Server.Map("/ok", ex => ex.SendAsync(200, body, contentType));
 
@@ -30,7 +30,7 @@ public class WebAnswerTests : WebTestBase
     [Theory]
     [InlineData(404)]
     [InlineData(500)]
-    public void ErrorStatusIsAnAnswerWithItsBody(int status)
+    public void Error_status_is_an_answer_with_its_body(int status)
     {
         Server.Map("/fail", ex => ex.SendAsync(status, "why it failed"));
 
@@ -44,7 +44,7 @@ public class WebAnswerTests : WebTestBase
     }
 
     [Fact]
-    public void RefusedConnectionIsATransportFailure()
+    public void Refused_connection_is_a_transport_failure()
     {
         var r = Finish(WebRequest.Get($"http://127.0.0.1:{LoopbackServer.UnusedPort()}/nothing"));
 
@@ -58,7 +58,7 @@ public class WebAnswerTests : WebTestBase
     [Theory]
     [InlineData("before the answer")]
     [InlineData("in the middle of the body")]
-    public void TimeOutCoversTheWholeRequest(string where)
+    public void Time_out_covers_the_whole_request(string where)
     {
         Server.Map("/slow", async ex =>
         {
@@ -84,7 +84,7 @@ public class WebAnswerTests : WebTestBase
     [InlineData("chunked past the cap", 1000, false, 0)]
     [InlineData("chunked within the cap", 1000, true, 900)]
     [InlineData("declared exactly the cap", 1000, true, 1000)]
-    public void SizeCapHoldsWhileStreaming(string what, long cap, bool ok, long bytes)
+    public void Size_cap_holds_while_streaming(string what, long cap, bool ok, long bytes)
     {
         Server.Map("/body", what switch
         {
@@ -112,7 +112,7 @@ public class WebAnswerTests : WebTestBase
     [InlineData("/loop", false)]
     [InlineData("/to-file", false)]
     [InlineData("/to-ftp", false)]
-    public void RedirectsAreFollowedOnlyAShortWayAndOnlyToWebLinks(string start, bool ok)
+    public void Redirects_are_followed_only_a_short_way_and_only_to_web_links(string start, bool ok)
     {
         // /rN answers N hops away from /r0.
         Server.Map("/r0", ex => ex.SendAsync(200, "landed"));

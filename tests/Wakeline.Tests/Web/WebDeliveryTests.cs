@@ -11,7 +11,7 @@ public class WebDeliveryTests : WebTestBase
     [Theory]
     [InlineData("answer")]
     [InlineData("refused link")]
-    public void ResultsWaitForTheMainThreadAndArriveTogether(string what)
+    public void Results_wait_for_the_main_thread_and_arrive_together(string what)
     {
         Server.Map("/ok", ex => ex.SendAsync(200, "body"));
         var request = WebRequest.Get(what == "answer" ? Server.Url("/ok") : "ftp://127.0.0.1/x");
@@ -41,7 +41,7 @@ public class WebDeliveryTests : WebTestBase
     }
 
     [Fact]
-    public void HandlerAddedAfterCompletionIsCalledAtOnce()
+    public void Handler_added_after_completion_is_called_at_once()
     {
         Server.Map("/ok", ex => ex.SendAsync(200, "body"));
         var request = Finish(WebRequest.Get(Server.Url("/ok")));
@@ -55,7 +55,7 @@ public class WebDeliveryTests : WebTestBase
     [Theory]
     [InlineData("abort")]
     [InlineData("dispose")]
-    public void AbortAndDisposeEndAStalledRequest(string how)
+    public void Abort_and_dispose_end_a_stalled_request(string how)
     {
         Server.Map("/stall", ex => ex.StallAsync());
         var request = WebRequest.Get(Server.Url("/stall"));
@@ -76,7 +76,7 @@ public class WebDeliveryTests : WebTestBase
     }
 
     [Fact]
-    public void SendingTwiceFetchesOnce()
+    public void Sending_twice_fetches_once()
     {
         Server.Map("/ok", ex => ex.SendAsync(200, "body"));
         var request = WebRequest.Get(Server.Url("/ok"));
@@ -87,6 +87,29 @@ public class WebDeliveryTests : WebTestBase
 
         Assert.Equal(1, Server.Connections);
         Assert.Equal("body", request.text);
+    }
+
+    [Fact]
+    public void An_answer_that_arrives_after_a_new_engine_started_goes_to_the_engine_that_asked()
+    {
+        var release = new TaskCompletionSource();
+        Server.Map("/slow", async ex =>
+        {
+            await release.Task.ConfigureAwait(false);
+            await ex.SendAsync(200, "late").ConfigureAwait(false);
+        });
+        var asker = Runtime.Current;
+        var request = WebRequest.Get(Server.Url("/slow"));
+        request.SendWebRequest();
+
+        var next = new Runtime();
+        release.SetResult();
+        Assert.True(WaitWithoutDraining(() => WebAccess.RequestsInFlight == 0));
+
+        Assert.False(next.MainQueue.HasPending);
+        Assert.True(asker.MainQueue.HasPending);
+        asker.MainQueue.Drain();
+        Assert.Equal("late", request.text);
     }
 
     static bool WaitWithoutDraining(Func<bool> condition)

@@ -39,7 +39,7 @@ public class WebDownloadTests : WebTestBase
     [InlineData("/fresh", true)]
     [InlineData("/fresh-chunked", true)]
     [InlineData("/fresh", false)]
-    public void SuccessReplacesOrCreatesTheTarget(string route, bool targetExists)
+    public void Success_replaces_or_creates_the_target(string route, bool targetExists)
     {
         if (targetExists)
             WriteOldTarget();
@@ -60,7 +60,7 @@ public class WebDownloadTests : WebTestBase
     [InlineData("/fresh", true, false)] // declared over the cap set below
     [InlineData("/fresh-chunked", true, false)] // streams past the cap set below
     [InlineData("/stall", true, false)] // timed out mid-body
-    public void FailureLeavesTheTargetAsItWas(string route, bool network, bool http)
+    public void Failure_leaves_the_target_as_it_was(string route, bool network, bool http)
     {
         WriteOldTarget();
         var request = WebRequest.Download(Server.Url(route), Target);
@@ -82,7 +82,7 @@ public class WebDownloadTests : WebTestBase
     [InlineData("/fresh", true)]
     [InlineData("/fail", false)]
     [InlineData("/cut", false)]
-    public async Task DownloadFileReportsOnAWorkerThread(string route, bool success)
+    public async Task Download_file_reports_on_a_worker_thread(string route, bool success)
     {
         WriteOldTarget();
         var report = new TaskCompletionSource<(DownloadResult result, bool onMainThread)>();
@@ -100,7 +100,7 @@ public class WebDownloadTests : WebTestBase
     }
 
     [Fact]
-    public async Task DownloadFileCanBeCancelled()
+    public async Task Download_file_can_be_cancelled()
     {
         WriteOldTarget();
         using var cancel = new CancellationTokenSource();

@@ -46,7 +46,7 @@ public class WebLinkTests : WebTestBase
     }
 
     [Fact]
-    public void FileLinksAreOffWithoutADataFolder()
+    public void File_links_are_off_without_a_data_folder()
     {
         WebAccess.FileRoot = null;
 
@@ -64,7 +64,7 @@ public class WebLinkTests : WebTestBase
     [InlineData("pics/boat.png", "relative link")]
     [InlineData("   ", "empty link")]
     [InlineData("http://", "malformed")]
-    public void OtherLinksAreRefusedWithoutTouchingTheNetwork(string template, string reason)
+    public void Other_links_are_refused_without_touching_the_network(string template, string reason)
     {
         var r = Finish(WebRequest.Get(Link(template)));
 
@@ -75,7 +75,7 @@ public class WebLinkTests : WebTestBase
     }
 
     [Fact]
-    public void DownloadCopiesFromAFileLink()
+    public void Download_copies_from_a_file_link()
     {
         string target = Path.Combine(_root, "copy.txt");
 

@@ -14,8 +14,8 @@ public abstract class WebTestBase : IDisposable
 
     protected WebTestBase()
     {
-        MainThread.Clear();
-        MainThread.Claim();
+        // A new engine: an empty main-thread queue, owned by this test's thread.
+        _ = new Runtime();
         WebAccess.FileRoot = null;
         Folder = Path.Combine(Path.GetTempPath(), "wakeline-web-" + Guid.NewGuid().ToString("N"));
         Directory.CreateDirectory(Folder);
@@ -57,7 +57,6 @@ public abstract class WebTestBase : IDisposable
     {
         Server.Dispose();
         WebAccess.FileRoot = null;
-        MainThread.Clear();
         try
         {
             Directory.Delete(Folder, recursive: true);

@@ -24,7 +24,7 @@ public class WebTextureTests : WebTestBase
     [InlineData("web")]
     [InlineData("file link")]
     [InlineData("plain path")]
-    public void PictureIsDecoded(string source)
+    public void Picture_is_decoded(string source)
     {
         string url = source switch
         {
@@ -45,7 +45,7 @@ public class WebTextureTests : WebTestBase
     [InlineData("/garbage.png", 200, "not a PNG")]
     [InlineData("/huge.png", 200, "limit")]
     [InlineData("/gone.png", 404, "404")]
-    public void UndecodableOrMissingPictureGivesNoTextureAndAnError(string route, int code, string reason)
+    public void Undecodable_or_missing_picture_gives_no_texture_and_an_error(string route, int code, string reason)
     {
         var r = Finish(WebRequest.GetTexture(Server.Url(route)));
 

@@ -1,4 +1,4 @@
-namespace Wakeline.Tests.Rendering;
+namespace Wakeline.Tests.Desktop;
 
 /// <summary>A test that needs a real window; reported as skipped, with the reason, where no X display can be had.</summary>
 public sealed class WindowFactAttribute : FactAttribute

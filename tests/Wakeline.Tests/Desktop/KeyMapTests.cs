@@ -2,7 +2,7 @@ using Raylib_cs;
 using Wakeline.Desktop.Hosting;
 using Wakeline.Engine.Core;
 
-namespace Wakeline.Tests.Rendering;
+namespace Wakeline.Tests.Desktop;
 
 public class KeyMapTests
 {

@@ -1,7 +1,7 @@
 using System.Diagnostics;
 using System.Runtime.InteropServices;
 
-namespace Wakeline.Tests.Rendering;
+namespace Wakeline.Tests.Desktop;
 
 /// <summary>
 /// An X display for window tests: our own Xvfb when it is installed (it picks a free display

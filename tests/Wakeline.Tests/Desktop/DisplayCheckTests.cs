@@ -2,7 +2,7 @@ using System.Net.Sockets;
 using Wakeline.Desktop.Hosting;
 using Wakeline.Tests.Storage;
 
-namespace Wakeline.Tests.Rendering;
+namespace Wakeline.Tests.Desktop;
 
 public sealed class DisplayCheckTests : IDisposable
 {

@@ -7,7 +7,7 @@ using Wakeline.Engine.Rendering;
 using Wakeline.Tests.Engine;
 using Wakeline.Tests.Storage;
 
-namespace Wakeline.Tests.Rendering;
+namespace Wakeline.Tests.Desktop;
 
 /// <summary>Opens the real window under an X server and checks what it draws.</summary>
 public sealed class WindowSmokeTests : IClassFixture<XvfbDisplay>, IDisposable
@@ -19,8 +19,6 @@ public sealed class WindowSmokeTests : IClassFixture<XvfbDisplay>, IDisposable
 
     public void Dispose()
     {
-        WindowHost.DrawUi = null;
-        RenderSettings.Reset();
         _folder.Dispose();
     }
 
@@ -107,8 +105,8 @@ public sealed class WindowSmokeTests : IClassFixture<XvfbDisplay>, IDisposable
         Assert.Null(_display.Problem);
         var h = Scene();
         Viewport? seen = null;
-        WindowHost.DrawUi = (_, vp) => seen = vp;
         using var host = new WindowHost(1000, 720);
+        host.DrawUi = (_, vp) => seen = vp;
         host.PollInput(h.Rt.Input);
         h.Rt.Tick();
         host.Render(h.Rt);
