@@ -48,6 +48,9 @@ public sealed class BridgeManager_Orvane : Component
             case RewardType_Orvane.Coins:
                 AddCoins(VideoCoins, true);
                 StorePageHandler.Instance?.UpdateCoins();
+                // The championship page's own +500 button pays while that page stays on screen,
+                // and its balance is read only when it shows: refresh it, as the store's.
+                ChampionshipPageHandler.Instance?.UpdateCoins();
                 break;
         }
     }

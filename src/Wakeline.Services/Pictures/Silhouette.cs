@@ -80,8 +80,9 @@ sealed class Silhouette
     public static readonly Silhouette Seaplane = new(0.44f, 0.42f,
         solid:
         [
-            Points(0.00f, 0.42f, 0.14f, 0.32f, 0.84f, 0.34f, 1.00f, 0.42f, 0.86f, 0.52f, 0.14f, 0.50f), // fuselage
+            Points(0.00f, 0.42f, 0.14f, 0.32f, 0.84f, 0.34f, 0.95f, 0.36f, 0.99f, 0.42f, 0.95f, 0.48f, 0.86f, 0.52f, 0.14f, 0.50f), // fuselage, round nose
             Box(0.30f, 0.24f, 0.66f, 0.30f),                                                      // wing
+            Box(0.44f, 0.29f, 0.52f, 0.34f),                                                      // wing root on the cabin roof
             Points(0.02f, 0.42f, 0.00f, 0.08f, 0.10f, 0.10f, 0.20f, 0.36f),                           // tail fin
             Box(0.36f, 0.50f, 0.38f, 0.78f),                                                      // struts
             Box(0.62f, 0.50f, 0.64f, 0.78f),
@@ -89,6 +90,7 @@ sealed class Silhouette
         ],
         glow:
         [
-            Points(0.99f, 0.16f, 1.02f, 0.16f, 1.02f, 0.68f, 0.99f, 0.68f),                           // propeller blur
+            // The spinning propeller seen edge on: a thin lens across the nose.
+            Points(1.000f, 0.22f, 1.010f, 0.31f, 1.014f, 0.42f, 1.010f, 0.53f, 1.000f, 0.62f, 0.990f, 0.53f, 0.986f, 0.42f, 0.990f, 0.31f),
         ]);
 }

@@ -1,4 +1,5 @@
 using System.Net.Http.Json;
+using System.Text.Json.Nodes;
 using Wakeline.Desktop.Scenario;
 using Wakeline.Engine.Diagnostics;
 using Wakeline.Game.Scenes;
@@ -19,22 +20,27 @@ public class AdScriptTests
     const string Instant = """{"fill": 1, "latencyMs": 0, "rewardedSeconds": 2}""";
     const string Short = """{"fill": 1, "latencyMs": 0, "rewardedSeconds": 1}""";
 
-    static Dictionary<string, string> GameDocuments()
+    /// <summary>The game's packed documents, with the keys of <paramref name="baseData"/> (a JSON object) put over BaseData's.</summary>
+    static Dictionary<string, string> GameDocuments(string? baseData)
     {
         string config = Path.Combine(AppContext.BaseDirectory, "content", "config");
+        var served = JsonNode.Parse(File.ReadAllText(Path.Combine(config, "BaseData.json")))!.AsObject();
+        if (baseData is not null)
+            foreach (var (key, value) in JsonNode.Parse(baseData)!.AsObject())
+                served[key] = value?.DeepClone();
         return new Dictionary<string, string>
         {
             ["CommonData.json"] = File.ReadAllText(Path.Combine(config, "CommonData.json")),
-            ["BaseData.json"] = File.ReadAllText(Path.Combine(config, "BaseData.json")),
+            ["BaseData.json"] = served.ToJsonString(),
         };
     }
 
-    static Task<AdRequestRecord[]> RunScript(string script, string adsJson, bool offline = false) =>
-        Run(File.ReadAllText(Scenarios.PathOf(script)), adsJson, offline);
+    internal static Task<AdRequestRecord[]> RunScript(string script, string adsJson, bool offline = false, string? baseData = null) =>
+        Run(File.ReadAllText(Scenarios.PathOf(script)), adsJson, offline, baseData);
 
-    static async Task<AdRequestRecord[]> Run(string scriptText, string adsJson, bool offline = false)
+    static async Task<AdRequestRecord[]> Run(string scriptText, string adsJson, bool offline = false, string? baseData = null)
     {
-        await using var server = await ServicesTestServer.StartAsync(packed: GameDocuments());
+        await using var server = await ServicesTestServer.StartAsync(packed: GameDocuments(baseData));
         server.WriteFile("ads.json", adsJson);
         using var game = new HeadlessGame("wakeline-adscript-", seed: 21);
         PlatformSettings.Current = new PlatformSettings { ServicesUrl = server.BaseUrl, Offline = offline };
@@ -49,6 +55,8 @@ public class AdScriptTests
     [InlineData("ads_unlock_boat2.txt", Short)]
     [InlineData("ads_revive.txt", Short)]
     [InlineData("ads_win.txt", """{"fill": 1, "latencyMs": 0, "rewardedSeconds": 1, "interstitialSkipSeconds": 2}""")]
+    [InlineData("ads_championship_video.txt", Short)]
+    [InlineData("ads_wait_loading.txt", """{"fill": 1, "latencyMs": 4000, "rewardedSeconds": 1}""")]
     public async Task A_rewarded_video_pays_its_placement(string script, string adsJson)
     {
         var requests = await RunScript(script, adsJson);
