@@ -51,11 +51,11 @@ public sealed class ScenarioRunner
         {
             try
             {
-                if (!c.Spec.BeforeStart)
+                if (!c.Row.BeforeStart)
                     _session.EnsureStarted();
-                if (c.Spec.Expectation)
+                if (c.Row.Expectation)
                     _expectations++;
-                c.Spec.Run(this, c);
+                c.Row.Run(this, c);
                 // A game that quit runs no more ticks: the rest of the script has nothing to act on.
                 if (Rt.QuitRequested)
                 {

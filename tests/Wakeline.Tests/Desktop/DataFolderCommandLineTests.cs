@@ -76,15 +76,15 @@ public sealed class DataFolderCommandLineTests : IDisposable
 
     [Theory]
     [InlineData("/dev/zero", "not a regular file")]
-    [InlineData(SpecialFiles.Fifo, "not a regular file")]
-    [InlineData(SpecialFiles.Folder, "not a regular file")]
+    [InlineData(NonRegularFiles.Fifo, "not a regular file")]
+    [InlineData(NonRegularFiles.Folder, "not a regular file")]
     [InlineData("big", "more than")]
     [InlineData("missing", "no such file")]
     public void A_script_that_is_no_regular_file_or_too_large_is_refused_in_one_line(string kind, string message)
     {
         var script = kind.StartsWith('/') ? kind : _temp.File("script");
-        if (kind is SpecialFiles.Fifo or SpecialFiles.Folder)
-            SpecialFiles.Make(kind, script);
+        if (kind is NonRegularFiles.Fifo or NonRegularFiles.Folder)
+            NonRegularFiles.Make(kind, script);
         else if (kind == "big")
             File.WriteAllText(script, new string('#', 2 * 1024 * 1024));
 

@@ -60,12 +60,12 @@ public sealed class SavedGameFileTests : IDisposable
     }
 
     [Theory]
-    [InlineData(SpecialFiles.Folder)]
-    [InlineData(SpecialFiles.Fifo)]
-    [InlineData(SpecialFiles.LinkToZero)]
+    [InlineData(NonRegularFiles.Folder)]
+    [InlineData(NonRegularFiles.Fifo)]
+    [InlineData(NonRegularFiles.LinkToZero)]
     public void A_saved_game_that_cannot_be_read_is_left_alone_and_never_saved_over(string kind)
     {
-        SpecialFiles.Make(kind, SavedGame);
+        NonRegularFiles.Make(kind, SavedGame);
 
         // The game runs on this thread (the engine's main thread); BoundedFileTests bound the read itself.
         using (var run = new GameRun(dataDir: _temp.Path))
@@ -80,10 +80,10 @@ public sealed class SavedGameFileTests : IDisposable
 
         // Nothing beside it either: no damaged copy, no temporary file.
         Assert.DoesNotContain(Directory.GetFileSystemEntries(_temp.Path), e => Path.GetFileName(e).StartsWith("GameData.dat.", StringComparison.Ordinal));
-        if (kind == SpecialFiles.LinkToZero)
+        if (kind == NonRegularFiles.LinkToZero)
             Assert.Equal("/dev/zero", new FileInfo(SavedGame).LinkTarget);
         else
-            Assert.True(kind == SpecialFiles.Folder ? Directory.Exists(SavedGame) : File.Exists(SavedGame));
+            Assert.True(kind == NonRegularFiles.Folder ? Directory.Exists(SavedGame) : File.Exists(SavedGame));
     }
 
     [Fact]

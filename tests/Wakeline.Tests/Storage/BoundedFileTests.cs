@@ -9,15 +9,15 @@ public sealed class BoundedFileTests : IDisposable
     public void Dispose() => _temp.Dispose();
 
     [Theory]
-    [InlineData(SpecialFiles.Folder)]
-    [InlineData(SpecialFiles.Fifo)]
-    [InlineData(SpecialFiles.LinkToZero)]
+    [InlineData(NonRegularFiles.Folder)]
+    [InlineData(NonRegularFiles.Fifo)]
+    [InlineData(NonRegularFiles.LinkToZero)]
     public void What_is_not_a_regular_file_is_refused_without_blocking(string kind)
     {
         var path = _temp.File("thing");
-        SpecialFiles.Make(kind, path);
+        NonRegularFiles.Make(kind, path);
 
-        var (outcome, problem) = SpecialFiles.WithinBound(() =>
+        var (outcome, problem) = NonRegularFiles.WithinBound(() =>
             (BoundedFile.TryRead(path, 1024, out _, out var why), why));
 
         Assert.Equal(FileReadOutcome.NotRegularFile, outcome);

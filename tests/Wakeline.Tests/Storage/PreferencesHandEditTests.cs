@@ -99,15 +99,15 @@ public sealed class PreferencesHandEditTests : IDisposable
     }
 
     [Theory]
-    [InlineData(SpecialFiles.Folder)]
-    [InlineData(SpecialFiles.Fifo)]
-    [InlineData(SpecialFiles.LinkToZero)]
+    [InlineData(NonRegularFiles.Folder)]
+    [InlineData(NonRegularFiles.Fifo)]
+    [InlineData(NonRegularFiles.LinkToZero)]
     public void A_store_that_is_not_a_regular_file_is_refused_at_once_left_alone_and_never_saved_over(string kind)
     {
-        SpecialFiles.Make(kind, PrefsPath);
+        NonRegularFiles.Make(kind, PrefsPath);
         _ = new Runtime();
 
-        var store = SpecialFiles.WithinBound(() => Preferences.Open(PrefsPath));
+        var store = NonRegularFiles.WithinBound(() => Preferences.Open(PrefsPath));
         store.SetInt("TotalCoins", 5);
         store.Flush();
 
@@ -115,6 +115,6 @@ public sealed class PreferencesHandEditTests : IDisposable
         Assert.Contains(PrefsPath, Assert.Single(_log.Errors));
         Assert.True(SaveHealth.IsFailing);
         Assert.Empty(Directory.GetFiles(_temp.Path, "*.damaged-*"));
-        Assert.True(kind == SpecialFiles.Folder ? Directory.Exists(PrefsPath) : File.Exists(PrefsPath));
+        Assert.True(kind == NonRegularFiles.Folder ? Directory.Exists(PrefsPath) : File.Exists(PrefsPath));
     }
 }

@@ -3,7 +3,7 @@ using System.Runtime.InteropServices;
 namespace Wakeline.Tests.Storage;
 
 /// <summary>Puts things that are not regular files where the game expects one.</summary>
-public static class SpecialFiles
+public static class NonRegularFiles
 {
     public const string Folder = "folder";
     public const string Fifo = "fifo";
