@@ -1,9 +1,3 @@
-using System.Numerics;
-using Wakeline.Engine.Core;
-using Wakeline.Engine.Graphics;
-using Wakeline.Engine.UI;
-using Wakeline.Platform.Overlay;
-
 namespace Wakeline.Platform.Ads;
 
 /// <summary>

@@ -1,7 +1,4 @@
 using Wakeline.Engine.Audio;
-using Wakeline.Engine.Core;
-using Wakeline.Engine.Diagnostics;
-using Wakeline.Platform.Overlay;
 using Wakeline.Platform.Store;
 
 namespace Wakeline.Platform.Ads;
@@ -12,7 +9,7 @@ namespace Wakeline.Platform.Ads;
 /// the countdown run; an application in the background does not), holds the game's sound paused
 /// while the ad is up and gives it back as it was, and tells the SDK what the player did.
 /// </summary>
-public sealed class AdLayer : Component, IBackKeyLayer
+public sealed class AdLayer : OverlayScreen, IBackKeyLayer
 {
     public const string LayerName = "AdLayer";
     public const string ScreenName = "AdScreen";
@@ -30,9 +27,10 @@ public sealed class AdLayer : Component, IBackKeyLayer
     bool _ranToEnd;
     bool _soundWasPaused;
 
-    public static AdLayer Current => OverlayHost.LayerComponent<AdLayer>(LayerName, OverlayLayer.Ad);
+    // The ad hides the game outright, as a video player would.
+    public AdLayer() : base(ScreenName, Color.black) { }
 
-    public bool IsShowing => _ad is not null;
+    public static AdLayer Current => OverlayHost.LayerComponent<AdLayer>(LayerName, OverlayLayer.Ad);
 
     /// <summary>The ad on screen, if any.</summary>
     public AdCreative? Showing => _ad;
@@ -45,14 +43,14 @@ public sealed class AdLayer : Component, IBackKeyLayer
 
     internal void Show(AdNetworkSdk sdk, AdCreative ad)
     {
-        _screen ??= new AdScreenView(gameObject, Close, Clicked);
         _sdk = sdk;
         _ad = ad;
         _elapsed = 0f;
         _ranToEnd = false;
         _soundWasPaused = AudioListener.pause;
         AudioListener.pause = true;
-        _screen.Show(ad);
+        ShowPanel();
+        _screen!.Show(ad);
         Log.Debug($"ads: showing {ad.Unit} {ad.Id} for {ad.Game.Name}");
     }
 
@@ -87,6 +85,7 @@ public sealed class AdLayer : Component, IBackKeyLayer
         if (ad.Unit == AdUnit.Interstitial && _elapsed < ad.SkipSeconds)
             return;
         _ad = null;
+        HidePanel();
         _screen!.Hide();
         AudioListener.pause = _soundWasPaused;
         Log.Debug($"ads: closed {ad.Unit} {ad.Id} after {_elapsed:0.0} s");
@@ -110,6 +109,8 @@ public sealed class AdLayer : Component, IBackKeyLayer
         if (game.PackageId.Length > 0)
             StorePageLayer.Current.ShowDetails(game.PackageId);
     }
+
+    protected override void BuildOn(GameObject panel) => _screen = new AdScreenView(panel, Close, Clicked);
 
     protected override void OnDestroy()
     {

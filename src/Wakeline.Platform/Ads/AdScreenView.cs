@@ -1,9 +1,3 @@
-using System.Numerics;
-using Wakeline.Engine.Core;
-using Wakeline.Engine.Graphics;
-using Wakeline.Engine.UI;
-using Wakeline.Platform.Overlay;
-
 namespace Wakeline.Platform.Ads;
 
 /// <summary>
@@ -16,7 +10,7 @@ internal sealed class AdScreenView
 {
     const float Zoom = 0.08f;
 
-    readonly GameObject _root, _close, _ring, _rewardPill, _progress;
+    readonly GameObject _close, _ring, _rewardPill, _progress;
     readonly RawImage _picture, _icon;
     readonly Image _iconFrame, _ringFill, _progressFill;
     readonly Text _name, _tagline, _count, _reward;
@@ -24,25 +18,24 @@ internal sealed class AdScreenView
     string _shownCount = "";
     bool _earnedShown;
 
-    public AdScreenView(GameObject layer, Action close, Action cta)
+    /// <param name="root">The screen's black modal root, which the layer shows and hides.</param>
+    public AdScreenView(GameObject root, Action close, Action cta)
     {
-        _root = OverlayUi.Cover(layer, AdLayer.ScreenName);
-        OverlayUi.Image(_root, null, Color.black, catchesClicks: true);
-        _picture = Raw(OverlayUi.Cover(_root, "IMG_AD_PICTURE"));
-        var shade = OverlayUi.Box(_root, "TopShade", OverlayUi.Top, new Vector2(0f, -80f), new Vector2(1280f, 160f));
+        _picture = Raw(OverlayUi.Cover(root, "IMG_AD_PICTURE"));
+        var shade = OverlayUi.Box(root, "TopShade", OverlayUi.Top, new Vector2(0f, -80f), new Vector2(1280f, 160f));
         OverlayUi.Image(shade, ShapeSprites.VerticalGradient, AdLook.Scrim);
         ((RectTransform)shade.transform).Set(new Vector2(0f, 1f), Vector2.One, OverlayUi.Top, Vector2.Zero, new Vector2(0f, 160f));
 
-        var badge = OverlayUi.Box(_root, "AdBadge", new Vector2(0f, 1f), new Vector2(58f, -40f), new Vector2(60f, 32f));
+        var badge = OverlayUi.Box(root, "AdBadge", new Vector2(0f, 1f), new Vector2(58f, -40f), new Vector2(60f, 32f));
         OverlayUi.Image(badge, ShapeSprites.Pill, AdLook.Badge);
         OverlayUi.Label(badge, AdLayer.BadgeName, "Ad", OverlayLook.SmallSize, AdLook.BadgeInk, OverlayUi.Centre, Vector2.Zero, new Vector2(60f, 32f), bold: true);
 
-        _rewardPill = OverlayUi.Box(_root, "RewardPill", new Vector2(0f, 1f), new Vector2(186f, -40f), new Vector2(180f, 40f));
+        _rewardPill = OverlayUi.Box(root, "RewardPill", new Vector2(0f, 1f), new Vector2(186f, -40f), new Vector2(180f, 40f));
         OverlayUi.Image(_rewardPill, ShapeSprites.Pill, AdLook.Glass);
         _reward = OverlayUi.Label(_rewardPill, AdLayer.RewardName, "", OverlayLook.SmallSize, Color.white, OverlayUi.Centre, Vector2.Zero,
             new Vector2(170f, 40f), bold: true);
 
-        _ring = OverlayUi.Box(_root, "Countdown", new Vector2(1f, 1f), new Vector2(-56f, -48f), new Vector2(60f, 60f));
+        _ring = OverlayUi.Box(root, "Countdown", new Vector2(1f, 1f), new Vector2(-56f, -48f), new Vector2(60f, 60f));
         OverlayUi.Image(_ring, ShapeSprites.Circle, AdLook.Glass);
         OverlayUi.Image(OverlayUi.Cover(_ring, "Track"), ShapeSprites.Ring, AdLook.Track);
         _ringFill = OverlayUi.Image(OverlayUi.Cover(_ring, "Fill"), ShapeSprites.Ring, Color.white);
@@ -51,19 +44,19 @@ internal sealed class AdScreenView
         _count = OverlayUi.Label(_ring, AdLayer.CountdownName, "", OverlayLook.SmallSize, Color.white, OverlayUi.Centre, Vector2.Zero,
             new Vector2(60f, 60f), bold: true);
 
-        var closeButton = OverlayUi.Button(_root, AdLayer.CloseName, "\u00D7", AdLook.Glass, Color.white, new Vector2(1f, 1f),
+        var closeButton = OverlayUi.Button(root, AdLayer.CloseName, "\u00D7", AdLook.Glass, Color.white, new Vector2(1f, 1f),
             new Vector2(-56f, -48f), new Vector2(56f, 56f), close);
         OverlayUi.LabelOf(closeButton).fontSize = 40;
         _close = closeButton.gameObject;
 
-        _progress = OverlayUi.Box(_root, "Progress", OverlayUi.Bottom, new Vector2(0f, 3f), new Vector2(1280f, 6f));
+        _progress = OverlayUi.Box(root, "Progress", OverlayUi.Bottom, new Vector2(0f, 3f), new Vector2(1280f, 6f));
         ((RectTransform)_progress.transform).Set(Vector2.Zero, new Vector2(1f, 0f), OverlayUi.Bottom, new Vector2(0f, 3f), new Vector2(0f, 6f));
         OverlayUi.Image(_progress, null, AdLook.Track);
         _progressFill = OverlayUi.Image(OverlayUi.Cover(_progress, "Fill"), null, AdLook.Badge);
         _progressFill.type = ImageType.Filled;
         _progressFill.fillMethod = FillMethod.Horizontal;
 
-        var card = OverlayUi.Box(_root, "AdCard", OverlayUi.Bottom, new Vector2(0f, 104f), new Vector2(1160f, 156f));
+        var card = OverlayUi.Box(root, "AdCard", OverlayUi.Bottom, new Vector2(0f, 104f), new Vector2(1160f, 156f));
         OverlayUi.Image(card, ShapeSprites.RoundedPanel, AdLook.Glass, catchesClicks: true);
         var iconBox = OverlayUi.Box(card, "Icon", new Vector2(0f, 0.5f), new Vector2(88f, 0f), new Vector2(116f, 116f));
         _iconFrame = OverlayUi.Image(iconBox, ShapeSprites.RoundedPanel, Color.white);
@@ -74,7 +67,6 @@ internal sealed class AdScreenView
             new Vector2(620f, 56f), TextAnchor.UpperLeft);
         _cta = OverlayUi.Button(card, AdLayer.CtaName, "INSTALL", OverlayLook.Go, Color.white, new Vector2(1f, 0.5f), new Vector2(-150f, 0f),
             new Vector2(236f, 72f), cta);
-        _root.SetActive(false);
     }
 
     public void Show(AdCreative ad)
@@ -91,13 +83,12 @@ internal sealed class AdScreenView
         _progress.SetActive(rewarded);
         _shownCount = "";
         _earnedShown = false;
-        _root.SetActive(true);
         Update(ad, 0f);
     }
 
+    /// <summary>Let go of the creative's picture once the screen is hidden.</summary>
     public void Hide()
     {
-        _root.SetActive(false);
         _picture.texture = null;
         _icon.texture = null;
     }

@@ -7,9 +7,15 @@ namespace Wakeline.Platform.Overlay;
 public abstract class OverlayScreen : Component
 {
     readonly string _panelName;
+    readonly Color _shade;
     GameObject? _panel;
 
-    protected OverlayScreen(string panelName) => _panelName = panelName;
+    /// <param name="shade">What covers the game behind the screen; the dim shade unless a screen hides the game outright.</param>
+    protected OverlayScreen(string panelName, Color? shade = null)
+    {
+        _panelName = panelName;
+        _shade = shade ?? OverlayLook.Dim;
+    }
 
     public bool IsShowing => _panel is { activeSelf: true };
 
@@ -20,7 +26,7 @@ public abstract class OverlayScreen : Component
         {
             if (_panel is null)
             {
-                _panel = OverlayUi.Modal(gameObject, _panelName);
+                _panel = OverlayUi.Modal(gameObject, _panelName, _shade);
                 BuildOn(_panel);
                 _panel.SetActive(false);
             }

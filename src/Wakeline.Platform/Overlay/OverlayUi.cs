@@ -21,10 +21,10 @@ public static class OverlayUi
         UiParts.AddImage(go, sprite, color, catchesClicks);
 
     /// <summary>A modal screen's root: it covers the game in a shade that takes the clicks meant for the game.</summary>
-    public static GameObject Modal(GameObject layer, string name)
+    public static GameObject Modal(GameObject layer, string name, Color shade)
     {
         var panel = Cover(layer, name);
-        Image(panel, null, OverlayLook.Dim, catchesClicks: true);
+        Image(panel, null, shade, catchesClicks: true);
         return panel;
     }
 
