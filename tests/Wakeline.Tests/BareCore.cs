@@ -1,6 +1,4 @@
-using Wakeline.Engine.Core;
 using Wakeline.Game.Audio;
-using Wakeline.Game.Core;
 using Wakeline.Game.Scenes;
 
 namespace Wakeline.Tests;

@@ -1,6 +1,4 @@
 using Wakeline.Engine.Audio;
-using Wakeline.Engine.Diagnostics;
-using Wakeline.Engine.Storage;
 using static Wakeline.Tests.Audio.AudioHarness;
 
 namespace Wakeline.Tests.Audio;

@@ -1,5 +1,3 @@
-using Wakeline.Engine.Storage;
-
 namespace Wakeline.Tests.Audio;
 
 /// <summary>A content folder of the test's own; Content.Root is put back afterwards.</summary>

@@ -1,6 +1,3 @@
-using System.Numerics;
-using Wakeline.Engine.Core;
-using Wakeline.Engine.Diagnostics;
 using Wakeline.Engine.Rendering;
 using Wakeline.Game.Race;
 

@@ -1,4 +1,3 @@
-using Wakeline.Engine.Core;
 using Wakeline.Game.Boats;
 using Wakeline.Game.Menus;
 using Wakeline.Game.Race;

@@ -1,4 +1,3 @@
-using System.Numerics;
 using Wakeline.Engine.Physics;
 using Wakeline.Game.Race;
 using Wakeline.Game.Scenes.Race;

@@ -1,7 +1,3 @@
-using Wakeline.Engine.Core;
-using Wakeline.Engine.Graphics;
-using Wakeline.Engine.UI;
-using Wakeline.Game.Core;
 using Wakeline.Game.UI;
 
 namespace Wakeline.Tests.RaceScenes;

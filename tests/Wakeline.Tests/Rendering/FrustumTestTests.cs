@@ -1,4 +1,3 @@
-using System.Numerics;
 using Wakeline.Desktop.Rendering;
 using Wakeline.Engine.Rendering;
 

@@ -1,4 +1,3 @@
-using System.Numerics;
 using Wakeline.Engine.Rendering;
 
 namespace Wakeline.Tests.Rendering;

@@ -1,7 +1,3 @@
-using System.Numerics;
-using Wakeline.Engine.Core;
-using Wakeline.Engine.Diagnostics;
-using Wakeline.Game.Core;
 using Wakeline.Game.Race;
 using static Wakeline.Tests.Showroom.ShowroomFixture;
 

@@ -1,4 +1,3 @@
-using Wakeline.Engine.Core;
 using Wakeline.Game.Audio;
 using static Wakeline.Tests.Sound.SoundRig;
 

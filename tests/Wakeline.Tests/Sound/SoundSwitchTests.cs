@@ -1,6 +1,4 @@
 using Wakeline.Engine.Audio;
-using Wakeline.Engine.Graphics;
-using Wakeline.Engine.Storage;
 using Wakeline.Game.Audio;
 using Wakeline.Game.Menus;
 using Wakeline.Game.UI;

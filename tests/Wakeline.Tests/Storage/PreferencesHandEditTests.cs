@@ -1,6 +1,4 @@
 using System.Text;
-using Wakeline.Engine.Core;
-using Wakeline.Engine.Storage;
 
 namespace Wakeline.Tests.Storage;
 

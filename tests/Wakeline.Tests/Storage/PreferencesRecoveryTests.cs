@@ -1,5 +1,4 @@
 using System.Text;
-using Wakeline.Engine.Storage;
 
 namespace Wakeline.Tests.Storage;
 

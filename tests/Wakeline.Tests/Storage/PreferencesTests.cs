@@ -1,6 +1,3 @@
-using Wakeline.Engine.Core;
-using Wakeline.Engine.Storage;
-
 namespace Wakeline.Tests.Storage;
 
 public sealed class PreferencesTests : IDisposable

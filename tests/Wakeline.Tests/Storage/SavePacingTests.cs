@@ -1,6 +1,3 @@
-using Wakeline.Engine.Core;
-using Wakeline.Engine.Storage;
-
 namespace Wakeline.Tests.Storage;
 
 /// <summary>A store that cannot be saved retries at a sane pace and says so through SaveHealth.</summary>

@@ -1,0 +1,8 @@
+// Namespaces nearly every test file uses.
+global using System.Numerics;
+global using Wakeline.Engine.Core;
+global using Wakeline.Engine.Diagnostics;
+global using Wakeline.Engine.Graphics;
+global using Wakeline.Engine.Storage;
+global using Wakeline.Engine.UI;
+global using Wakeline.Game.Core;
