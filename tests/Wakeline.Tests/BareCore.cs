@@ -1,4 +1,3 @@
-using Wakeline.Game.Audio;
 using Wakeline.Game.Scenes;
 
 namespace Wakeline.Tests;

@@ -1,9 +1,7 @@
 using Wakeline.Desktop;
 using Wakeline.Desktop.Scenario;
 using Wakeline.Engine.Audio;
-using Wakeline.Game.Audio;
 using Wakeline.Game.Services;
-using Wakeline.Game.UI;
 using Wakeline.Platform;
 
 namespace Wakeline.Tests;

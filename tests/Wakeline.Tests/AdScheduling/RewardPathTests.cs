@@ -1,6 +1,5 @@
 using Wakeline.Game.Scenes;
 using Wakeline.Game.Services;
-using Wakeline.Game.UI;
 using Wakeline.Platform.Ads;
 using static Wakeline.Tests.AdScheduling.SchedulerStage;
 

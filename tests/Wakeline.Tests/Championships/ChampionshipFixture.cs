@@ -1,5 +1,4 @@
 using Wakeline.Engine.Audio;
-using Wakeline.Game.Audio;
 using Wakeline.Game.Menus;
 using Wakeline.Game.Scenes.Menus;
 

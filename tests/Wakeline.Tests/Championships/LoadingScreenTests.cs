@@ -1,5 +1,4 @@
 using System.Globalization;
-using Wakeline.Game.Race;
 using Wakeline.Game.Scenes.Menus;
 using static Wakeline.Tests.Championships.ChampionshipFixture;
 using static Wakeline.Tests.TestStage;

@@ -1,6 +1,5 @@
 using Wakeline.Desktop.Hosting;
 using Wakeline.Desktop.Rendering;
-using Wakeline.Engine.Rendering;
 using Wakeline.Tests.Engine;
 using Wakeline.Tests.Storage;
 

@@ -1,5 +1,3 @@
-using Wakeline.Engine.Rendering;
-using Wakeline.Game.Audio;
 using Wakeline.Game.Services;
 using Wakeline.Platform;
 

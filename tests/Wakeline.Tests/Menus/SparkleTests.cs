@@ -1,4 +1,3 @@
-using Wakeline.Game.UI;
 using Wakeline.Tests.RaceScenes;
 
 namespace Wakeline.Tests.Menus;

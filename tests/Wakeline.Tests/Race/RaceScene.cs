@@ -1,6 +1,4 @@
 using Wakeline.Engine.Physics;
-using Wakeline.Game.Audio;
-using Wakeline.Game.Race;
 
 namespace Wakeline.Tests.Race;
 

@@ -1,4 +1,3 @@
-using Wakeline.Engine.Rendering;
 using Wakeline.Game.Boats;
 using Wakeline.Tests.Engine;
 using Wakeline.Tests.Rendering;

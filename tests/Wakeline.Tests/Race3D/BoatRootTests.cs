@@ -1,5 +1,4 @@
 using Wakeline.Engine.Physics;
-using Wakeline.Engine.Rendering;
 using Wakeline.Game.Boats;
 using Wakeline.Game.Scenes.Race;
 

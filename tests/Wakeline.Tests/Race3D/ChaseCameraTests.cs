@@ -1,4 +1,3 @@
-using Wakeline.Game.Race;
 using Wakeline.Game.Race3D;
 using Wakeline.Game.Scenes.Race;
 

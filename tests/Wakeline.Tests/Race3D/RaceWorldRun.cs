@@ -1,5 +1,4 @@
 using Wakeline.Engine.Physics;
-using Wakeline.Engine.Rendering;
 using Wakeline.Game.Race3D;
 using Wakeline.Game.Scenes.Race;
 using Wakeline.Tests.Engine;

@@ -1,6 +1,4 @@
 using Wakeline.Engine.Audio;
-using Wakeline.Game.Audio;
-using Wakeline.Game.Race;
 
 namespace Wakeline.Tests.RacePages;
 

@@ -1,7 +1,5 @@
 using Wakeline.Engine.Audio;
 using Wakeline.Engine.Physics;
-using Wakeline.Game.Audio;
-using Wakeline.Game.Race;
 
 namespace Wakeline.Tests.RacePages;
 

@@ -1,5 +1,4 @@
 using Wakeline.Engine.Audio;
-using Wakeline.Game.Audio;
 
 namespace Wakeline.Tests.RacePages;
 

@@ -1,7 +1,4 @@
 using Wakeline.Engine.Physics;
-using Wakeline.Game.Audio;
-using Wakeline.Game.Race;
-using Wakeline.Game.UI;
 
 namespace Wakeline.Tests.RacePages;
 

@@ -1,6 +1,3 @@
-using Wakeline.Engine.Rendering;
-using Wakeline.Game.Race;
-
 namespace Wakeline.Tests.RaceScenes;
 
 /// <summary>

@@ -1,5 +1,3 @@
-using Wakeline.Game.Race;
-
 namespace Wakeline.Tests.RaceScenes;
 
 /// <summary>Where the race HUD puts things: the gauge under the needle, the gear windows, the free middle.</summary>

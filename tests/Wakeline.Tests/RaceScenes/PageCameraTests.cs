@@ -1,5 +1,4 @@
 using System.Globalization;
-using Wakeline.Engine.Rendering;
 using Wakeline.Game.Race3D;
 
 namespace Wakeline.Tests.RaceScenes;

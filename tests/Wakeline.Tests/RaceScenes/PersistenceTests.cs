@@ -1,4 +1,3 @@
-using Wakeline.Game.Race;
 using Wakeline.Game.Services;
 
 namespace Wakeline.Tests.RaceScenes;

@@ -1,5 +1,4 @@
 using System.Globalization;
-using Wakeline.Game.Race;
 
 namespace Wakeline.Tests.RaceScenes;
 

@@ -1,4 +1,3 @@
-using Wakeline.Engine.Rendering;
 using Wakeline.Tests.Engine;
 
 namespace Wakeline.Tests.Rendering;

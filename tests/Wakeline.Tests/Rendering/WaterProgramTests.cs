@@ -1,5 +1,4 @@
 using Wakeline.Desktop.Rendering;
-using Wakeline.Engine.Rendering;
 using Wakeline.Tests.Engine;
 
 namespace Wakeline.Tests.Rendering;

@@ -1,5 +1,4 @@
 using Wakeline.Game.Services;
-using Wakeline.Game.UI;
 
 namespace Wakeline.Tests.Services;
 

@@ -1,4 +1,3 @@
-using Wakeline.Engine.Rendering;
 using Wakeline.Game.Boats;
 using Wakeline.Game.Menus;
 using Wakeline.Tests.RaceScenes;

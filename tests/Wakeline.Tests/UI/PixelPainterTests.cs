@@ -1,5 +1,3 @@
-using Wakeline.Game.UI;
-
 namespace Wakeline.Tests.UI;
 
 public class PixelPainterTests

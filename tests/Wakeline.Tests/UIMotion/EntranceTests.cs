@@ -1,5 +1,3 @@
-using Wakeline.Game.UI;
-
 namespace Wakeline.Tests.UIMotion;
 
 public class EntranceTests

@@ -1,6 +1,5 @@
 using Wakeline.Engine.Tweening;
 using Wakeline.Game.Services;
-using Wakeline.Game.UI;
 
 namespace Wakeline.Tests.UIMotion;
 

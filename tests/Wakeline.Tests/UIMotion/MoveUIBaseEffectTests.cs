@@ -1,5 +1,4 @@
 using Wakeline.Engine.Tweening;
-using Wakeline.Game.UI;
 
 namespace Wakeline.Tests.UIMotion;
 
