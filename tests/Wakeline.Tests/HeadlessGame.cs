@@ -1,12 +1,7 @@
 using Wakeline.Desktop;
 using Wakeline.Desktop.Scenario;
 using Wakeline.Engine.Audio;
-using Wakeline.Engine.Core;
-using Wakeline.Engine.Storage;
-using Wakeline.Game.Audio;
-using Wakeline.Game.Core;
 using Wakeline.Game.Services;
-using Wakeline.Game.UI;
 using Wakeline.Platform;
 
 namespace Wakeline.Tests;

@@ -1,7 +1,6 @@
 using System.Net.Http.Json;
 using System.Text.Json.Nodes;
 using Wakeline.Desktop.Scenario;
-using Wakeline.Engine.Diagnostics;
 using Wakeline.Game.Scenes;
 using Wakeline.Platform;
 using Wakeline.Services.Ads;

@@ -1,10 +1,5 @@
-using Wakeline.Engine.Core;
-using Wakeline.Engine.Storage;
-using Wakeline.Engine.UI;
-using Wakeline.Game.Core;
 using Wakeline.Game.Scenes;
 using Wakeline.Game.Services;
-using Wakeline.Game.UI;
 using Wakeline.Platform.Ads;
 using static Wakeline.Tests.AdScheduling.SchedulerStage;
 

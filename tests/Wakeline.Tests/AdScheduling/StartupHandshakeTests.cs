@@ -1,5 +1,3 @@
-using Wakeline.Engine.Core;
-using Wakeline.Engine.Diagnostics;
 using Wakeline.Game.Ads;
 using Wakeline.Game.Scenes;
 using Wakeline.Game.Services;

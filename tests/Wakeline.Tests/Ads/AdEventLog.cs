@@ -1,5 +1,4 @@
 using System.Collections.Concurrent;
-using Wakeline.Engine.Core;
 using Wakeline.Platform.Ads;
 
 namespace Wakeline.Tests.Ads;

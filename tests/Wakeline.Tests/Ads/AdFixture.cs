@@ -1,7 +1,6 @@
 using System.Diagnostics;
 using System.Net.Http.Json;
 using Wakeline.Desktop.Scenario;
-using Wakeline.Engine.Core;
 using Wakeline.Engine.Web;
 using Wakeline.Platform;
 using Wakeline.Platform.Ads;

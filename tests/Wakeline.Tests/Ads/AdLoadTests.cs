@@ -1,4 +1,3 @@
-using Wakeline.Engine.Diagnostics;
 using Wakeline.Platform.Ads;
 
 namespace Wakeline.Tests.Ads;

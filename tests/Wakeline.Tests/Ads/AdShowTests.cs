@@ -1,5 +1,4 @@
 using Wakeline.Engine.Audio;
-using Wakeline.Engine.Core;
 using Wakeline.Platform.Ads;
 using Wakeline.Platform.Store;
 

@@ -1,13 +1,12 @@
 using Wakeline.Engine.Audio;
-using Wakeline.Engine.Diagnostics;
-using Wakeline.Engine.Storage;
+using Wakeline.Tests.Storage;
 using static Wakeline.Tests.Audio.AudioHarness;
 
 namespace Wakeline.Tests.Audio;
 
 public sealed class AudioClipResourceTests : IDisposable
 {
-    readonly ContentScope _content = new();
+    readonly ContentRootScope _content = new();
 
     public AudioClipResourceTests() => Log.ClearHistory();
 

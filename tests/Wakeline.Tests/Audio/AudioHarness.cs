@@ -1,5 +1,4 @@
 using Wakeline.Engine.Audio;
-using Wakeline.Engine.Core;
 
 namespace Wakeline.Tests.Audio;
 

@@ -1,5 +1,4 @@
 using Wakeline.Engine.Audio;
-using Wakeline.Engine.Core;
 using static Wakeline.Tests.Audio.AudioHarness;
 
 namespace Wakeline.Tests.Audio;

@@ -1,6 +1,4 @@
 using Wakeline.Engine.Audio;
-using Wakeline.Engine.Diagnostics;
-using Wakeline.Engine.Storage;
 
 namespace Wakeline.Tests.Audio;
 

@@ -1,5 +1,4 @@
 using Wakeline.Engine.Audio;
-using Wakeline.Engine.Diagnostics;
 using static Wakeline.Tests.Audio.WavFixture;
 
 namespace Wakeline.Tests.Audio;

@@ -1,9 +1,4 @@
 using Wakeline.Engine.Audio;
-using Wakeline.Engine.Core;
-using Wakeline.Engine.Diagnostics;
-using Wakeline.Engine.Storage;
-using Wakeline.Game.Audio;
-using Wakeline.Game.Core;
 using Wakeline.Game.Menus;
 using Wakeline.Game.Scenes.Menus;
 

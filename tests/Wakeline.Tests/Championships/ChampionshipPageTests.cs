@@ -1,4 +1,3 @@
-using Wakeline.Engine.Core;
 using Wakeline.Game.Menus;
 using Wakeline.Game.Scenes.Menus;
 using static Wakeline.Tests.Championships.ChampionshipFixture;

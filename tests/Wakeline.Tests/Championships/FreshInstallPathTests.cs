@@ -1,5 +1,3 @@
-using Wakeline.Engine.Core;
-using Wakeline.Game.Core;
 using Wakeline.Game.Scenes;
 using Wakeline.Tests.Desktop;
 

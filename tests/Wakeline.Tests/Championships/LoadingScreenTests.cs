@@ -1,9 +1,4 @@
 using System.Globalization;
-using Wakeline.Engine.Core;
-using Wakeline.Engine.Diagnostics;
-using Wakeline.Engine.UI;
-using Wakeline.Game.Core;
-using Wakeline.Game.Race;
 using Wakeline.Game.Scenes.Menus;
 using static Wakeline.Tests.Championships.ChampionshipFixture;
 using static Wakeline.Tests.TestStage;

@@ -1,6 +1,5 @@
 using System.Diagnostics;
 using System.Runtime.Versioning;
-using Wakeline.Engine.Storage;
 using Wakeline.Tests.Storage;
 
 namespace Wakeline.Tests.Desktop;

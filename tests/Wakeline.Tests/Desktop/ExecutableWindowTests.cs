@@ -1,5 +1,3 @@
-using Wakeline.Engine.Graphics;
-
 namespace Wakeline.Tests.Desktop;
 
 public class ExecutableWindowTests

@@ -1,6 +1,5 @@
 using Raylib_cs;
 using Wakeline.Desktop.Hosting;
-using Wakeline.Engine.Core;
 
 namespace Wakeline.Tests.Desktop;
 

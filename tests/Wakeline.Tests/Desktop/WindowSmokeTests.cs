@@ -1,9 +1,5 @@
-using System.Numerics;
 using Wakeline.Desktop.Hosting;
 using Wakeline.Desktop.Rendering;
-using Wakeline.Engine.Core;
-using Wakeline.Engine.Graphics;
-using Wakeline.Engine.Rendering;
 using Wakeline.Tests.Engine;
 using Wakeline.Tests.Storage;
 

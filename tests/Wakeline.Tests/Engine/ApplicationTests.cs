@@ -1,5 +1,3 @@
-using Wakeline.Engine.Core;
-
 namespace Wakeline.Tests.Engine;
 
 public class ApplicationTests

@@ -1,5 +1,3 @@
-using Wakeline.Engine.Core;
-
 namespace Wakeline.Tests.Engine;
 
 /// <summary>A fresh engine for one test, with a few named scenes built from lambdas.</summary>

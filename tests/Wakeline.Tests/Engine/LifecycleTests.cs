@@ -1,6 +1,3 @@
-using Wakeline.Engine.Core;
-using Wakeline.Engine.Diagnostics;
-
 namespace Wakeline.Tests.Engine;
 
 public class LifecycleTests

@@ -1,8 +1,3 @@
-using Wakeline.Engine.Core;
-using Wakeline.Engine.Rendering;
-using Wakeline.Engine.Storage;
-using Wakeline.Game.Audio;
-using Wakeline.Game.Core;
 using Wakeline.Game.Services;
 using Wakeline.Platform;
 

@@ -1,7 +1,4 @@
-using System.Numerics;
-using Wakeline.Engine.Core;
 using Wakeline.Engine.Tweening;
-using Wakeline.Engine.UI;
 
 namespace Wakeline.Tests.Engine;
 

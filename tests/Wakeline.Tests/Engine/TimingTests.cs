@@ -1,6 +1,4 @@
 using System.Collections;
-using Wakeline.Engine.Core;
-using Wakeline.Engine.Diagnostics;
 
 namespace Wakeline.Tests.Engine;
 

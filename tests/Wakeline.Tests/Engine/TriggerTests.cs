@@ -1,5 +1,3 @@
-using System.Numerics;
-using Wakeline.Engine.Core;
 using Wakeline.Engine.Physics;
 
 namespace Wakeline.Tests.Engine;

@@ -1,7 +1,3 @@
-using Wakeline.Engine.Core;
-using Wakeline.Engine.Diagnostics;
-using Wakeline.Game.Core;
-
 namespace Wakeline.Tests.Menus;
 
 public class GuiPassTests

@@ -1,6 +1,4 @@
 using Wakeline.Engine.Audio;
-using Wakeline.Engine.Core;
-using Wakeline.Game.Core;
 using Wakeline.Game.Menus;
 
 namespace Wakeline.Tests.Menus;

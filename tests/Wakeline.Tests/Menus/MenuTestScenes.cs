@@ -1,10 +1,6 @@
-using Wakeline.Engine.Core;
-using Wakeline.Game.Audio;
-using Wakeline.Game.Core;
 using Wakeline.Game.Menus;
 using Wakeline.Game.Scenes;
 using Wakeline.Game.Scenes.Menus;
-using Wakeline.Game.UI;
 
 namespace Wakeline.Tests.Menus;
 

@@ -1,7 +1,3 @@
-using System.Numerics;
-using Wakeline.Engine.Core;
-using Wakeline.Engine.UI;
-using Wakeline.Game.UI;
 using Wakeline.Tests.RaceScenes;
 
 namespace Wakeline.Tests.Menus;

@@ -1,8 +1,3 @@
-using System.Numerics;
-using Wakeline.Engine.Core;
-using Wakeline.Engine.Graphics;
-using Wakeline.Engine.UI;
-using Wakeline.Game.Core;
 using Wakeline.Game.Menus;
 using Wakeline.Game.Scenes.Menus;
 

@@ -1,5 +1,3 @@
-using Wakeline.Engine.Core;
-
 namespace Wakeline.Tests.Platform;
 
 /// <summary>Stands where the game's facade stands: the "PluginManager" object, noting every native answer.</summary>

@@ -1,8 +1,5 @@
 using System.Diagnostics;
-using System.Numerics;
 using Wakeline.Desktop.Scenario;
-using Wakeline.Engine.Core;
-using Wakeline.Engine.UI;
 using Wakeline.Platform;
 using Wakeline.Platform.Native;
 using Wakeline.Tests.Web;

@@ -1,5 +1,4 @@
 using System.Text.Json;
-using Wakeline.Engine.Core;
 using Wakeline.Platform;
 using Wakeline.Platform.Device;
 

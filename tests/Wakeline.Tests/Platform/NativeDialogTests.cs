@@ -1,7 +1,3 @@
-using Wakeline.Engine.Core;
-using Wakeline.Engine.Diagnostics;
-using Wakeline.Engine.UI;
-
 namespace Wakeline.Tests.Platform;
 
 /// <summary>The alert dialog, the spinner and the call surface of the native activity.</summary>

@@ -1,4 +1,3 @@
-using Wakeline.Engine.Core;
 using Wakeline.Platform;
 using Wakeline.Platform.Device;
 using Wakeline.Platform.Native;

@@ -1,6 +1,3 @@
-using Wakeline.Engine.Core;
-using Wakeline.Engine.Diagnostics;
-using Wakeline.Engine.UI;
 using Wakeline.Platform;
 using Wakeline.Platform.Device;
 using Wakeline.Platform.Native;

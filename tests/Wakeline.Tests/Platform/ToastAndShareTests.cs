@@ -1,5 +1,3 @@
-using Wakeline.Engine.Core;
-using Wakeline.Engine.UI;
 using Wakeline.Platform.Device;
 using Wakeline.Platform.Native;
 

@@ -1,7 +1,3 @@
-using Wakeline.Engine.Storage;
-using Wakeline.Game.Core;
-using Wakeline.Game.Race;
-
 namespace Wakeline.Tests.Race;
 
 /// <summary>Whole races over the course with the tuned values: the balance promises that matter most.</summary>

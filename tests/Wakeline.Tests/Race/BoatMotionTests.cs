@@ -1,4 +1,3 @@
-using System.Numerics;
 using Wakeline.Engine.Physics;
 
 namespace Wakeline.Tests.Race;

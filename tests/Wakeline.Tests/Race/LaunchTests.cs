@@ -1,5 +1,3 @@
-using Wakeline.Game.Race;
-
 namespace Wakeline.Tests.Race;
 
 public sealed class LaunchTests

@@ -1,6 +1,3 @@
-using Wakeline.Engine.Core;
-using Wakeline.Game.Race;
-using Wakeline.Game.UI;
 using Wakeline.Tests.RaceScenes;
 
 namespace Wakeline.Tests.Race;

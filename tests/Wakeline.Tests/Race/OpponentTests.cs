@@ -1,4 +1,3 @@
-using Wakeline.Engine.Diagnostics;
 using Wakeline.Engine.Physics;
 
 namespace Wakeline.Tests.Race;

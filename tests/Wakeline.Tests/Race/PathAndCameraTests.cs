@@ -1,9 +1,3 @@
-using System.Numerics;
-using Wakeline.Engine.Core;
-using Wakeline.Engine.Diagnostics;
-using Wakeline.Engine.Rendering;
-using Wakeline.Game.Race;
-
 namespace Wakeline.Tests.Race;
 
 public sealed class PathAndCameraTests

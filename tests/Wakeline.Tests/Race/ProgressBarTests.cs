@@ -1,8 +1,3 @@
-using System.Numerics;
-using Wakeline.Engine.Core;
-using Wakeline.Engine.UI;
-using Wakeline.Game.Race;
-
 namespace Wakeline.Tests.Race;
 
 public sealed class ProgressBarTests

@@ -1,12 +1,4 @@
-using System.Numerics;
-using Wakeline.Engine.Core;
-using Wakeline.Engine.Graphics;
 using Wakeline.Engine.Physics;
-using Wakeline.Engine.Storage;
-using Wakeline.Engine.UI;
-using Wakeline.Game.Audio;
-using Wakeline.Game.Core;
-using Wakeline.Game.Race;
 
 namespace Wakeline.Tests.Race;
 

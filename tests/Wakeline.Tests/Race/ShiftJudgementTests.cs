@@ -1,7 +1,3 @@
-using Wakeline.Engine.Diagnostics;
-using Wakeline.Game.Core;
-using Wakeline.Game.Race;
-
 namespace Wakeline.Tests.Race;
 
 public sealed class ShiftJudgementTests

@@ -1,6 +1,3 @@
-using System.Numerics;
-using Wakeline.Engine.Graphics;
-using Wakeline.Engine.Rendering;
 using Wakeline.Game.Boats;
 using Wakeline.Tests.Engine;
 using Wakeline.Tests.Rendering;

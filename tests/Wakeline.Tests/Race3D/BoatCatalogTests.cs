@@ -1,7 +1,5 @@
-using Wakeline.Engine.Core;
 using Wakeline.Game.Boats;
 using Wakeline.Game.Menus;
-using Wakeline.Game.Race;
 using Wakeline.Tests.Engine;
 
 namespace Wakeline.Tests.Race3D;

@@ -1,5 +1,3 @@
-using System.Numerics;
-using Wakeline.Game.Race;
 using Wakeline.Game.Race3D;
 using Wakeline.Game.Scenes.Race;
 

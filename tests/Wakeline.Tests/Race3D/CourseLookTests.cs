@@ -1,8 +1,3 @@
-using System.Numerics;
-using Wakeline.Engine.Core;
-using Wakeline.Engine.Diagnostics;
-using Wakeline.Engine.Graphics;
-using Wakeline.Engine.Rendering;
 using Wakeline.Game.Race3D;
 using Wakeline.Game.Scenes.Race;
 

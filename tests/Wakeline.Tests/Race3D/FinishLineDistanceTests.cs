@@ -1,6 +1,4 @@
-using System.Numerics;
 using Wakeline.Engine.Physics;
-using Wakeline.Game.Race;
 using Wakeline.Game.Scenes.Race;
 
 namespace Wakeline.Tests.Race3D;

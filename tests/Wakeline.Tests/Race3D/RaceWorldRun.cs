@@ -1,8 +1,4 @@
-using System.Numerics;
-using Wakeline.Engine.Core;
 using Wakeline.Engine.Physics;
-using Wakeline.Engine.Rendering;
-using Wakeline.Game.Core;
 using Wakeline.Game.Race3D;
 using Wakeline.Game.Scenes.Race;
 using Wakeline.Tests.Engine;

@@ -1,4 +1,3 @@
-using Wakeline.Engine.Core;
 using Wakeline.Game.Race3D;
 using Wakeline.Game.Scenes.Race;
 

@@ -1,8 +1,4 @@
 using Wakeline.Engine.Audio;
-using Wakeline.Engine.Diagnostics;
-using Wakeline.Game.Audio;
-using Wakeline.Game.Core;
-using Wakeline.Game.Race;
 
 namespace Wakeline.Tests.RacePages;
 

@@ -1,9 +1,5 @@
 using Wakeline.Engine.Audio;
-using Wakeline.Engine.Core;
 using Wakeline.Engine.Physics;
-using Wakeline.Game.Audio;
-using Wakeline.Game.Core;
-using Wakeline.Game.Race;
 
 namespace Wakeline.Tests.RacePages;
 

@@ -1,7 +1,4 @@
 using Wakeline.Engine.Audio;
-using Wakeline.Engine.Core;
-using Wakeline.Engine.Diagnostics;
-using Wakeline.Game.Audio;
 
 namespace Wakeline.Tests.RacePages;
 

@@ -1,9 +1,3 @@
-using Wakeline.Engine.Core;
-using Wakeline.Engine.Diagnostics;
-using Wakeline.Engine.Storage;
-using Wakeline.Game.Core;
-using Wakeline.Game.Race;
-
 namespace Wakeline.Tests.RacePages;
 
 /// <summary>

@@ -1,12 +1,4 @@
-using System.Numerics;
-using Wakeline.Engine.Core;
-using Wakeline.Engine.Graphics;
 using Wakeline.Engine.Physics;
-using Wakeline.Engine.UI;
-using Wakeline.Game.Audio;
-using Wakeline.Game.Core;
-using Wakeline.Game.Race;
-using Wakeline.Game.UI;
 
 namespace Wakeline.Tests.RacePages;
 

@@ -1,5 +1,3 @@
-using Wakeline.Game.UI;
-
 namespace Wakeline.Tests.RacePages;
 
 public sealed class ReadoutTextTests

@@ -1,6 +1,3 @@
-using Wakeline.Engine.Storage;
-using Wakeline.Game.Core;
-using Wakeline.Game.Race;
 using Wakeline.Game.Services;
 
 namespace Wakeline.Tests.RacePages;

@@ -1,8 +1,3 @@
-using Wakeline.Engine.Core;
-using Wakeline.Engine.UI;
-using Wakeline.Game.Race;
-using Wakeline.Game.UI;
-
 namespace Wakeline.Tests.RaceScenes;
 
 /// <summary>The keyboard and the gamepad work the same race controls as the pointer.</summary>

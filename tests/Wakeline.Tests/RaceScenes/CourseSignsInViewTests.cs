@@ -1,9 +1,3 @@
-using System.Numerics;
-using Wakeline.Engine.Core;
-using Wakeline.Engine.Rendering;
-using Wakeline.Engine.UI;
-using Wakeline.Game.Race;
-
 namespace Wakeline.Tests.RaceScenes;
 
 /// <summary>

@@ -1,8 +1,4 @@
 using Wakeline.Desktop.Scenario;
-using Wakeline.Engine.Core;
-using Wakeline.Engine.Diagnostics;
-using Wakeline.Engine.Storage;
-using Wakeline.Game.Core;
 using Wakeline.Game.Scenes;
 
 namespace Wakeline.Tests.RaceScenes;

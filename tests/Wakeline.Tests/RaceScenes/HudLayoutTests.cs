@@ -1,9 +1,3 @@
-using System.Numerics;
-using Wakeline.Engine.Core;
-using Wakeline.Engine.UI;
-using Wakeline.Game.Core;
-using Wakeline.Game.Race;
-
 namespace Wakeline.Tests.RaceScenes;
 
 /// <summary>Where the race HUD puts things: the gauge under the needle, the gear windows, the free middle.</summary>

@@ -1,8 +1,4 @@
 using System.Globalization;
-using System.Numerics;
-using Wakeline.Engine.Core;
-using Wakeline.Engine.Rendering;
-using Wakeline.Engine.UI;
 using Wakeline.Game.Race3D;
 
 namespace Wakeline.Tests.RaceScenes;

@@ -1,7 +1,3 @@
-using Wakeline.Engine.Core;
-using Wakeline.Game.Core;
-using Wakeline.Game.Race;
-
 namespace Wakeline.Tests.RaceScenes;
 
 /// <summary>The pause page, reached and left by its buttons, the P key or the pad's Start.</summary>

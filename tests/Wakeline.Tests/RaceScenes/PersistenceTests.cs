@@ -1,7 +1,3 @@
-using Wakeline.Engine.Core;
-using Wakeline.Engine.Storage;
-using Wakeline.Game.Core;
-using Wakeline.Game.Race;
 using Wakeline.Game.Services;
 
 namespace Wakeline.Tests.RaceScenes;

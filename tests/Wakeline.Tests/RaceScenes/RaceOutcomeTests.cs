@@ -1,9 +1,4 @@
 using System.Globalization;
-using Wakeline.Engine.Core;
-using Wakeline.Engine.Diagnostics;
-using Wakeline.Engine.UI;
-using Wakeline.Game.Core;
-using Wakeline.Game.Race;
 
 namespace Wakeline.Tests.RaceScenes;
 

@@ -1,4 +1,3 @@
-using Wakeline.Game.UI;
 using Wakeline.Tests.Storage;
 
 namespace Wakeline.Tests.RaceScenes;

@@ -1,7 +1,4 @@
 using System.Runtime.Versioning;
-using Wakeline.Engine.Core;
-using Wakeline.Engine.Storage;
-using Wakeline.Game.Core;
 using Wakeline.Tests.Storage;
 
 namespace Wakeline.Tests.RaceScenes;

@@ -1,9 +1,3 @@
-using Wakeline.Engine.Core;
-using Wakeline.Engine.Graphics;
-using Wakeline.Engine.UI;
-using Wakeline.Game.Core;
-using Wakeline.Game.UI;
-
 namespace Wakeline.Tests.RaceScenes;
 
 /// <summary>The sound buttons of the settings and pause pages show the switch: coloured and a speaker when on, grey and struck out when off.</summary>

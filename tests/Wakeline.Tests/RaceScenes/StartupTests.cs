@@ -1,6 +1,3 @@
-using Wakeline.Engine.Core;
-using Wakeline.Game.Audio;
-using Wakeline.Game.Core;
 using Wakeline.Game.Scenes;
 
 namespace Wakeline.Tests.RaceScenes;

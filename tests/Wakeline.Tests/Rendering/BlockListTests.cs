@@ -1,5 +1,3 @@
-using Wakeline.Engine.Rendering;
-
 namespace Wakeline.Tests.Rendering;
 
 public sealed class BlockListTests

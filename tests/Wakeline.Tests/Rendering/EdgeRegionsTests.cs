@@ -1,7 +1,4 @@
-using System.Numerics;
 using Wakeline.Desktop.Rendering;
-using Wakeline.Engine.Core;
-using Wakeline.Engine.Rendering;
 using Wakeline.Tests.Engine;
 
 namespace Wakeline.Tests.Rendering;

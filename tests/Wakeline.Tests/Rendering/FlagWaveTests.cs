@@ -1,7 +1,3 @@
-using System.Numerics;
-using Wakeline.Engine.Core;
-using Wakeline.Engine.Graphics;
-using Wakeline.Engine.Rendering;
 using Wakeline.Tests.Engine;
 
 namespace Wakeline.Tests.Rendering;

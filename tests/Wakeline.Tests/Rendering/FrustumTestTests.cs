@@ -1,6 +1,4 @@
-using System.Numerics;
 using Wakeline.Desktop.Rendering;
-using Wakeline.Engine.Rendering;
 
 namespace Wakeline.Tests.Rendering;
 

@@ -1,7 +1,3 @@
-using System.Numerics;
-using Wakeline.Engine.Graphics;
-using Wakeline.Engine.Rendering;
-
 namespace Wakeline.Tests.Rendering;
 
 public class MeshBuilderTests

@@ -1,6 +1,3 @@
-using System.Numerics;
-using Wakeline.Engine.Rendering;
-
 namespace Wakeline.Tests.Rendering;
 
 /// <summary>Geometry checks shared by the mesh tests: sound indices, winding, closed surfaces, outward faces.</summary>

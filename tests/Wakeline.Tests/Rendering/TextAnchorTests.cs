@@ -1,5 +1,4 @@
 using Wakeline.Desktop.Rendering;
-using Wakeline.Engine.Rendering;
 
 namespace Wakeline.Tests.Rendering;
 

@@ -1,5 +1,4 @@
 using Wakeline.Desktop.Scenario;
-using Wakeline.Engine.Core;
 using Wakeline.Tests.Engine;
 
 namespace Wakeline.Tests.Scenario;

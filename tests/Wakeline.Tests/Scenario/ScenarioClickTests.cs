@@ -1,9 +1,5 @@
-using System.Numerics;
 using Wakeline.Desktop;
 using Wakeline.Desktop.Scenario;
-using Wakeline.Engine.Core;
-using Wakeline.Engine.Storage;
-using Wakeline.Engine.UI;
 
 namespace Wakeline.Tests.Scenario;
 

@@ -1,8 +1,5 @@
 using System.Diagnostics.CodeAnalysis;
 using Wakeline.Desktop.Scenario;
-using Wakeline.Engine.Core;
-using Wakeline.Engine.Diagnostics;
-using Wakeline.Engine.Storage;
 
 namespace Wakeline.Tests.Scenario;
 

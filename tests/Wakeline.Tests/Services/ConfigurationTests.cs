@@ -1,5 +1,4 @@
 using System.Text;
-using Wakeline.Engine.Diagnostics;
 using Wakeline.Game.Services;
 using Wakeline.Tests.Web;
 

@@ -1,4 +1,3 @@
-using Wakeline.Engine.Diagnostics;
 using Wakeline.Game.Services;
 using Wakeline.Platform.Device;
 

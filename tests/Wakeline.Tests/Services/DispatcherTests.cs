@@ -1,5 +1,3 @@
-using Wakeline.Engine.Core;
-using Wakeline.Engine.Diagnostics;
 using Dispatcher = Wakeline.Game.Services.MainThread;
 
 namespace Wakeline.Tests.Services;

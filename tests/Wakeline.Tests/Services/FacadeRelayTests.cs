@@ -1,9 +1,4 @@
-using Wakeline.Engine.Core;
-using Wakeline.Engine.Diagnostics;
-using Wakeline.Engine.UI;
-using Wakeline.Game.Core;
 using Wakeline.Game.Services;
-using Wakeline.Game.UI;
 
 namespace Wakeline.Tests.Services;
 

@@ -1,4 +1,3 @@
-using Wakeline.Engine.Core;
 using Wakeline.Game.Scenes;
 
 namespace Wakeline.Tests.Services;

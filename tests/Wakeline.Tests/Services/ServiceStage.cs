@@ -1,6 +1,4 @@
 using Wakeline.Desktop.Scenario;
-using Wakeline.Engine.Core;
-using Wakeline.Engine.Diagnostics;
 using Wakeline.Game.Scenes;
 using Wakeline.Game.Services;
 using Wakeline.Platform;

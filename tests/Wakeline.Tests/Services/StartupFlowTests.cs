@@ -1,6 +1,3 @@
-using Wakeline.Engine.Core;
-using Wakeline.Engine.Diagnostics;
-using Wakeline.Game.Core;
 using Wakeline.Game.Scenes;
 using Wakeline.Game.Services;
 

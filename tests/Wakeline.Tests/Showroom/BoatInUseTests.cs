@@ -1,7 +1,4 @@
-using Wakeline.Engine.Core;
-using Wakeline.Engine.Rendering;
 using Wakeline.Game.Boats;
-using Wakeline.Game.Core;
 using Wakeline.Game.Menus;
 using Wakeline.Tests.RaceScenes;
 

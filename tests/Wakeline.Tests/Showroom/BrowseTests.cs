@@ -1,8 +1,3 @@
-using System.Numerics;
-using Wakeline.Engine.Core;
-using Wakeline.Engine.Diagnostics;
-using Wakeline.Game.Core;
-using Wakeline.Game.Race;
 using static Wakeline.Tests.Showroom.ShowroomFixture;
 
 namespace Wakeline.Tests.Showroom;

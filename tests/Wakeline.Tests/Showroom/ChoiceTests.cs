@@ -1,4 +1,3 @@
-using Wakeline.Game.Core;
 using static Wakeline.Tests.Showroom.ShowroomFixture;
 
 namespace Wakeline.Tests.Showroom;

@@ -1,5 +1,3 @@
-using Wakeline.Engine.Diagnostics;
-using Wakeline.Engine.Storage;
 using Wakeline.Game.Menus;
 using static Wakeline.Tests.Showroom.ShowroomFixture;
 

@@ -1,6 +1,3 @@
-using Wakeline.Engine.Core;
-using Wakeline.Engine.Diagnostics;
-using Wakeline.Engine.Storage;
 using static Wakeline.Tests.Showroom.ShowroomFixture;
 
 namespace Wakeline.Tests.Showroom;

@@ -1,7 +1,4 @@
 using Wakeline.Desktop.Scenario;
-using Wakeline.Engine.Core;
-using Wakeline.Engine.Storage;
-using Wakeline.Game.Core;
 using Wakeline.Game.Menus;
 using Wakeline.Game.Scenes.Menus;
 

@@ -1,6 +1,4 @@
 using Wakeline.Engine.Audio;
-using Wakeline.Engine.Core;
-using Wakeline.Game.Audio;
 using static Wakeline.Tests.Sound.SoundRig;
 
 namespace Wakeline.Tests.Sound;

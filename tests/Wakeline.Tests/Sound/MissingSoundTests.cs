@@ -1,5 +1,3 @@
-using Wakeline.Engine.Core;
-using Wakeline.Game.Audio;
 using static Wakeline.Tests.Sound.SoundRig;
 
 namespace Wakeline.Tests.Sound;

@@ -1,4 +1,3 @@
-using Wakeline.Game.Audio;
 using static Wakeline.Tests.Sound.SoundRig;
 
 namespace Wakeline.Tests.Sound;

@@ -1,5 +1,4 @@
 using Wakeline.Engine.Audio;
-using Wakeline.Game.Audio;
 using static Wakeline.Tests.Sound.SoundRig;
 
 namespace Wakeline.Tests.Sound;

@@ -1,8 +1,4 @@
 using Wakeline.Engine.Audio;
-using Wakeline.Engine.Core;
-using Wakeline.Engine.Storage;
-using Wakeline.Game.Audio;
-using Wakeline.Game.Core;
 
 namespace Wakeline.Tests.Sound;
 

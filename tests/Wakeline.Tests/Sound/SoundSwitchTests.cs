@@ -1,9 +1,5 @@
 using Wakeline.Engine.Audio;
-using Wakeline.Engine.Graphics;
-using Wakeline.Engine.Storage;
-using Wakeline.Game.Audio;
 using Wakeline.Game.Menus;
-using Wakeline.Game.UI;
 using Wakeline.Tests.Menus;
 using static Wakeline.Tests.Sound.SoundRig;
 

@@ -1,6 +1,3 @@
-using Wakeline.Engine.Core;
-using Wakeline.Game.Core;
-
 namespace Wakeline.Tests.Sound;
 
 /// <summary>One of the four sub-page switchers on a scene object, with panels for pages 0, 1 and 2.</summary>

@@ -1,5 +1,3 @@
-using Wakeline.Engine.Storage;
-
 namespace Wakeline.Tests.Storage;
 
 public sealed class BoundedFileTests : IDisposable

@@ -1,5 +1,3 @@
-using Wakeline.Engine.Storage;
-
 namespace Wakeline.Tests.Storage;
 
 /// <summary>A content folder of the test's own, with one file outside it to try to reach; puts Content.Root back.</summary>

@@ -1,5 +1,3 @@
-using Wakeline.Engine.Diagnostics;
-
 namespace Wakeline.Tests.Storage;
 
 /// <summary>The log files in the data folder: kept across one restart, never written through a link, never fatal.</summary>

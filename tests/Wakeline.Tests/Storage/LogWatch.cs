@@ -1,5 +1,3 @@
-using Wakeline.Engine.Diagnostics;
-
 namespace Wakeline.Tests.Storage;
 
 /// <summary>Collects the log lines written while it is alive.</summary>

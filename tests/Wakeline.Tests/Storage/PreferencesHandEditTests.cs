@@ -1,23 +1,10 @@
 using System.Text;
-using Wakeline.Engine.Core;
-using Wakeline.Engine.Storage;
 
 namespace Wakeline.Tests.Storage;
 
 /// <summary>What a player's editor leaves in prefs.json, and how the last good store saves a really damaged one.</summary>
-public sealed class PreferencesHandEditTests : IDisposable
+public sealed class PreferencesHandEditTests : PrefsFolder
 {
-    readonly TempFolder _temp = new();
-    readonly LogWatch _log = new();
-
-    string PrefsPath => _temp.File("prefs.json");
-
-    public void Dispose()
-    {
-        _log.Dispose();
-        _temp.Dispose();
-    }
-
     [Theory]
     [InlineData(true, "5", 5)]
     [InlineData(true, "5.0", 5)]
@@ -35,8 +22,8 @@ public sealed class PreferencesHandEditTests : IDisposable
 
         Assert.Equal(expected, store.GetInt("TotalCoins"));
         Assert.Equal("Boat Qween", store.GetString("BoatNames"));
-        Assert.Empty(_log.Errors);
-        Assert.Empty(Directory.GetFiles(_temp.Path, "*.damaged-*"));
+        Assert.Empty(Logged.Errors);
+        Assert.Empty(Directory.GetFiles(Temp.Path, "*.damaged-*"));
     }
 
     [Theory]
@@ -50,7 +37,7 @@ public sealed class PreferencesHandEditTests : IDisposable
         var store = Preferences.Open(PrefsPath);
 
         Assert.Equal(0, store.Count);
-        Assert.Single(Directory.GetFiles(_temp.Path, "prefs.json.damaged-*"));
+        Assert.Single(Directory.GetFiles(Temp.Path, "prefs.json.damaged-*"));
     }
 
     [Fact]
@@ -62,9 +49,9 @@ public sealed class PreferencesHandEditTests : IDisposable
 
         Assert.Equal(25, store.GetInt("TotalCoins"));
         Assert.Equal(7, store.GetInt("LevelNumber"));
-        Assert.Contains("TotalCoins", Assert.Single(_log.Errors));
+        Assert.Contains("TotalCoins", Assert.Single(Logged.Errors));
         Assert.True(File.Exists(PrefsPath));
-        Assert.Empty(Directory.GetFiles(_temp.Path, "*.damaged-*"));
+        Assert.Empty(Directory.GetFiles(Temp.Path, "*.damaged-*"));
     }
 
     [Fact]
@@ -80,8 +67,8 @@ public sealed class PreferencesHandEditTests : IDisposable
 
         Assert.Equal(900, store.GetInt("TotalCoins"));
         Assert.Equal(6, store.GetInt("LevelNumber"));
-        Assert.Single(Directory.GetFiles(_temp.Path, "prefs.json.damaged-*"));
-        Assert.Contains(_log.Errors, e => e.Contains(".bak", StringComparison.Ordinal));
+        Assert.Single(Directory.GetFiles(Temp.Path, "prefs.json.damaged-*"));
+        Assert.Contains(Logged.Errors, e => e.Contains(".bak", StringComparison.Ordinal));
         store.Flush();
         Assert.Equal(900, Preferences.Open(PrefsPath).GetInt("TotalCoins"));
     }
@@ -112,9 +99,9 @@ public sealed class PreferencesHandEditTests : IDisposable
         store.Flush();
 
         Assert.Null(store.FilePath);
-        Assert.Contains(PrefsPath, Assert.Single(_log.Errors));
+        Assert.Contains(PrefsPath, Assert.Single(Logged.Errors));
         Assert.True(SaveHealth.IsFailing);
-        Assert.Empty(Directory.GetFiles(_temp.Path, "*.damaged-*"));
+        Assert.Empty(Directory.GetFiles(Temp.Path, "*.damaged-*"));
         Assert.True(kind == NonRegularFiles.Folder ? Directory.Exists(PrefsPath) : File.Exists(PrefsPath));
     }
 }

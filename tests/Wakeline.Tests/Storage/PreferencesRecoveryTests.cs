@@ -1,22 +1,10 @@
 using System.Text;
-using Wakeline.Engine.Storage;
 
 namespace Wakeline.Tests.Storage;
 
-public sealed class PreferencesRecoveryTests : IDisposable
+public sealed class PreferencesRecoveryTests : PrefsFolder
 {
     const string GoodFile = """{"format":1,"ints":{"TotalCoins":40},"strings":{"BoatNames":"Boat Qween"}}""";
-
-    readonly TempFolder _temp = new();
-    readonly LogWatch _log = new();
-
-    string PrefsPath => _temp.File("prefs.json");
-
-    public void Dispose()
-    {
-        _log.Dispose();
-        _temp.Dispose();
-    }
 
     public static TheoryData<string> DamagedFiles => new()
     {
@@ -49,9 +37,9 @@ public sealed class PreferencesRecoveryTests : IDisposable
 
         Assert.Equal(0, store.Count);
         Assert.False(File.Exists(PrefsPath));
-        var aside = Assert.Single(Directory.GetFiles(_temp.Path, "prefs.json.damaged-*"));
+        var aside = Assert.Single(Directory.GetFiles(Temp.Path, "prefs.json.damaged-*"));
         Assert.Equal(original, File.ReadAllBytes(aside));
-        var error = Assert.Single(_log.Errors);
+        var error = Assert.Single(Logged.Errors);
         Assert.Contains(PrefsPath, error);
         Assert.Contains(aside, error);
 
@@ -76,8 +64,8 @@ public sealed class PreferencesRecoveryTests : IDisposable
             Assert.True(store.TryGetText(key, out var text));
             Assert.Equal(expected, text);
         }
-        Assert.Empty(Directory.GetFiles(_temp.Path, "*.damaged-*"));
-        Assert.Empty(_log.Errors);
+        Assert.Empty(Directory.GetFiles(Temp.Path, "*.damaged-*"));
+        Assert.Empty(Logged.Errors);
     }
 
     [Theory]
@@ -94,13 +82,13 @@ public sealed class PreferencesRecoveryTests : IDisposable
         Assert.Equal(hadSavedBefore ? 40 : 0, store.GetInt("TotalCoins"));
         Assert.Equal(hadSavedBefore ? 2 : 0, store.Count);
         Assert.False(File.Exists(AtomicFile.TempPathFor(PrefsPath)));
-        Assert.Empty(Directory.GetFiles(_temp.Path, "*.damaged-*"));
-        Assert.Empty(_log.Errors);
+        Assert.Empty(Directory.GetFiles(Temp.Path, "*.damaged-*"));
+        Assert.Empty(Logged.Errors);
 
         store.SetInt("TotalCoins", 41);
         store.Flush();
         Assert.Equal(41, Preferences.Open(PrefsPath).GetInt("TotalCoins"));
         // Besides the store only the copy of the last store that loaded cleanly.
-        Assert.Equal(new[] { PrefsPath, Preferences.BackupPathFor(PrefsPath) }, Directory.GetFiles(_temp.Path).Order());
+        Assert.Equal(new[] { PrefsPath, Preferences.BackupPathFor(PrefsPath) }, Directory.GetFiles(Temp.Path).Order());
     }
 }

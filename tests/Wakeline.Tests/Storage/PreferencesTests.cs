@@ -1,21 +1,7 @@
-using Wakeline.Engine.Core;
-using Wakeline.Engine.Storage;
-
 namespace Wakeline.Tests.Storage;
 
-public sealed class PreferencesTests : IDisposable
+public sealed class PreferencesTests : PrefsFolder
 {
-    readonly TempFolder _temp = new();
-    readonly LogWatch _log = new();
-
-    string PrefsPath => _temp.File("prefs.json");
-
-    public void Dispose()
-    {
-        _log.Dispose();
-        _temp.Dispose();
-    }
-
     [Fact]
     public void Values_of_both_types_and_deletions_survive_a_reopen()
     {
@@ -44,7 +30,7 @@ public sealed class PreferencesTests : IDisposable
         Assert.False(reopened.HasKey("Gone"));
         Assert.Equal(6, reopened.Count);
         Assert.False(reopened.IsDirty);
-        Assert.Empty(_log.Errors);
+        Assert.Empty(Logged.Errors);
     }
 
     [Fact]
@@ -96,7 +82,7 @@ public sealed class PreferencesTests : IDisposable
     [Fact]
     public void A_missing_folder_is_created_by_the_first_flush()
     {
-        var path = _temp.File(Path.Combine("not", "yet", "prefs.json"));
+        var path = Temp.File(Path.Combine("not", "yet", "prefs.json"));
         var store = Preferences.Open(path);
         Assert.Equal(0, store.Count);
 
@@ -104,14 +90,14 @@ public sealed class PreferencesTests : IDisposable
         store.Flush();
 
         Assert.Equal("v", Preferences.Open(path).GetString("k"));
-        Assert.Empty(_log.Errors);
+        Assert.Empty(Logged.Errors);
     }
 
     [Fact]
     public void A_failed_flush_is_logged_once_keeps_the_changes_and_succeeds_later()
     {
         // A plain file where the folder should be makes every write fail, even for root.
-        var blocker = _temp.File("blocked");
+        var blocker = Temp.File("blocked");
         File.WriteAllText(blocker, "");
         var path = Path.Combine(blocker, "prefs.json");
         var store = Preferences.Open(path);
@@ -121,7 +107,7 @@ public sealed class PreferencesTests : IDisposable
         store.Flush();
 
         Assert.True(store.IsDirty);
-        var error = Assert.Single(_log.Errors);
+        var error = Assert.Single(Logged.Errors);
         Assert.Contains(path, error);
 
         // Retries are paced: the next attempt comes within a second of frames, not at once.
@@ -136,7 +122,7 @@ public sealed class PreferencesTests : IDisposable
         Assert.False(store.IsDirty);
         Assert.True(flushes > 1);
         Assert.Equal(77, Preferences.Open(path).GetInt("TotalCoins"));
-        Assert.Single(_log.Errors);
+        Assert.Single(Logged.Errors);
     }
 
     [Fact]

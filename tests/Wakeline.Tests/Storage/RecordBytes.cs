@@ -1,6 +1,5 @@
 using System.Buffers.Binary;
 using System.Text;
-using Wakeline.Engine.Storage;
 
 namespace Wakeline.Tests.Storage;
 

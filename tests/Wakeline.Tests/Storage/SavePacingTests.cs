@@ -1,28 +1,16 @@
-using Wakeline.Engine.Core;
-using Wakeline.Engine.Storage;
-
 namespace Wakeline.Tests.Storage;
 
 /// <summary>A store that cannot be saved retries at a sane pace and says so through SaveHealth.</summary>
-public sealed class SavePacingTests : IDisposable
+public sealed class SavePacingTests : PrefsFolder
 {
-    readonly TempFolder _temp = new();
-    readonly LogWatch _log = new();
-
     // A new engine is a new run: SaveHealth starts knowing of no failure.
     public SavePacingTests() => _ = new Runtime();
-
-    public void Dispose()
-    {
-        _log.Dispose();
-        _temp.Dispose();
-    }
 
     [Fact]
     public void A_failing_save_is_tried_a_few_times_a_minute_not_every_frame_and_recovers()
     {
         // A plain file where the folder should be makes every write fail, even for root.
-        var blocker = _temp.File("blocked");
+        var blocker = Temp.File("blocked");
         File.WriteAllText(blocker, "");
         var store = Preferences.Open(Path.Combine(blocker, "prefs.json"));
         store.SetInt("TotalCoins", 9);
@@ -33,7 +21,7 @@ public sealed class SavePacingTests : IDisposable
         // One attempt, then after 1, 2, 4 and 8 s, then every 10 s: 9 attempts in a minute, not 3600.
         Assert.InRange(store.FailedSaves, 6, 10);
         Assert.True(SaveHealth.IsFailing);
-        Assert.Single(_log.Errors);
+        Assert.Single(Logged.Errors);
 
         File.Delete(blocker);
         for (int frame = 0; frame < 60 * 10 && store.IsDirty; frame++)
@@ -47,7 +35,7 @@ public sealed class SavePacingTests : IDisposable
     [Fact]
     public void Saving_now_on_quit_does_not_wait_for_the_retry_pause()
     {
-        var blocker = _temp.File("blocked");
+        var blocker = Temp.File("blocked");
         File.WriteAllText(blocker, "");
         var path = Path.Combine(blocker, "prefs.json");
         var store = Preferences.Open(path);

@@ -1,6 +1,3 @@
-using Wakeline.Engine.Core;
-using Wakeline.Engine.Graphics;
-
 namespace Wakeline.Tests.Tweening;
 
 /// <summary>The smallest fadeable graphic.</summary>

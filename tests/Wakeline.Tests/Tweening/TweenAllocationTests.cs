@@ -1,4 +1,3 @@
-using System.Numerics;
 using Wakeline.Engine.Tweening;
 
 namespace Wakeline.Tests.Tweening;

@@ -1,4 +1,3 @@
-using Wakeline.Engine.Core;
 using Wakeline.Engine.Tweening;
 
 namespace Wakeline.Tests.Tweening;

@@ -1,7 +1,3 @@
-using System.Numerics;
-using Wakeline.Engine.Core;
-using Wakeline.Engine.Graphics;
-
 namespace Wakeline.Tests.Tweening;
 
 /// <summary>Records the named callbacks a tween makes.</summary>

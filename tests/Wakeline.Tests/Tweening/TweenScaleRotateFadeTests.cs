@@ -1,5 +1,3 @@
-using System.Numerics;
-using Wakeline.Engine.Core;
 using Wakeline.Engine.Tweening;
 
 namespace Wakeline.Tests.Tweening;

@@ -1,6 +1,3 @@
-using System.Numerics;
-using Wakeline.Engine.Core;
-using Wakeline.Engine.Graphics;
 using Wakeline.Engine.Tweening;
 
 namespace Wakeline.Tests.Tweening;

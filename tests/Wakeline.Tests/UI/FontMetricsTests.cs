@@ -1,6 +1,3 @@
-using Wakeline.Engine.Graphics;
-using Wakeline.Engine.UI;
-
 namespace Wakeline.Tests.UI;
 
 /// <summary>The packed fonts read by the engine's own TrueType reader (what headless layout uses).</summary>

@@ -1,7 +1,3 @@
-using System.Numerics;
-using Wakeline.Engine.Core;
-using Wakeline.Engine.UI;
-
 namespace Wakeline.Tests.UI;
 
 /// <summary>A throttle-like control: held by the pointer or by its key, pressed on down and let go on up.</summary>

@@ -1,7 +1,3 @@
-using System.Numerics;
-using Wakeline.Engine.Core;
-using Wakeline.Engine.UI;
-
 namespace Wakeline.Tests.UI;
 
 /// <summary>Text fields: typed characters reach only the focused one, within its limit, for one tick.</summary>

@@ -1,7 +1,3 @@
-using System.Numerics;
-using Wakeline.Engine.Graphics;
-using Wakeline.Engine.UI;
-
 namespace Wakeline.Tests.UI;
 
 public class PointerEventTests

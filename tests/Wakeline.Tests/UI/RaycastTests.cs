@@ -1,7 +1,3 @@
-using System.Numerics;
-using Wakeline.Engine.Core;
-using Wakeline.Engine.UI;
-
 namespace Wakeline.Tests.UI;
 
 public class RaycastTests

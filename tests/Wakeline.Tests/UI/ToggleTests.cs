@@ -1,5 +1,3 @@
-using Wakeline.Engine.UI;
-
 namespace Wakeline.Tests.UI;
 
 public class ToggleTests

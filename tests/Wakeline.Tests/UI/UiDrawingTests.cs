@@ -1,11 +1,7 @@
-using System.Numerics;
 using Raylib_cs;
 using Wakeline.Desktop.Graphics;
 using Wakeline.Desktop.Rendering;
 using Wakeline.Desktop.UiDraw;
-using Wakeline.Engine.Core;
-using Wakeline.Engine.Graphics;
-using Wakeline.Engine.UI;
 using Wakeline.Tests.Desktop;
 using Wakeline.Tests.Storage;
 using Color = Wakeline.Engine.Graphics.Color;

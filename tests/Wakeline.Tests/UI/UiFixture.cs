@@ -1,8 +1,3 @@
-using System.Numerics;
-using Wakeline.Engine.Core;
-using Wakeline.Engine.Graphics;
-using Wakeline.Engine.UI;
-
 namespace Wakeline.Tests.UI;
 
 /// <summary>A fresh engine with the event system and one canvas; controls placed by their lower-left corner in canvas units.</summary>

@@ -1,11 +1,5 @@
-using System.Numerics;
-using Wakeline.Engine.Core;
-using Wakeline.Engine.Diagnostics;
-using Wakeline.Engine.Graphics;
 using Wakeline.Engine.Tweening;
-using Wakeline.Engine.UI;
 using Wakeline.Game.Services;
-using Wakeline.Game.UI;
 
 namespace Wakeline.Tests.UIMotion;
 

@@ -1,8 +1,4 @@
-using System.Numerics;
-using Wakeline.Engine.Graphics;
 using Wakeline.Engine.Tweening;
-using Wakeline.Engine.UI;
-using Wakeline.Game.UI;
 
 namespace Wakeline.Tests.UIMotion;
 

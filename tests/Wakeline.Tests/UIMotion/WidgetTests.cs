@@ -1,9 +1,3 @@
-using System.Numerics;
-using Wakeline.Engine.Core;
-using Wakeline.Engine.Graphics;
-using Wakeline.Engine.UI;
-using Wakeline.Game.UI;
-
 namespace Wakeline.Tests.UIMotion;
 
 public class WidgetTests

@@ -1,4 +1,3 @@
-using Wakeline.Engine.Graphics;
 using Wakeline.Engine.Video;
 using static Wakeline.Tests.Video.GifTestPalette;
 

@@ -1,5 +1,3 @@
-using Wakeline.Engine.Core;
-using Wakeline.Engine.Diagnostics;
 using Wakeline.Engine.Video;
 using Wakeline.Tests.Engine;
 using static Wakeline.Tests.Video.GifTestPalette;

@@ -1,4 +1,3 @@
-using Wakeline.Engine.Core;
 using Wakeline.Engine.Web;
 
 namespace Wakeline.Tests.Web;

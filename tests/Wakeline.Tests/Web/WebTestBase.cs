@@ -1,5 +1,4 @@
 using System.Diagnostics;
-using Wakeline.Engine.Core;
 using Wakeline.Engine.Web;
 
 namespace Wakeline.Tests.Web;
