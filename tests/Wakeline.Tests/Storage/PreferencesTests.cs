@@ -96,10 +96,7 @@ public sealed class PreferencesTests : PrefsFolder
     [Fact]
     public void A_failed_flush_is_logged_once_keeps_the_changes_and_succeeds_later()
     {
-        // A plain file where the folder should be makes every write fail, even for root.
-        var blocker = Temp.File("blocked");
-        File.WriteAllText(blocker, "");
-        var path = Path.Combine(blocker, "prefs.json");
+        var path = BlockedPrefsPath(out var blocker);
         var store = Preferences.Open(path);
         store.SetInt("TotalCoins", 77);
 

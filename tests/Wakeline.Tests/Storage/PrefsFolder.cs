@@ -8,6 +8,17 @@ public abstract class PrefsFolder : IDisposable
 
     protected string PrefsPath => Temp.File("prefs.json");
 
+    /// <summary>
+    /// A prefs.json path whose folder is a plain file: every write to it fails, even for root,
+    /// until <paramref name="blocker"/> is deleted.
+    /// </summary>
+    protected string BlockedPrefsPath(out string blocker)
+    {
+        blocker = Temp.File("blocked");
+        File.WriteAllText(blocker, "");
+        return Path.Combine(blocker, "prefs.json");
+    }
+
     public void Dispose()
     {
         Logged.Dispose();

@@ -9,10 +9,7 @@ public sealed class SavePacingTests : PrefsFolder
     [Fact]
     public void A_failing_save_is_tried_a_few_times_a_minute_not_every_frame_and_recovers()
     {
-        // A plain file where the folder should be makes every write fail, even for root.
-        var blocker = Temp.File("blocked");
-        File.WriteAllText(blocker, "");
-        var store = Preferences.Open(Path.Combine(blocker, "prefs.json"));
+        var store = Preferences.Open(BlockedPrefsPath(out var blocker));
         store.SetInt("TotalCoins", 9);
 
         for (int frame = 0; frame < 60 * 60; frame++)
@@ -35,9 +32,7 @@ public sealed class SavePacingTests : PrefsFolder
     [Fact]
     public void Saving_now_on_quit_does_not_wait_for_the_retry_pause()
     {
-        var blocker = Temp.File("blocked");
-        File.WriteAllText(blocker, "");
-        var path = Path.Combine(blocker, "prefs.json");
+        var path = BlockedPrefsPath(out var blocker);
         var store = Preferences.Open(path);
         store.SetInt("TotalCoins", 9);
         store.Flush();
