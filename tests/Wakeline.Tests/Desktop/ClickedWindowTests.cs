@@ -60,6 +60,57 @@ public sealed class ClickedWindowTests
         }
     }
 
+    // xdotool's key taps are as quick: Escape pressed and let go between two frames is still the
+    // back key, for the dialog on top as for the game. Offline, so the back key's page is the exit dialog.
+    [XdotoolFact]
+    public void A_quick_escape_tap_is_the_back_key_for_the_exit_dialog_as_for_the_game()
+    {
+        using var display = new XvfbDisplay();
+        Assert.Null(display.Problem);
+        var dir = Directory.CreateTempSubdirectory("wakeline-keys-").FullName;
+        var log = Path.Combine(dir, "logs", "debug.log");
+        var psi = new ProcessStartInfo("dotnet") { UseShellExecute = false, RedirectStandardOutput = true, RedirectStandardError = true };
+        foreach (var a in new[] { "exec", ExecutableRunner.GameDll, "--scene", "Menu", "--offline", "--data-dir", dir, "--seed", "7", "--frames", "100000" })
+            psi.ArgumentList.Add(a);
+        psi.Environment["DISPLAY"] = display.Display;
+        using var game = Process.Start(psi)!;
+        game.OutputDataReceived += (_, _) => { };
+        game.ErrorDataReceived += (_, _) => { };
+        game.BeginOutputReadLine();
+        game.BeginErrorReadLine();
+        try
+        {
+            string window = Xdotool(display.Display!, "search", "--sync", "--name", "^Wakeline$").Split('\n')[0].Trim();
+            Assert.True(WaitFor(() => LogCount(log, "IN") > 0, 30), "the menu did not start");
+            Assert.True(TapUntil(display.Display!, window, () => LogCount(log, ExitDialog) > 0), "Escape did not ask to exit");
+            Assert.True(TapUntil(display.Display!, window, () => LogCount(log, "AlertCallback no EXITPAGE") > 0), "Escape did not answer the exit dialog");
+            // The answer comes a tick after the tap, so a dialog the same tap opened again is logged by now.
+            Assert.Equal(1, LogCount(log, ExitDialog));
+        }
+        finally
+        {
+            if (!game.HasExited)
+                game.Kill(entireProcessTree: true);
+            game.WaitForExit(10000);
+            try { Directory.Delete(dir, recursive: true); }
+            catch (IOException) { }
+        }
+    }
+
+    const string ExitDialog = "native showAlertDialog \"Wakeline\", \"Do you want to exit\", \"Yes\", \"No\", false";
+
+    /// <summary>Tap Escape, and again while <paramref name="answered"/> does not hold; a bounded number of tries.</summary>
+    static bool TapUntil(string display, string window, Func<bool> answered)
+    {
+        for (int attempt = 0; attempt < 10; attempt++)
+        {
+            Xdotool(display, "windowfocus", "--sync", window, "key", "Escape");
+            if (WaitFor(answered, 1.5))
+                return true;
+        }
+        return false;
+    }
+
     static void Click(string display, string window, int x, int y) =>
         Xdotool(display, "mousemove", "--window", window, x.ToString(), y.ToString(), "click", "1");
 
