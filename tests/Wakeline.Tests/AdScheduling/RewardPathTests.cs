@@ -47,6 +47,23 @@ public class RewardPathTests
         Assert.True(Lines("ad: RequestRewardedVideoAd") >= 1);
     }
 
+    // The banner's own motion is the whole wait: it starts in the frame that pays (nothing
+    // between the payment and the toast defers it) and has risen one second after.
+    [Fact]
+    public void The_coins_toast_starts_in_the_frame_that_pays_and_stands_risen_a_second_later()
+    {
+        using var stage = new SchedulerStage();
+        PlayerPrefs.SetInt(ProgressKeys.TotalCoins, 120);
+        ShowCoinsVideo();
+        Adapter.RewardedVideoAdRewardedEvent(Info);
+        Adapter.RewardedVideoAdClosedEvent();
+        stage.Until(() => PlayerPrefs.GetInt(ProgressKeys.TotalCoins) == 620, "the payment", seconds: 1);
+        Assert.Equal("500 Coins Added Successfully", Toast);
+        var banner = (RectTransform)ToastPopupScript.Instance!.transform;
+        stage.Seconds(1.05);
+        Assert.Equal(ToastPopupScript.ShownY, banner.anchoredPosition.Y, 3);
+    }
+
     [Fact]
     public void A_second_press_while_a_video_is_on_screen_does_not_re_aim_its_reward()
     {
