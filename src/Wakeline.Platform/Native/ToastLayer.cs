@@ -2,8 +2,9 @@ namespace Wakeline.Platform.Native;
 
 /// <summary>
 /// The system toast: a dark pill near the bottom that fades in, stays two seconds and fades out,
-/// above everything and never in the way of a click. Toasts asked for while one shows wait their
-/// turn, as on a phone. Runs on unscaled time, so a paused game still sees its toasts go.
+/// above everything and never in the way of a click. Where a control stands there it shows higher
+/// up instead, over none. Toasts asked for while one shows wait their turn, as on a phone. Runs
+/// on unscaled time, so a paused game still sees its toasts go.
 /// </summary>
 public sealed class ToastLayer : Component
 {
@@ -15,6 +16,11 @@ public sealed class ToastLayer : Component
     public const float HoldSeconds = 2f;
     public const float FadeOutSeconds = 0.35f;
     const int MaxWaiting = 8;
+    const float Height = 64f;
+
+    // Where the pill's centre may stand, best first: near the bottom as a phone's, else the band
+    // the game's pages keep free of controls for their own toast.
+    static readonly float[] Centres = [200f, 428f];
 
     readonly Queue<string> _waiting = new();
     GameObject? _toast;
@@ -42,8 +48,10 @@ public sealed class ToastLayer : Component
     void Begin(string message)
     {
         _text!.text = message;
-        float width = Math.Clamp(_text.preferredWidth + 64f, 220f, 980f);
-        ((RectTransform)_toast!.transform).sizeDelta = new Vector2(width, 64f);
+        var size = new Vector2(Math.Clamp(_text.preferredWidth + 64f, 220f, 980f), Height);
+        var rect = (RectTransform)_toast!.transform;
+        rect.sizeDelta = size;
+        rect.anchoredPosition = new Vector2(0f, ClearSpot.Height(Centres, size));
         _age = 0f;
         _group!.alpha = 0f;
         _toast.SetActive(true);
@@ -69,7 +77,7 @@ public sealed class ToastLayer : Component
     {
         if (_toast is not null)
             return;
-        _toast = OverlayUi.Box(gameObject, ToastName, OverlayUi.Bottom, new Vector2(0f, 200f), new Vector2(400f, 64f));
+        _toast = OverlayUi.Box(gameObject, ToastName, OverlayUi.Bottom, new Vector2(0f, Centres[0]), new Vector2(400f, Height));
         OverlayUi.Image(_toast, Engine.Graphics.ShapeSprites.Pill, OverlayLook.Glass);
         _group = _toast.AddComponent<CanvasGroup>();
         _group.blocksRaycasts = false;
