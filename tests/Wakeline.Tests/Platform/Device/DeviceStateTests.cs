@@ -85,11 +85,11 @@ public sealed class DeviceStateTests
     public void SDK_events_are_raised_off_the_main_thread()
     {
         using var done = new ManualResetEventSlim();
-        _ = new Runtime();
+        var rt = new Runtime();
         bool onMain = true;
         PlatformCallbacks.RaiseOnWorker("test", () =>
         {
-            onMain = MainThread.IsMainThread;
+            onMain = rt.TickQueue.IsEngineThread;
             done.Set();
         });
         Assert.True(done.Wait(TimeSpan.FromSeconds(5)));
