@@ -27,15 +27,7 @@ public sealed class ClickedWindowTests
         Assert.Null(display.Problem);
         using var dir = new TempFolder("clicks");
         var log = Path.Combine(dir.Path, "logs", "debug.log");
-        var psi = new ProcessStartInfo("dotnet") { UseShellExecute = false, RedirectStandardOutput = true, RedirectStandardError = true };
-        foreach (var a in new[] { "exec", ExecutableRunner.GameDll, "--scene", "Menu", "--data-dir", dir.Path, "--seed", "7", "--frames", "100000" })
-            psi.ArgumentList.Add(a);
-        psi.Environment["DISPLAY"] = display.Display;
-        using var game = Process.Start(psi)!;
-        game.OutputDataReceived += (_, _) => { };
-        game.ErrorDataReceived += (_, _) => { };
-        game.BeginOutputReadLine();
-        game.BeginErrorReadLine();
+        using var game = Launch(display, dir.Path);
         try
         {
             string window = Xdotool(display.Display!, "search", "--sync", "--name", "^Wakeline$").Split('\n')[0].Trim();
@@ -52,9 +44,7 @@ public sealed class ClickedWindowTests
         }
         finally
         {
-            if (!game.HasExited)
-                game.Kill(entireProcessTree: true);
-            game.WaitForExit(10000);
+            Stop(game);
         }
     }
 
@@ -65,17 +55,9 @@ public sealed class ClickedWindowTests
     {
         using var display = new XvfbDisplay();
         Assert.Null(display.Problem);
-        var dir = Directory.CreateTempSubdirectory("wakeline-keys-").FullName;
-        var log = Path.Combine(dir, "logs", "debug.log");
-        var psi = new ProcessStartInfo("dotnet") { UseShellExecute = false, RedirectStandardOutput = true, RedirectStandardError = true };
-        foreach (var a in new[] { "exec", ExecutableRunner.GameDll, "--scene", "Menu", "--offline", "--data-dir", dir, "--seed", "7", "--frames", "100000" })
-            psi.ArgumentList.Add(a);
-        psi.Environment["DISPLAY"] = display.Display;
-        using var game = Process.Start(psi)!;
-        game.OutputDataReceived += (_, _) => { };
-        game.ErrorDataReceived += (_, _) => { };
-        game.BeginOutputReadLine();
-        game.BeginErrorReadLine();
+        using var dir = new TempFolder("keys");
+        var log = Path.Combine(dir.Path, "logs", "debug.log");
+        using var game = Launch(display, dir.Path, "--offline");
         try
         {
             string window = Xdotool(display.Display!, "search", "--sync", "--name", "^Wakeline$").Split('\n')[0].Trim();
@@ -87,12 +69,32 @@ public sealed class ClickedWindowTests
         }
         finally
         {
-            if (!game.HasExited)
-                game.Kill(entireProcessTree: true);
-            game.WaitForExit(10000);
-            try { Directory.Delete(dir, recursive: true); }
-            catch (IOException) { }
+            Stop(game);
         }
+    }
+
+    /// <summary>The game on the menu in a window on <paramref name="display"/>, its output read and dropped.</summary>
+    static Process Launch(XvfbDisplay display, string dataDir, params string[] options)
+    {
+        var psi = new ProcessStartInfo("dotnet") { UseShellExecute = false, RedirectStandardOutput = true, RedirectStandardError = true };
+        foreach (var a in new[] { "exec", ExecutableRunner.GameDll, "--scene", "Menu", "--data-dir", dataDir, "--seed", "7", "--frames", "100000" })
+            psi.ArgumentList.Add(a);
+        foreach (var a in options)
+            psi.ArgumentList.Add(a);
+        psi.Environment["DISPLAY"] = display.Display;
+        var game = Process.Start(psi)!;
+        game.OutputDataReceived += (_, _) => { };
+        game.ErrorDataReceived += (_, _) => { };
+        game.BeginOutputReadLine();
+        game.BeginErrorReadLine();
+        return game;
+    }
+
+    static void Stop(Process game)
+    {
+        if (!game.HasExited)
+            game.Kill(entireProcessTree: true);
+        game.WaitForExit(10000);
     }
 
     const string ExitDialog = "native showAlertDialog \"Wakeline\", \"Do you want to exit\", \"Yes\", \"No\", false";
