@@ -18,8 +18,8 @@ public sealed class ToastLayer : Component
     const int MaxWaiting = 8;
     const float Height = 64f;
 
-    // Where the pill's centre may stand, best first: near the bottom as a phone's, else the band
-    // the game's pages keep free of controls for their own toast.
+    // Where the pill's centre may stand, best first: near the bottom as a phone's, else a little
+    // above the middle, clear of the buttons a pop-up keeps near its foot.
     static readonly float[] Centres = [200f, 428f];
 
     readonly Queue<string> _waiting = new();
