@@ -39,6 +39,9 @@ public sealed class StorePageLayer : OverlayScreen, IBackKeyLayer
 
     public static StorePageLayer Current => OverlayHost.LayerComponent<StorePageLayer>(LayerName, OverlayLayer.Store);
 
+    /// <summary>What the star row of the listing shown says (empty without one), for scripts that wait on a rating.</summary>
+    public string RatingNote => _stars?.Note ?? "";
+
     public void Back() => Close();
 
     public void ShowDetails(string packageId) =>

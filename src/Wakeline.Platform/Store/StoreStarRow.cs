@@ -56,6 +56,9 @@ internal sealed class StoreStarRow
         _row.SetActive(InstalledApps.IsInstalled(app.PackageId));
     }
 
+    /// <summary>What the row says under its stars now: the player's choice, the sending, its outcome.</summary>
+    public string Note => _note.text;
+
     /// <summary>A store lets a player rate only what is on the device: the row shows once it is.</summary>
     public void Installed() => _row.SetActive(true);
 
