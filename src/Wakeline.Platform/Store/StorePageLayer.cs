@@ -141,10 +141,10 @@ public sealed class StorePageLayer : OverlayScreen, IBackKeyLayer
         OverlayUi.Label(about, "TEXT_STORE_ABOUT", "About this game", OverlayLook.BodySize, OverlayLook.Ink, OverlayUi.Top, new Vector2(0f, -28f),
             new Vector2(width, 36f), TextAnchor.MiddleLeft, bold: true);
         OverlayUi.Label(about, "TEXT_STORE_DESCRIPTION", app.Description, OverlayLook.BodySize, OverlayLook.Muted, OverlayUi.Top,
-            new Vector2(0f, -78f), new Vector2(width, 64f), TextAnchor.UpperLeft);
+            new Vector2(0f, -72f), new Vector2(width, 64f), TextAnchor.UpperLeft);
 
-        Rule(OverlayUi.Box(_body!, "RateRule", OverlayUi.Top, new Vector2(0f, -370f), new Vector2(width, 2f)), width);
-        _stars = new StoreStarRow(_body!, app, new Vector2(0f, -434f), width, r => ShowRating(rating, r));
+        Rule(OverlayUi.Box(_body!, "RateRule", OverlayUi.Top, new Vector2(0f, -378f), new Vector2(width, 2f)), width);
+        _stars = new StoreStarRow(_body!, app, new Vector2(0f, -440f), width, r => ShowRating(rating, r));
     }
 
     static void Rule(GameObject parent, float width) =>

@@ -44,13 +44,13 @@ internal sealed class StoreStarRow
         {
             int stars = i + 1;
             var star = OverlayUi.IconButton(_row, StarPrefix + stars, OverlaySprites.StarOutline, OverlayLook.Muted, topLeft,
-                new Vector2(StarSide / 2f + i * StarPitch, -72f), new Vector2(StarSide, StarSide), () => Choose(stars));
+                new Vector2(StarSide / 2f + i * StarPitch, -66f), new Vector2(StarSide, StarSide), () => Choose(stars));
             _stars[i] = (Image)star.targetGraphic!;
         }
         float afterStars = StoreRating.MaxStars * StarPitch + 20f;
-        _submit = OverlayUi.Button(_row, SubmitName, "Submit", OverlayLook.Accent, Color.white, topLeft, new Vector2(afterStars + 80f, -72f),
+        _submit = OverlayUi.Button(_row, SubmitName, "Submit", OverlayLook.Accent, Color.white, topLeft, new Vector2(afterStars + 80f, -66f),
             new Vector2(160f, 52f), Submit);
-        _note = OverlayUi.Label(_row, NoteName, "", OverlayLook.SmallSize, OverlayLook.Muted, topLeft, new Vector2(afterStars + 190f + 230f, -72f),
+        _note = OverlayUi.Label(_row, NoteName, "", OverlayLook.SmallSize, OverlayLook.Muted, topLeft, new Vector2(afterStars + 190f + 230f, -66f),
             new Vector2(460f, 40f), TextAnchor.MiddleLeft);
         Show();
         _row.SetActive(InstalledApps.IsInstalled(app.PackageId));
