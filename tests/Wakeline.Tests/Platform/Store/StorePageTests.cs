@@ -5,7 +5,7 @@ using Wakeline.Platform.Overlay;
 using Wakeline.Platform.Store;
 using Wakeline.Tests.Services;
 
-namespace Wakeline.Tests.Platform;
+namespace Wakeline.Tests.Platform.Store;
 
 /// <summary>What the store page offers for an app, its star row against the real services server, offline, and where its toast stands.</summary>
 public sealed class StorePageTests

@@ -1,11 +1,12 @@
 using Wakeline.Game.Scenes;
 using Wakeline.Game.Services;
 using Wakeline.Game.UI;
+using Wakeline.Tests.Game.Services;
 
-namespace Wakeline.Tests.Services;
+namespace Wakeline.Tests.Game.UI;
 
 /// <summary>The splash's line while start-up waits on the server: what it waits for, then, after a few seconds, that the connection is slow.</summary>
-public class StartupSplashTests
+public class StartupStatusTests
 {
     static string Status => GameObject.Find(StartupScene.StatusName)!.GetComponent<Text>()!.text;
 
