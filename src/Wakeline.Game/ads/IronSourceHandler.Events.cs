@@ -43,7 +43,10 @@ public sealed partial class IronSourceHandler
     public void RewardedVideoAdRewardedEvent(AdPlacementInfo placement)
     {
         if (IsRewardedVideoShowing)
+        {
+            PluginManager.Instance?.OnRewardedVideoRewarded();
             isRewardAvailable = true;
+        }
         else
             Log.Debug("ad: a reward with no video on screen, ignored");
     }

@@ -53,7 +53,12 @@ public sealed class BridgeManager_Orvane : Component
                 ChampionshipPageHandler.Instance?.UpdateCoins();
                 break;
         }
+        // Paid in this frame, so the debt goes in this frame too: the store saves both as one.
+        VideoPayment.Settle();
     }
+
+    /// <summary>The network granted the reward of the video on screen: what it pays is written down before anything else.</summary>
+    public static void RecordEarnedReward(RewardType_Orvane placement) => VideoPayment.Record(placement);
 
     /// <summary>A video closed before its end: nothing is paid, and the next one is asked for.</summary>
     public void OnRewardVideoMiddleClosed() => PluginManager.Instance?.RequestRewardedVideoAd();

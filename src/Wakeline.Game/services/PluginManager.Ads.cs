@@ -253,6 +253,9 @@ public sealed partial class PluginManager
             LoadedRewardedAd = ADS.NONE;
     }
 
+    /// <summary>The adapter: the network granted the reward of the video on screen; the close pays it.</summary>
+    public void OnRewardedVideoRewarded() => BridgeManager_Orvane.RecordEarnedReward(RewardPlacement);
+
     /// <summary>The adapter: the video closed after its reward was earned. The bridge pays on the dispatcher.</summary>
     public void OnRewardedVideoFinished() => MainThread.Call(PayReward);
 

@@ -1,0 +1,42 @@
+using Wakeline.Desktop.Scenario;
+using Wakeline.Game.Scenes;
+using Wakeline.Platform;
+using Wakeline.Tests.RaceScenes;
+using Wakeline.Tests.Services;
+
+namespace Wakeline.Tests.AdScheduling;
+
+/// <summary>
+/// The whole game from its start-up scene, headless, against the real services server on
+/// 127.0.0.1 serving the game's own documents and the given ads.json, with its store kept in the
+/// data folder's file, as the executable keeps it.
+/// </summary>
+public sealed class RewardedGame : IDisposable
+{
+    readonly ServicesTestServer _server;
+    readonly HeadlessGame _game;
+    readonly HeadlessSession _session;
+
+    public RewardedGame(string adsJson, string dataDir)
+    {
+        _server = ServicesTestServer.StartAsync(packed: AdScriptTests.GameDocuments()).GetAwaiter().GetResult();
+        _server.WriteFile("ads.json", adsJson);
+        _game = new HeadlessGame("wakeline-rewarded-", seed: 21, dataDir: dataDir, prefsFile: GameRun.PrefsFile);
+        PlatformSettings.Current = new PlatformSettings { ServicesUrl = _server.BaseUrl };
+        GameScenes.Register(_game.Rt.Scenes.Registry);
+        _session = _game.Session(StartupScene.Name);
+    }
+
+    /// <summary>Run a script that must pass, where the last one stopped.</summary>
+    public void Pass(string script)
+    {
+        var (code, output) = HeadlessGame.Run(_session, script);
+        Assert.True(code == ScenarioRunner.ExitPass, output + "\n" + ServiceStage.LogText());
+    }
+
+    public void Dispose()
+    {
+        _game.Dispose();
+        _server.DisposeAsync().AsTask().GetAwaiter().GetResult();
+    }
+}
