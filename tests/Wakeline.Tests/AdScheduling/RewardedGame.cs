@@ -13,19 +13,21 @@ namespace Wakeline.Tests.AdScheduling;
 /// </summary>
 public sealed class RewardedGame : IDisposable
 {
-    readonly ServicesTestServer _server;
     readonly HeadlessGame _game;
     readonly HeadlessSession _session;
 
-    public RewardedGame(string adsJson, string dataDir)
+    /// <param name="dataDir">A data folder to keep (a kill, a restart); a new temporary one when null.</param>
+    public RewardedGame(string adsJson, string? dataDir = null)
     {
-        _server = ServicesTestServer.StartAsync(packed: AdScriptTests.GameDocuments()).GetAwaiter().GetResult();
-        _server.WriteFile("ads.json", adsJson);
+        Server = ServicesTestServer.StartAsync(packed: AdScriptTests.GameDocuments()).GetAwaiter().GetResult();
+        Server.WriteFile("ads.json", adsJson);
         _game = new HeadlessGame("wakeline-rewarded-", seed: 21, dataDir: dataDir, prefsFile: GameRun.PrefsFile);
-        PlatformSettings.Current = new PlatformSettings { ServicesUrl = _server.BaseUrl };
+        PlatformSettings.Current = new PlatformSettings { ServicesUrl = Server.BaseUrl };
         GameScenes.Register(_game.Rt.Scenes.Registry);
         _session = _game.Session(StartupScene.Name);
     }
+
+    public ServicesTestServer Server { get; }
 
     /// <summary>Run a script that must pass, where the last one stopped.</summary>
     public void Pass(string script)
@@ -37,6 +39,6 @@ public sealed class RewardedGame : IDisposable
     public void Dispose()
     {
         _game.Dispose();
-        _server.DisposeAsync().AsTask().GetAwaiter().GetResult();
+        Server.DisposeAsync().AsTask().GetAwaiter().GetResult();
     }
 }
