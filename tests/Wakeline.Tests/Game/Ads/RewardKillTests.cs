@@ -63,8 +63,10 @@ public class RewardKillTests
     [InlineData("unlock", "paid", true)]
     public void A_video_watched_to_its_end_is_paid_once_whenever_the_game_is_killed(string flow, string killAt, bool paid)
     {
-        string dir = TempFolders.Create();
-        string killed = TempFolders.Create();
+        using var played = new TempFolder("rewardkill");
+        using var left = new TempFolder("rewardkill");
+        string dir = played.Path;
+        string killed = left.Path;
         bool copied = false;
         void Kill()
         {
@@ -112,8 +114,6 @@ public class RewardKillTests
         finally
         {
             Log.LineWritten -= KillOnLine;
-            TempFolders.Delete(dir);
-            TempFolders.Delete(killed);
         }
     }
 }
