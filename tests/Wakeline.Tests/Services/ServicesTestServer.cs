@@ -45,14 +45,17 @@ public sealed class ServicesTestServer : IAsyncDisposable
 
     public static string NewDataDir() => Path.Combine(Path.GetTempPath(), "wakeline-services-" + Guid.NewGuid().ToString("N"));
 
-    /// <summary>Start on a free port; with <paramref name="dataDir"/> the caller keeps the folder.</summary>
+    /// <summary>
+    /// Start on a free port; with <paramref name="dataDir"/> the caller keeps the folder;
+    /// <paramref name="adjust"/> changes the options further (limits, the log's clock, the disk).
+    /// </summary>
     public static async Task<ServicesTestServer> StartAsync(bool faults = false, IReadOnlyDictionary<string, string>? packed = null,
-        string? dataDir = null, TimeProvider? clock = null)
+        string? dataDir = null, TimeProvider? clock = null, Func<ServicesOptions, ServicesOptions>? adjust = null)
     {
         var log = new ConcurrentQueue<ServicesLogLine>();
         string dir = dataDir ?? NewDataDir();
         ServicesTestServer? self = null;
-        var running = await ServicesServer.StartAsync(new ServicesOptions
+        var options = new ServicesOptions
         {
             Port = 0,
             DataDir = dir,
@@ -64,7 +67,8 @@ public sealed class ServicesTestServer : IAsyncDisposable
             },
             PackedConfig = packed ?? BothPacked,
             Clock = clock ?? TimeProvider.System,
-        });
+        };
+        var running = await ServicesServer.StartAsync(adjust?.Invoke(options) ?? options);
         self = new ServicesTestServer(running, dir, ownsDir: dataDir is null, log);
         return self;
     }
