@@ -1,7 +1,7 @@
 using System.Net;
 using System.Runtime.Versioning;
 using System.Text;
-using Wakeline.Tests.Storage;
+using Wakeline.Tests.Engine.Storage;
 
 namespace Wakeline.Tests.Services;
 

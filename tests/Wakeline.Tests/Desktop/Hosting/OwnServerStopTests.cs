@@ -1,9 +1,9 @@
 using System.Runtime.Versioning;
 using Wakeline.Desktop.Hosting;
 using Wakeline.Services;
-using Wakeline.Tests.Storage;
+using Wakeline.Tests.Engine.Storage;
 
-namespace Wakeline.Tests.Desktop;
+namespace Wakeline.Tests.Desktop.Hosting;
 
 /// <summary>The game's own services server never holds up the game's quitting.</summary>
 public class OwnServerStopTests
