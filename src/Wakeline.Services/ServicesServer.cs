@@ -145,6 +145,8 @@ public static class ServicesServer
         builder.Services.AddSingleton(data);
         builder.Services.AddSingleton<FaultTable>();
         builder.Services.AddSingleton<AppCatalog>();
+        builder.Services.AddSingleton<PublishedVersion>();
+        builder.Services.AddSingleton<RatingBook>();
         builder.Services.AddSingleton<PictureStore>();
 
         var app = builder.Build();
@@ -159,7 +161,7 @@ public static class ServicesServer
         BasicRoutes.Map(routes, options.Clock);
         ConfigRoutes.Map(routes, data, log);
         ExitRoutes.Map(routes, data, catalog, pictures, log);
-        StoreRoutes.Map(routes, catalog, pictures);
+        StoreRoutes.Map(routes, catalog, app.Services.GetRequiredService<PublishedVersion>(), app.Services.GetRequiredService<RatingBook>(), pictures);
         AdRoutes.Map(routes, data, catalog, pictures, options.Clock, log);
         return app;
     }

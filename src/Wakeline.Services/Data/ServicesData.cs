@@ -22,9 +22,13 @@ sealed class ServicesData(string root, AtomicWriter? writer = null)
     public string ExitFile => Path.Combine(Root, "exit.json");
     public string FaultsFile => Path.Combine(Root, "faults.json");
     public string AdsFile => Path.Combine(Root, "ads.json");
+    public string RatingsFile => Path.Combine(Root, "ratings.json");
 
     /// <summary>The base addresses the documents in config/ may still name, one a line.</summary>
     public string OriginFile => Path.Combine(ConfigDir, "origin.txt");
+
+    /// <summary>Replace one of the folder's files whole (<see cref="AtomicWriter"/>).</summary>
+    public void Write(string path, string text) => _writer.Write(path, text);
 
     /// <summary>The path of a configuration document; only the known names have one.</summary>
     public string? ConfigFile(string name) =>

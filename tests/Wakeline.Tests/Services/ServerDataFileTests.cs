@@ -23,47 +23,35 @@ public class ServerDataFileTests
     [MemberData(nameof(PipesAndTheirRoutes))]
     public async Task A_named_pipe_in_a_files_place_is_refused_at_once_and_the_server_keeps_answering(string file, string route, HttpStatusCode status)
     {
-        string dir = ServicesTestServer.NewDataDir();
+        using var temp = new TempFolder("services");
+        string dir = temp.Path;
         Directory.CreateDirectory(Path.Combine(dir, "config"));
         NonRegularFiles.Make(NonRegularFiles.Fifo, Path.Combine(dir, file));
-        try
-        {
-            // A pipe with no writer held the start, and every request that read it, for ever.
-            await using var server = await ServicesTestServer.StartAsync(faults: true, dataDir: dir).WaitAsync(TimeSpan.FromSeconds(60));
+        // A pipe with no writer held the start, and every request that read it, for ever.
+        await using var server = await ServicesTestServer.StartAsync(faults: true, dataDir: dir).WaitAsync(TimeSpan.FromSeconds(60));
 
-            var answers = await Task.WhenAll(Enumerable.Range(0, 300).Select(_ => server.Client.GetAsync(route)));
-            Assert.All(answers, a => Assert.Equal(status, a.StatusCode));
-            foreach (var a in answers)
-                a.Dispose();
-            Assert.Equal("ok", await server.Client.GetStringAsync("/ping"));
-            Assert.Contains(server.Log, l => l.IsProblem && l.Text.Contains("is a named pipe, not a regular file"));
-        }
-        finally
-        {
-            Directory.Delete(dir, recursive: true);
-        }
+        var answers = await Task.WhenAll(Enumerable.Range(0, 300).Select(_ => server.Client.GetAsync(route)));
+        Assert.All(answers, a => Assert.Equal(status, a.StatusCode));
+        foreach (var a in answers)
+            a.Dispose();
+        Assert.Equal("ok", await server.Client.GetStringAsync("/ping"));
+        Assert.Contains(server.Log, l => l.IsProblem && l.Text.Contains("is a named pipe, not a regular file"));
     }
 
     [Fact]
     public async Task A_named_pipe_in_a_documents_place_is_left_there()
     {
-        string dir = ServicesTestServer.NewDataDir();
+        using var temp = new TempFolder("services");
+        string dir = temp.Path;
         string pipe = Path.Combine(dir, "config", "BaseData.json");
         Directory.CreateDirectory(Path.GetDirectoryName(pipe)!);
         NonRegularFiles.Make(NonRegularFiles.Fifo, pipe);
-        try
-        {
-            await using (var first = await ServicesTestServer.StartAsync(dataDir: dir))
-                Assert.Contains(first.BaseUrl, File.ReadAllText(first.PathOf("config/CommonData.json")));
-            // Not replaced by a server that could not read it; the readable document is pointed at each new address.
-            await using var again = await ServicesTestServer.StartAsync(dataDir: dir);
-            Assert.Equal(HttpStatusCode.InternalServerError, (await again.Client.GetAsync("/config/BaseData.json")).StatusCode);
-            Assert.Contains(again.BaseUrl, File.ReadAllText(again.PathOf("config/CommonData.json")));
-        }
-        finally
-        {
-            Directory.Delete(dir, recursive: true);
-        }
+        await using (var first = await ServicesTestServer.StartAsync(dataDir: dir))
+            Assert.Contains(first.BaseUrl, File.ReadAllText(first.PathOf("config/CommonData.json")));
+        // Not replaced by a server that could not read it; the readable document is pointed at each new address.
+        await using var again = await ServicesTestServer.StartAsync(dataDir: dir);
+        Assert.Equal(HttpStatusCode.InternalServerError, (await again.Client.GetAsync("/config/BaseData.json")).StatusCode);
+        Assert.Contains(again.BaseUrl, File.ReadAllText(again.PathOf("config/CommonData.json")));
     }
 
     public static TheoryData<string, string, string, HttpStatusCode, string> FilesSavedWithAByteOrderMark => new()

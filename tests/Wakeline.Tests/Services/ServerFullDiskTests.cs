@@ -20,29 +20,23 @@ public partial class ServerFullDiskTests
     [InlineData(5)]
     public async Task After_a_full_disk_on_the_first_start_the_next_start_points_every_document_at_itself(int filesBeforeFull)
     {
-        string dir = ServicesTestServer.NewDataDir();
-        try
+        using var temp = new TempFolder("services");
+        string dir = temp.Path;
+        var disk = new FillingDisk(filesBeforeFull);
+        await Assert.ThrowsAnyAsync<IOException>(async () =>
         {
-            var disk = new FillingDisk(filesBeforeFull);
-            await Assert.ThrowsAnyAsync<IOException>(async () =>
-            {
-                await using var full = await ServicesTestServer.StartAsync(dataDir: dir, adjust: o => o with { CreateTempFile = disk.Create });
-            });
-            Assert.Empty(Directory.GetFiles(dir, "*.tmp", SearchOption.AllDirectories));
+            await using var full = await ServicesTestServer.StartAsync(dataDir: dir, adjust: o => o with { CreateTempFile = disk.Create });
+        });
+        Assert.Empty(Directory.GetFiles(dir, "*.tmp", SearchOption.AllDirectories));
 
-            await using var again = await ServicesTestServer.StartAsync(dataDir: dir);
+        await using var again = await ServicesTestServer.StartAsync(dataDir: dir);
 
-            foreach (string name in new[] { "CommonData.json", "BaseData.json" })
-            {
-                string served = await again.Client.GetStringAsync("/config/" + name);
-                var named = LoopbackAddress().Matches(served).Select(m => m.Value).Distinct();
-                Assert.Equal([again.BaseUrl], named);
-            }
-            Assert.Empty(Directory.GetFiles(dir, "*.tmp", SearchOption.AllDirectories));
-        }
-        finally
+        foreach (string name in new[] { "CommonData.json", "BaseData.json" })
         {
-            Directory.Delete(dir, recursive: true);
+            string served = await again.Client.GetStringAsync("/config/" + name);
+            var named = LoopbackAddress().Matches(served).Select(m => m.Value).Distinct();
+            Assert.Equal([again.BaseUrl], named);
         }
+        Assert.Empty(Directory.GetFiles(dir, "*.tmp", SearchOption.AllDirectories));
     }
 }

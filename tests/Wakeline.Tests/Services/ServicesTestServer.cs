@@ -25,14 +25,14 @@ public sealed class ServicesTestServer : IAsyncDisposable
         ["BaseData.json"] = PackedBase,
     };
 
-    readonly bool _ownsDir;
+    readonly TempFolder? _ownDir;
     readonly List<(Func<ServicesLogLine, bool> Match, TaskCompletionSource<ServicesLogLine> Done)> _waiters = [];
 
-    ServicesTestServer(RunningServices running, string dataDir, bool ownsDir, ConcurrentQueue<ServicesLogLine> log)
+    ServicesTestServer(RunningServices running, string dataDir, TempFolder? ownDir, ConcurrentQueue<ServicesLogLine> log)
     {
         Running = running;
         DataDir = dataDir;
-        _ownsDir = ownsDir;
+        _ownDir = ownDir;
         Log = log;
         Client = new HttpClient { BaseAddress = new Uri(running.BaseUrl), Timeout = TimeSpan.FromSeconds(20) };
     }
@@ -43,8 +43,6 @@ public sealed class ServicesTestServer : IAsyncDisposable
     public ConcurrentQueue<ServicesLogLine> Log { get; }
     public string BaseUrl => Running.BaseUrl;
 
-    public static string NewDataDir() => Path.Combine(Path.GetTempPath(), "wakeline-services-" + Guid.NewGuid().ToString("N"));
-
     /// <summary>
     /// Start on a free port; with <paramref name="dataDir"/> the caller keeps the folder;
     /// <paramref name="adjust"/> changes the options further (limits, the log's clock, the disk).
@@ -53,7 +51,8 @@ public sealed class ServicesTestServer : IAsyncDisposable
         string? dataDir = null, TimeProvider? clock = null, Func<ServicesOptions, ServicesOptions>? adjust = null)
     {
         var log = new ConcurrentQueue<ServicesLogLine>();
-        string dir = dataDir ?? NewDataDir();
+        var ownDir = dataDir is null ? new TempFolder("services") : null;
+        string dir = dataDir ?? ownDir!.Path;
         ServicesTestServer? self = null;
         var options = new ServicesOptions
         {
@@ -69,7 +68,7 @@ public sealed class ServicesTestServer : IAsyncDisposable
             Clock = clock ?? TimeProvider.System,
         };
         var running = await ServicesServer.StartAsync(adjust?.Invoke(options) ?? options);
-        self = new ServicesTestServer(running, dir, ownsDir: dataDir is null, log);
+        self = new ServicesTestServer(running, dir, ownDir, log);
         return self;
     }
 
@@ -103,7 +102,6 @@ public sealed class ServicesTestServer : IAsyncDisposable
     {
         Client.Dispose();
         await Running.DisposeAsync();
-        if (_ownsDir && Directory.Exists(DataDir))
-            Directory.Delete(DataDir, recursive: true);
+        _ownDir?.Dispose();
     }
 }
