@@ -76,11 +76,10 @@ public class RewardPathTests
     [Fact]
     public void The_coins_toast_starts_in_the_frame_that_pays_and_stands_risen_a_second_later()
     {
-        using var stage = new SchedulerStage();
+        using var stage = ShowingCoinsVideo();
         PlayerPrefs.SetInt(ProgressKeys.TotalCoins, 120);
-        ShowCoinsVideo();
-        Adapter.RewardedVideoAdRewardedEvent(Info);
-        Adapter.RewardedVideoAdClosedEvent();
+        stage.Until(() => Adapter.isRewardAvailable, "the reward", 2);
+        AdLayer.Current.Close();
         stage.Until(() => PlayerPrefs.GetInt(ProgressKeys.TotalCoins) == 620, "the payment", seconds: 1);
         Assert.Equal("500 Coins Added Successfully", Toast);
         var banner = (RectTransform)ToastPopupScript.Instance!.transform;
