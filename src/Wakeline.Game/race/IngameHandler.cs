@@ -2,6 +2,7 @@ using System.Diagnostics.CodeAnalysis;
 using System.Globalization;
 using Wakeline.Engine.Storage;
 using Wakeline.Game.Audio;
+using Wakeline.Game.Boats;
 using Wakeline.Game.Menus;
 using Wakeline.Game.Services;
 
@@ -100,7 +101,7 @@ public sealed partial class IngameHandler : ClickPage
             sound?.RequesttoReplaceMusic(SOUND_CLIP.SD_PLAY_BG, 1f);
 
         string coins = PlayerPrefs.GetInt(ProgressKeys.TotalCoins).ToString(CultureInfo.InvariantCulture);
-        string boatName = PlayerPrefs.GetString(ProgressKeys.BoatNames);
+        string boatName = BoatInUse.Name();
         SetText(TOTAL_COINS, coins);
         SetText(TOTAL_COINS_FAIL, coins);
         SetText(TEXT_BOAT_NAME, boatName);

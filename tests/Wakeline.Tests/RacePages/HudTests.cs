@@ -19,8 +19,9 @@ public class HudTests
             Assert.False(game.PanelShown(i));
         Assert.Equal("2500", hud.TOTAL_COINS!.text);
         Assert.Equal("2500", hud.TOTAL_COINS_FAIL!.text);
-        Assert.Equal("Boat Qween", hud.TEXT_BOAT_NAME!.text);
-        Assert.Equal("Boat Qween", hud.TEXT_BOAT_NAME_FAIL!.text);
+        // The stored "Boat Qween" of a fresh ladder is no boat's: the HUD names the boat raced, the first.
+        Assert.Equal("Chriss Craft", hud.TEXT_BOAT_NAME!.text);
+        Assert.Equal("Chriss Craft", hud.TEXT_BOAT_NAME_FAIL!.text);
         var engine = SoundHandler.Instance!.engineSoundTransform!.GetComponent<AudioSource>()!;
         Assert.Equal("SD_ENGINE", engine.clip!.name);
         Assert.Equal(SOUND_CLIP.SD_PLAY_BG, SoundManager.currentMusicClip);
