@@ -1,4 +1,4 @@
-namespace Wakeline.Tests.Race3D;
+namespace Wakeline.Tests.Game.Scenes.Race;
 
 /// <summary>How near a point comes to what renderers draw: the distance to their nearest triangle, in the world.</summary>
 public static class MeshDistance

@@ -1,6 +1,6 @@
 using Wakeline.Game.Scenes.Race;
 
-namespace Wakeline.Tests.Race3D;
+namespace Wakeline.Tests.Game.Scenes.Race;
 
 public sealed class OverheadClearanceTests
 {
