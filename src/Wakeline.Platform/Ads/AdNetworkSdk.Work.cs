@@ -39,7 +39,7 @@ public sealed partial class AdNetworkSdk
     /// <summary>Whether an ad covers the window right now.</summary>
     public bool IsShowing => _layer is { IsShowing: true };
 
-    /// <summary>Events raised and not yet handed to the game's handlers (for tests and the headless runner).</summary>
+    /// <summary>The current run's events raised and not yet handed to the game's handlers (for tests and the headless runner).</summary>
     public static int EventsInFlight => AdEventThread.Pending;
 
     double Now => _runtime.Clock.unscaledTime;
@@ -199,15 +199,15 @@ public sealed partial class AdNetworkSdk
 
     static string Masked(string key) => key.Length <= 4 ? "****" : key[..4] + "****";
 
-    static void Emit(Action? handlers, string name)
+    void Emit(Action? handlers, string name)
     {
         Log.Debug("ads: event " + name);
-        AdEventThread.Raise(name, () => handlers?.Invoke());
+        AdEventThread.Raise(_runtime, name, () => handlers?.Invoke());
     }
 
-    static void Emit<T>(Action<T>? handlers, T argument, string name)
+    void Emit<T>(Action<T>? handlers, T argument, string name)
     {
         Log.Debug($"ads: event {name}({argument})");
-        AdEventThread.Raise(name, () => handlers?.Invoke(argument));
+        AdEventThread.Raise(_runtime, name, () => handlers?.Invoke(argument));
     }
 }
