@@ -1,3 +1,3 @@
-// The engine is reached through one current runtime, like the game itself expects,
-// so tests take turns rather than sharing it.
-[assembly: CollectionBehavior(DisableTestParallelization = true)]
+// Every test's engine is its own (the current engine follows the test's flow of control), so
+// test classes run side by side; the few that share something real with the whole process
+// name it in their collection.

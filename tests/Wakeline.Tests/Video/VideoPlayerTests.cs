@@ -4,7 +4,6 @@ using static Wakeline.Tests.Video.GifTestPalette;
 
 namespace Wakeline.Tests.Video;
 
-[Collection(VideoRuntimeCollection.Name)]
 public sealed class VideoPlayerTests : IDisposable
 {
     readonly string _folder = Path.Combine(Path.GetTempPath(), "wakeline-video-" + Guid.NewGuid().ToString("N"));
