@@ -1,7 +1,6 @@
 using Wakeline.Desktop.Hosting;
 using Wakeline.Desktop.Rendering;
-using Wakeline.Tests.Engine;
-using Wakeline.Tests.Storage;
+using Wakeline.Tests.Engine.Core;
 
 namespace Wakeline.Tests.Desktop;
 
