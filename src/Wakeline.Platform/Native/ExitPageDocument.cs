@@ -15,19 +15,23 @@ public sealed partial record ExitPageDocument(string Title, string? Picture, str
 
     const int MaxLabel = 40;
 
-    [GeneratedRegex(@"<title>(.*?)</title>", RegexOptions.IgnoreCase | RegexOptions.Singleline, matchTimeoutMilliseconds: 200)]
+    // A guard against a pathological page, not a speed target: the bound is wall time, so it must
+    // stay far above what a valid page takes on a machine whose every core is busy.
+    const int MatchBoundMs = 2000;
+
+    [GeneratedRegex(@"<title>(.*?)</title>", RegexOptions.IgnoreCase | RegexOptions.Singleline, matchTimeoutMilliseconds: MatchBoundMs)]
     private static partial Regex TitleTag();
 
-    [GeneratedRegex(@"<img\s[^>]*?src\s*=\s*""([^""]*)""", RegexOptions.IgnoreCase, matchTimeoutMilliseconds: 200)]
+    [GeneratedRegex(@"<img\s[^>]*?src\s*=\s*""([^""]*)""", RegexOptions.IgnoreCase, matchTimeoutMilliseconds: MatchBoundMs)]
     private static partial Regex ImgTag();
 
-    [GeneratedRegex(@"<p>(.*?)</p>", RegexOptions.IgnoreCase | RegexOptions.Singleline, matchTimeoutMilliseconds: 200)]
+    [GeneratedRegex(@"<p>(.*?)</p>", RegexOptions.IgnoreCase | RegexOptions.Singleline, matchTimeoutMilliseconds: MatchBoundMs)]
     private static partial Regex ParagraphTag();
 
-    [GeneratedRegex(@"<a\s[^>]*?href\s*=\s*""answer:([^""]*)""[^>]*>(.*?)</a>", RegexOptions.IgnoreCase | RegexOptions.Singleline, matchTimeoutMilliseconds: 200)]
+    [GeneratedRegex(@"<a\s[^>]*?href\s*=\s*""answer:([^""]*)""[^>]*>(.*?)</a>", RegexOptions.IgnoreCase | RegexOptions.Singleline, matchTimeoutMilliseconds: MatchBoundMs)]
     private static partial Regex AnswerLink();
 
-    [GeneratedRegex(@"<[^>]*>", RegexOptions.None, matchTimeoutMilliseconds: 200)]
+    [GeneratedRegex(@"<[^>]*>", RegexOptions.None, matchTimeoutMilliseconds: MatchBoundMs)]
     private static partial Regex AnyTag();
 
     /// <summary>The page, or null when <paramref name="html"/> holds no title and no answer link.</summary>
