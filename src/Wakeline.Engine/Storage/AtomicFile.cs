@@ -53,12 +53,8 @@ public static class AtomicFile
             return false;
         bool removed = false;
         var name = Path.GetFileName(path);
-        // Older builds used one fixed temporary name; its leftovers count too.
         foreach (var leftover in Directory.EnumerateFiles(folder, name + ".*" + TempSuffix))
             removed |= TryDelete(leftover);
-        var fixedName = path + TempSuffix;
-        if (File.Exists(fixedName))
-            removed |= TryDelete(fixedName);
         return removed;
     }
 
