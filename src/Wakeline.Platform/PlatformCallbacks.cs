@@ -16,7 +16,8 @@ public static class PlatformCallbacks
             Log.Error($"native answer {method}(\"{argument}\") has no target: \"Initilize\" was not called");
             return;
         }
-        MainThread.Post(() =>
+        // Captured here, where the answer is made: it is delivered to this engine and no later one.
+        TickQueue.Capture().Post(() =>
         {
             var go = GameObject.Find(target);
             if (go is null)

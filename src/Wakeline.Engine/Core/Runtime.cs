@@ -33,7 +33,7 @@ public sealed class Runtime
     public RunState State { get; } = new();
 
     /// <summary>Work posted from other threads, run at the start of the next tick on the thread that made this engine.</summary>
-    public MainThreadQueue MainQueue { get; } = new();
+    public TickQueue TickQueue { get; } = new();
 
     /// <summary>The clipboard of this run: in memory unless the host gives the system's.</summary>
     public IClipboard Clipboard { get; set; } = new MemoryClipboard();
@@ -91,7 +91,7 @@ public sealed class Runtime
     public void Tick()
     {
         Clock.Advance();
-        MainQueue.Drain();
+        TickQueue.Drain();
         Input.BeginTick();
         RunSystems(TickPhase.Input);
 

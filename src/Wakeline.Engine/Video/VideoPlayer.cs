@@ -82,7 +82,7 @@ public sealed class VideoPlayer : Component
             return;
         string path = LocalPath(_url);
         int generation = ++_generation;
-        var home = MainThread.Capture();
+        var home = TickQueue.Capture();
         preparing = Task.Run(() =>
         {
             GifAnimation? animation = null;

@@ -6,7 +6,7 @@ namespace Wakeline.Engine.Web;
 /// One web request, shaped the way game routines use it: make it, set <see cref="timeout"/> or
 /// <see cref="maxBytes"/>, <c>yield return request.SendWebRequest()</c>, then read the results.
 /// The work runs off the main thread; every result field and <see cref="isDone"/> change together,
-/// on the main thread, through <see cref="MainThread"/>.
+/// on the main thread, through <see cref="TickQueue"/>.
 /// </summary>
 public sealed class WebRequest : IAsyncOperation, IDisposable
 {
@@ -134,7 +134,7 @@ public sealed class WebRequest : IAsyncOperation, IDisposable
         var plan = new FetchPlan(url, _kind, targetPath, WebAccess.EffectiveTimeout(timeout), WebAccess.EffectiveMaxBytes(maxBytes));
         var token = _abort.Token;
         // The answer goes back to the engine that asked, even if a new one has started since.
-        var home = MainThread.Capture();
+        var home = TickQueue.Capture();
         WebAccess.Began();
         _ = Task.Run(() => RunAsync(plan, home, token));
         return this;
@@ -155,7 +155,7 @@ public sealed class WebRequest : IAsyncOperation, IDisposable
         Abort();
     }
 
-    async Task RunAsync(FetchPlan plan, MainThreadQueue home, CancellationToken token)
+    async Task RunAsync(FetchPlan plan, TickQueue home, CancellationToken token)
     {
         var outcome = await WebFetch.RunAsync(plan, token).ConfigureAwait(false);
         // Post before counting the request out, so "none in flight" means every result is queued.

@@ -46,12 +46,14 @@ public sealed partial class AdNetworkSdk
 
     AdLayer Layer => _layer is { IsDestroyed: false } ? _layer : _layer = AdLayer.Current;
 
-    static void OnMain(Action work)
+    // A call from another thread goes to this SDK's own engine, never to whichever runs there now.
+    void OnMain(Action work)
     {
-        if (MainThread.IsMainThread)
+        var home = _runtime.TickQueue;
+        if (home.IsEngineThread)
             work();
         else
-            MainThread.Post(work);
+            home.Post(work);
     }
 
     bool Has(AdUnit unit) => _initialised && Array.IndexOf(_units, unit) >= 0;

@@ -55,7 +55,7 @@ public sealed class Foreground
         Changed();
     }
 
-    void Changed() => MainThread.Post(Tell);
+    void Changed() => _runtime.TickQueue.Post(Tell);
 
     // Decided when the message is handled, so the game hears the state it is in, once per change.
     void Tell()

@@ -14,6 +14,9 @@ public sealed class NativeActivity
 {
     readonly Dictionary<string, NativeMethod[]> _methods = new(StringComparer.Ordinal);
 
+    // Made on the engine's thread by the game's bridge: calls from elsewhere go back to that engine.
+    readonly TickQueue _home = TickQueue.Capture();
+
     public NativeActivity()
     {
         StoreLinks.EnsureListening();
@@ -78,9 +81,9 @@ public sealed class NativeActivity
                 + $"not {NativeMethod.TypeName(wanted)}");
             return null;
         }
-        if (method.Returns is null && !MainThread.IsMainThread)
+        if (method.Returns is null && !_home.IsEngineThread)
         {
-            MainThread.Post(() => Run(method, args));
+            _home.Post(() => Run(method, args));
             return null;
         }
         return Run(method, args);

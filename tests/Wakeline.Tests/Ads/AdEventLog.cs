@@ -7,6 +7,7 @@ namespace Wakeline.Tests.Ads;
 public sealed class AdEventLog
 {
     readonly ConcurrentQueue<(string Event, bool OnMainThread)> _seen = new();
+    readonly TickQueue _engine = TickQueue.Capture();
 
     public AdEventLog(AdNetworkSdk sdk)
     {
@@ -35,5 +36,5 @@ public sealed class AdEventLog
     /// <summary>The events from the first <paramref name="first"/> on.</summary>
     public string[] From(string first) => Events.SkipWhile(e => e != first).ToArray();
 
-    void Add(string e) => _seen.Enqueue((e, MainThread.IsMainThread));
+    void Add(string e) => _seen.Enqueue((e, _engine.IsEngineThread));
 }

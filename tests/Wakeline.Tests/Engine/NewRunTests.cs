@@ -26,7 +26,7 @@ public sealed class NewRunTests
         ["PlatformSettings"] = (() => PlatformSettings.Current = new() { Offline = true }, () => PlatformSettings.Current.Offline.ToString()),
         ["SoundManager.currentMusicClip"] = (() => SoundManager.currentMusicClip = SOUND_CLIP.SD_PLAY_BG, () => SoundManager.currentMusicClip.ToString()),
         ["GUIManager.guiInputEnabled"] = (() => GUIManager.guiInputEnabled = false, () => GUIManager.guiInputEnabled.ToString()),
-        ["MainThread"] = (() => Wakeline.Engine.Core.MainThread.Post(() => { }), () => Wakeline.Engine.Core.MainThread.HasPending.ToString()),
+        ["TickQueue"] = (() => Runtime.Current.TickQueue.Post(() => { }), () => Runtime.Current.TickQueue.HasPending.ToString()),
         ["services MainThread"] = (() => Wakeline.Game.Services.MainThread.Call(() => { }), () => Wakeline.Game.Services.MainThread.Pending.ToString()),
         ["PluginManager counters"] = (() => PluginManager.LevelFailCount = 3, () => PluginManager.LevelFailCount.ToString()),
         ["Screen.sleepTimeout"] = (() => Screen.sleepTimeout = SleepTimeout.NeverSleep, () => Screen.sleepTimeout.ToString()),

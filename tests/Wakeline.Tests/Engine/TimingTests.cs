@@ -211,7 +211,8 @@ public class TimingTests
         w.StartCoroutine(w.WaitFor(op));
         h.Frames(3);
         Assert.False(w.Resumed);
-        var t = new Thread(() => MainThread.Post(() => op.isDone = true));
+        var home = h.Rt.TickQueue;
+        var t = new Thread(() => home.Post(() => op.isDone = true));
         t.Start();
         t.Join();
         Assert.False(w.Resumed);

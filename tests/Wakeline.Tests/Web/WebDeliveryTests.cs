@@ -18,7 +18,7 @@ public class WebDeliveryTests : WebTestBase
         request.completed += r => seen.Add((Environment.CurrentManagedThreadId, r.isDone, r.error, r.responseCode, r.text));
 
         request.SendWebRequest();
-        Assert.True(WaitWithoutDraining(() => WebAccess.RequestsInFlight == 0 && MainThread.HasPending));
+        Assert.True(WaitWithoutDraining(() => WebAccess.RequestsInFlight == 0 && Engine.TickQueue.HasPending));
 
         // The worker is finished, but nothing is visible until the engine drains its queue.
         Assert.False(request.isDone);
@@ -27,7 +27,7 @@ public class WebDeliveryTests : WebTestBase
         Assert.Equal(0, request.responseCode);
         Assert.Null(request.data);
 
-        MainThread.Drain();
+        Engine.TickQueue.Drain();
 
         Assert.True(request.isDone);
         var only = Assert.Single(seen);
@@ -105,9 +105,9 @@ public class WebDeliveryTests : WebTestBase
         release.SetResult();
         Assert.True(WaitWithoutDraining(() => WebAccess.RequestsInFlight == 0));
 
-        Assert.False(next.MainQueue.HasPending);
-        Assert.True(asker.MainQueue.HasPending);
-        asker.MainQueue.Drain();
+        Assert.False(next.TickQueue.HasPending);
+        Assert.True(asker.TickQueue.HasPending);
+        asker.TickQueue.Drain();
         Assert.Equal("late", request.text);
     }
 

@@ -86,11 +86,11 @@ public class WebDownloadTests : WebTestBase
         WriteOldTarget();
         var report = new TaskCompletionSource<(DownloadResult result, bool onMainThread)>();
 
-        WebRequest.DownloadFile(Server.Url(route), Target, r => report.SetResult((r, MainThread.IsMainThread)));
+        WebRequest.DownloadFile(Server.Url(route), Target, r => report.SetResult((r, Engine.TickQueue.IsEngineThread)));
 
         var (result, onMainThread) = await report.Task.WaitAsync(TimeSpan.FromSeconds(WaitSeconds));
         Assert.False(onMainThread);
-        Assert.False(MainThread.HasPending);
+        Assert.False(Engine.TickQueue.HasPending);
         Assert.Equal(success, result.Success);
         Assert.Equal(success, result.Error is null);
         Assert.Equal(route == "/fail", result.IsHttpError);

@@ -13,25 +13,27 @@ public abstract class WebTestBase : IDisposable
 
     protected WebTestBase()
     {
-        // A new engine: an empty main-thread queue, owned by this test's thread.
-        _ = new Runtime();
+        // A new engine: an empty tick queue, owned by this test's thread.
+        Engine = new Runtime();
         WebAccess.FileRoot = null;
         Folder = Path.Combine(Path.GetTempPath(), "wakeline-web-" + Guid.NewGuid().ToString("N"));
         Directory.CreateDirectory(Folder);
         Server = new LoopbackServer();
     }
 
+    protected Runtime Engine { get; }
+
     protected LoopbackServer Server { get; }
 
     protected string Folder { get; }
 
     /// <summary>Drain the main-thread queue until <paramref name="condition"/> holds or the bound runs out.</summary>
-    protected static bool PumpUntil(Func<bool> condition, double seconds = WaitSeconds)
+    protected bool PumpUntil(Func<bool> condition, double seconds = WaitSeconds)
     {
         var clock = Stopwatch.StartNew();
         while (true)
         {
-            MainThread.Drain();
+            Engine.TickQueue.Drain();
             if (condition())
                 return true;
             if (clock.Elapsed.TotalSeconds > seconds)
@@ -41,7 +43,7 @@ public abstract class WebTestBase : IDisposable
     }
 
     /// <summary>Send and pump until done; fails the test if it never finishes.</summary>
-    protected static WebRequest Finish(WebRequest request)
+    protected WebRequest Finish(WebRequest request)
     {
         request.SendWebRequest();
         Assert.True(PumpUntil(() => request.isDone), $"request to {request.url} did not finish in {WaitSeconds} s");
