@@ -3,6 +3,7 @@ using Wakeline.Game.Audio;
 namespace Wakeline.Game.Core;
 
 /// <summary>Shows one panel of the boat selection scene by page ID, and brings the menu music back when another music is current.</summary>
+[PublishedOnWake]
 public sealed class BoatSelectionHandler : SubPageSwitcher
 {
 
@@ -13,10 +14,6 @@ public sealed class BoatSelectionHandler : SubPageSwitcher
     public BoatObject[] _BoatObject = [];
 
     protected override IReadOnlyList<PageEntry> Entries => _BoatObject;
-
-    protected override void Awake() => LiveInstance<BoatSelectionHandler>.Publish(this);
-
-    protected override void OnDestroy() => LiveInstance<BoatSelectionHandler>.Withdraw(this);
 
     // Coming back from a race or its result, the race music is still on.
     protected override void AfterFirstPage()

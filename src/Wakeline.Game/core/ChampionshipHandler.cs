@@ -1,6 +1,7 @@
 namespace Wakeline.Game.Core;
 
 /// <summary>Shows one panel of the championship page by page ID; the music is left as it is.</summary>
+[PublishedOnWake]
 public sealed class ChampionshipHandler : SubPageSwitcher
 {
 
@@ -12,7 +13,4 @@ public sealed class ChampionshipHandler : SubPageSwitcher
 
     protected override IReadOnlyList<PageEntry> Entries => _ChampionshipObject;
 
-    protected override void Awake() => LiveInstance<ChampionshipHandler>.Publish(this);
-
-    protected override void OnDestroy() => LiveInstance<ChampionshipHandler>.Withdraw(this);
 }

@@ -3,6 +3,7 @@ using Wakeline.Game.Audio;
 namespace Wakeline.Game.Core;
 
 /// <summary>Shows one panel of the menu scene by page ID, and brings the menu music back when another music is current.</summary>
+[PublishedOnWake]
 public sealed class MenuHandler : SubPageSwitcher
 {
 
@@ -13,10 +14,6 @@ public sealed class MenuHandler : SubPageSwitcher
     public MenuObject[] _MenuObject = [];
 
     protected override IReadOnlyList<PageEntry> Entries => _MenuObject;
-
-    protected override void Awake() => LiveInstance<MenuHandler>.Publish(this);
-
-    protected override void OnDestroy() => LiveInstance<MenuHandler>.Withdraw(this);
 
     // Coming back from a race or its result, the race music is still on.
     protected override void AfterFirstPage()

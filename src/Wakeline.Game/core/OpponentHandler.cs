@@ -1,6 +1,7 @@
 namespace Wakeline.Game.Core;
 
 /// <summary>Shows one panel of the opponent page by page ID; the music is left as it is.</summary>
+[PublishedOnWake]
 public sealed class OpponentHandler : SubPageSwitcher
 {
 
@@ -12,7 +13,4 @@ public sealed class OpponentHandler : SubPageSwitcher
 
     protected override IReadOnlyList<PageEntry> Entries => _OpponentObject;
 
-    protected override void Awake() => LiveInstance<OpponentHandler>.Publish(this);
-
-    protected override void OnDestroy() => LiveInstance<OpponentHandler>.Withdraw(this);
 }

@@ -8,6 +8,7 @@ namespace Wakeline.Game.Menus;
 /// The championship page: opens the current championship's race button, marks the ones already
 /// won, starts a race through the loading screen, and opens the opponent page over itself.
 /// </summary>
+[PublishedOnWake]
 public sealed class ChampionshipPageHandler : ChampionshipScenePage
 {
 
@@ -28,10 +29,6 @@ public sealed class ChampionshipPageHandler : ChampionshipScenePage
 
     /// <summary>The opponent page of this scene, shown over this page by "BTN_OPPONENTS".</summary>
     public GameObject? OpponentPage;
-
-    protected override void Awake() => LiveInstance<ChampionshipPageHandler>.Publish(this);
-
-    protected override void OnDestroy() => LiveInstance<ChampionshipPageHandler>.Withdraw(this);
 
     protected override void Start()
     {

@@ -8,6 +8,7 @@ namespace Wakeline.Game.Menus;
 /// The opponent page: the current championship's four opponents by name, the ones already beaten
 /// marked, and the go button to the next race.
 /// </summary>
+[PublishedOnWake]
 public sealed class OpponentPageHandler : ChampionshipScenePage
 {
 
@@ -31,10 +32,6 @@ public sealed class OpponentPageHandler : ChampionshipScenePage
 
     /// <summary>How many of its opponents are beaten.</summary>
     public int levelRem;
-
-    protected override void Awake() => LiveInstance<OpponentPageHandler>.Publish(this);
-
-    protected override void OnDestroy() => LiveInstance<OpponentPageHandler>.Withdraw(this);
 
     protected override void Start()
     {

@@ -7,6 +7,7 @@ namespace Wakeline.Game.Menus;
 /// The settings panel: switches all sound and music off or on until the game is closed, and leads
 /// back to its scene's main page, to the store, or home to the main menu.
 /// </summary>
+[PublishedOnWake]
 public sealed class SettingPageHandler : BalancePage
 {
 
@@ -17,10 +18,6 @@ public sealed class SettingPageHandler : BalancePage
     public Image? BTN_SOUND;
     public Sprite? BTN_SOUND_ON;
     public Sprite? BTN_SOUND_OFF;
-
-    protected override void Awake() => LiveInstance<SettingPageHandler>.Publish(this);
-
-    protected override void OnDestroy() => LiveInstance<SettingPageHandler>.Withdraw(this);
 
     protected override void Dispatch(string click)
     {
