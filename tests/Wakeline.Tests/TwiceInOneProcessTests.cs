@@ -12,19 +12,19 @@ public sealed class TwiceInOneProcessTests
 {
     static readonly Type[] Group =
     [
-        typeof(Engine.SceneLoadTests),
-        typeof(Race.NitrousTests),
-        typeof(Race.OpponentTests),
-        typeof(RacePages.PausePageTests),
-        typeof(RaceScenes.RaceOutcomeTests),
-        typeof(RaceScenes.StartupTests),
-        typeof(Menus.TitlePageTests),
-        typeof(Showroom.PurchaseTests),
-        typeof(Championships.ChampionshipPageTests),
-        typeof(Sound.SoundSwitchTests),
-        typeof(UIMotion.ToastTests),
-        typeof(AdScheduling.LevelAdTests),
-        typeof(Services.DispatcherTests),
+        typeof(Engine.Core.SceneLoadTests),
+        typeof(Game.Race.NitrousTests),
+        typeof(Game.Race.OpponentTests),
+        typeof(Game.Race.PausePageTests),
+        typeof(Game.Race.RaceOutcomeTests),
+        typeof(Game.Core.StartupTests),
+        typeof(Game.Menus.TitlePageTests),
+        typeof(Game.Menus.Showroom.PurchaseTests),
+        typeof(Game.Menus.Championships.ChampionshipPageTests),
+        typeof(Game.Audio.SoundSwitchTests),
+        typeof(Game.UI.ToastTests),
+        typeof(Game.Ads.LevelAdTests),
+        typeof(Game.Services.DispatcherTests),
     ];
 
     [Fact]

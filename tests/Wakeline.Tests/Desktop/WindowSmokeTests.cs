@@ -1,7 +1,7 @@
 using Wakeline.Desktop.Hosting;
 using Wakeline.Desktop.Rendering;
-using Wakeline.Tests.Engine;
-using Wakeline.Tests.Storage;
+using Wakeline.Tests.Engine.Core;
+using Wakeline.Tests.Engine.Storage;
 
 namespace Wakeline.Tests.Desktop;
 

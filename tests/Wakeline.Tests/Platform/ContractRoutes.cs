@@ -1,5 +1,5 @@
 using System.Text;
-using Wakeline.Tests.Web;
+using Wakeline.Tests.Engine.Web;
 
 namespace Wakeline.Tests.Platform;
 

@@ -2,7 +2,7 @@ using System.Diagnostics;
 using Wakeline.Desktop.Scenario;
 using Wakeline.Platform;
 using Wakeline.Platform.Native;
-using Wakeline.Tests.Web;
+using Wakeline.Tests.Engine.Web;
 
 namespace Wakeline.Tests.Platform;
 

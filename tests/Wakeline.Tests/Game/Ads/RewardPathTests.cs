@@ -1,0 +1,90 @@
+using Wakeline.Game.Scenes;
+using Wakeline.Game.Services;
+using Wakeline.Platform.Ads;
+using static Wakeline.Tests.Game.Ads.SchedulerStage;
+
+namespace Wakeline.Tests.Game.Ads;
+
+/// <summary>The adapter's close paths and what the bridge pays for them, with the SDK's events handed in directly.</summary>
+public class RewardPathTests
+{
+    static readonly AdPlacementInfo Info = new("Coins", AdNetworkSdk.RewardName, 1);
+
+    static string Toast => ToastPopupScript.Instance?.GetComponentInChildren<Text>()?.text ?? "";
+
+    static void ShowCoinsVideo()
+    {
+        Facade.LoadedRewardedAd = ADS.IRONSOURCE;
+        Facade.ShowRewardedVideoAd(RewardType_Orvane.Coins);
+        Assert.True(Adapter.IsRewardedVideoShowing);
+    }
+
+    [Theory]
+    // The events of one showing, in order: r rewarded, c closed.
+    [InlineData("rc", 500)]
+    [InlineData("rcc", 500)]   // a close that arrives again pays nothing more
+    [InlineData("rrc", 500)]
+    [InlineData("c", 0)]       // closed before the end
+    [InlineData("cr", 0)]      // a reward after its video closed belongs to no video
+    [InlineData("crc", 0)]     // not even to a close that arrives again
+    public void A_video_pays_once_and_only_when_its_reward_came_before_its_close(string events, int paid)
+    {
+        using var stage = new SchedulerStage();
+        PlayerPrefs.SetInt(ProgressKeys.TotalCoins, 120);
+        ShowCoinsVideo();
+        foreach (char e in events)
+        {
+            if (e == 'r')
+                Adapter.RewardedVideoAdRewardedEvent(Info);
+            else
+                Adapter.RewardedVideoAdClosedEvent();
+        }
+        stage.Seconds(0.2);
+        Assert.Equal(120 + paid, PlayerPrefs.GetInt(ProgressKeys.TotalCoins));
+        Assert.False(Adapter.isRewardAvailable);
+        Assert.Equal(paid > 0 ? "500 Coins Added Successfully" : "", paid > 0 ? Toast : "");
+        // Paid or not, the next video is asked for.
+        Assert.True(Lines("ad: RequestRewardedVideoAd") >= 1);
+    }
+
+    [Fact]
+    public void A_second_press_while_a_video_is_on_screen_does_not_re_aim_its_reward()
+    {
+        using var stage = new SchedulerStage();
+        ShowCoinsVideo();
+        Facade.LoadedRewardedAd = ADS.IRONSOURCE;
+        Facade.ShowRewardedVideoAd(RewardType_Orvane.WatchToResume);
+        Assert.Equal(RewardType_Orvane.Coins, Facade.RewardPlacement);
+        Assert.Equal(ADS.IRONSOURCE, Facade.LoadedRewardedAd);
+    }
+
+    [Theory]
+    [InlineData(true, ADS.NONE, "Please Wait Ad Loading")]
+    [InlineData(true, ADS.LOADING, "Please Wait Ad Loading")]
+    [InlineData(true, ADS.NEWREQUEST, "Please Wait Ad Loading")]
+    [InlineData(false, ADS.IRONSOURCE, "Network Not Available")]
+    public void A_press_with_no_video_says_why_and_keeps_the_placement(bool online, ADS state, string toast)
+    {
+        using var stage = new SchedulerStage(online: online);
+        Facade.RewardPlacement = RewardType_Orvane.Revive;
+        Facade.LoadedRewardedAd = state;
+        ServiceRelays.Call_RewardVideo(0);
+        Assert.Equal(toast, Toast);
+        Assert.Equal(RewardType_Orvane.Revive, Facade.RewardPlacement);
+        Assert.Equal(state, Facade.LoadedRewardedAd);
+        Assert.False(Adapter.IsRewardedVideoShowing);
+    }
+
+    [Fact]
+    public void A_watch_to_resume_reward_outside_a_race_only_asks_for_the_next_video()
+    {
+        using var stage = new SchedulerStage();
+        Facade.RewardPlacement = RewardType_Orvane.WatchToResume;
+        Time.timeScale = 0f;
+        BridgeManager_Orvane.Instance!.MainThreadOnRewardedFinished();
+        Assert.Equal(1f, Time.timeScale);
+        stage.Step();
+        Assert.Equal(Bare, SceneManager.GetActiveScene().name);
+        Assert.Equal(1, Lines("ad: RequestRewardedVideoAd"));
+    }
+}

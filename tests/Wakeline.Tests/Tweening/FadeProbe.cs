@@ -1,7 +1,0 @@
-namespace Wakeline.Tests.Tweening;
-
-/// <summary>The smallest fadeable graphic.</summary>
-public sealed class FadeProbe : Component, IHasAlpha
-{
-    public float alpha { get; set; } = 1f;
-}
