@@ -1,6 +1,6 @@
 using Wakeline.Game.Services;
 
-namespace Wakeline.Tests.Services;
+namespace Wakeline.Tests.Game.Services;
 
 /// <summary>
 /// With no facade in the game every relay to it writes its absent line, argument and all, in the

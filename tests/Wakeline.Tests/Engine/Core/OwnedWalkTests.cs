@@ -1,4 +1,4 @@
-namespace Wakeline.Tests.Engine;
+namespace Wakeline.Tests.Engine.Core;
 
 /// <summary>The walk delayed calls, routines and tweens share, driven with work of its own.</summary>
 public sealed class OwnedWalkTests

@@ -1,4 +1,4 @@
-namespace Wakeline.Tests.Engine;
+namespace Wakeline.Tests.Engine.Core;
 
 /// <summary>A published test controller that notes what was published when its Awake and OnDestroy ran.</summary>
 [PublishedOnWake]

@@ -1,6 +1,6 @@
 using Wakeline.Desktop.Scenario;
 
-namespace Wakeline.Tests.Engine;
+namespace Wakeline.Tests.Engine.Core;
 
 public sealed class PublishedOnWakeTests
 {
