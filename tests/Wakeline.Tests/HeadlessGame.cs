@@ -15,20 +15,21 @@ namespace Wakeline.Tests;
 public sealed class HeadlessGame : TestStage, IDisposable
 {
     readonly AudioSystem _audio;
-    readonly bool _ownsFolder;
+    readonly TempFolder? _ownFolder;
 
     public override Runtime Rt { get; }
     public string DataDir { get; }
 
-    /// <param name="folderPrefix">Name of the temporary data folder, for telling runs apart.</param>
+    /// <param name="purpose">Part of the temporary data folder's name, for telling runs apart.</param>
     /// <param name="prefs">Stored values to put in before anything starts.</param>
     /// <param name="dataDir">A data folder to reuse (a restart); a new temporary one when null.</param>
     /// <param name="prefsFile">Keep the preferences in this file of the data folder; in memory when null.</param>
-    public HeadlessGame(string folderPrefix, int seed, Action? prefs = null, string? dataDir = null, string? prefsFile = null)
+    public HeadlessGame(string purpose, int seed, Action? prefs = null, string? dataDir = null, string? prefsFile = null)
     {
         Rt = new Runtime();
-        _ownsFolder = dataDir is null;
-        DataDir = dataDir ?? Directory.CreateTempSubdirectory(folderPrefix).FullName;
+        if (dataDir is null)
+            _ownFolder = new TempFolder(purpose);
+        DataDir = dataDir ?? _ownFolder!.Path;
         DataFolder.persistentDataPath = DataDir;
         PlayerPrefs.Use(prefsFile is null ? Preferences.InMemory() : Preferences.Open(Path.Combine(DataDir, prefsFile)));
         prefs?.Invoke();
@@ -52,10 +53,6 @@ public sealed class HeadlessGame : TestStage, IDisposable
     {
         PlayerPrefs.Save();
         _audio.Dispose();
-        if (_ownsFolder)
-        {
-            try { Directory.Delete(DataDir, recursive: true); }
-            catch (IOException) { }
-        }
+        _ownFolder?.Dispose();
     }
 }

@@ -25,10 +25,10 @@ public sealed class ClickedWindowTests
     {
         using var display = new XvfbDisplay();
         Assert.Null(display.Problem);
-        var dir = Directory.CreateTempSubdirectory("wakeline-clicks-").FullName;
-        var log = Path.Combine(dir, "logs", "debug.log");
+        using var dir = new TempFolder("clicks");
+        var log = Path.Combine(dir.Path, "logs", "debug.log");
         var psi = new ProcessStartInfo("dotnet") { UseShellExecute = false, RedirectStandardOutput = true, RedirectStandardError = true };
-        foreach (var a in new[] { "exec", ExecutableRunner.GameDll, "--scene", "Menu", "--data-dir", dir, "--seed", "7", "--frames", "100000" })
+        foreach (var a in new[] { "exec", ExecutableRunner.GameDll, "--scene", "Menu", "--data-dir", dir.Path, "--seed", "7", "--frames", "100000" })
             psi.ArgumentList.Add(a);
         psi.Environment["DISPLAY"] = display.Display;
         using var game = Process.Start(psi)!;
@@ -55,8 +55,6 @@ public sealed class ClickedWindowTests
             if (!game.HasExited)
                 game.Kill(entireProcessTree: true);
             game.WaitForExit(10000);
-            try { Directory.Delete(dir, recursive: true); }
-            catch (IOException) { }
         }
     }
 

@@ -5,17 +5,10 @@ public class ExecutableScenarioTests
 {
     static ExecutableRunner.Result RunScript(string script)
     {
-        var dir = Directory.CreateTempSubdirectory("wakeline-script-").FullName;
-        try
-        {
-            var file = Path.Combine(dir, "scenario.txt");
-            File.WriteAllText(file, script);
-            return ExecutableRunner.Run(["--headless", "--scene", "Showcase", "--script", file, "--data-dir", dir, "--seed", "3"]);
-        }
-        finally
-        {
-            Directory.Delete(dir, recursive: true);
-        }
+        using var dir = new TempFolder("script");
+        var file = dir.File("scenario.txt");
+        File.WriteAllText(file, script);
+        return ExecutableRunner.Run(["--headless", "--scene", "Showcase", "--script", file, "--data-dir", dir.Path, "--seed", "3"]);
     }
 
     [Fact]

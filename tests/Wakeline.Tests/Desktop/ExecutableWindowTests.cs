@@ -7,31 +7,24 @@ public class ExecutableWindowTests
     {
         using var display = new XvfbDisplay();
         Assert.Null(display.Problem);
-        var dir = Directory.CreateTempSubdirectory("wakeline-window-").FullName;
-        try
-        {
-            var shot = Path.Combine(dir, "shot.png");
-            var run = ExecutableRunner.Run(["--scene", "Showcase", "--frames", "90", "--screenshot", shot, "--data-dir", dir, "--seed", "7"], display.Display);
-            Assert.True(run.ExitCode == 0, $"exit {run.ExitCode}: {run.Error}");
-            var picture = ImageDecoder.Decode(File.ReadAllBytes(shot));
-            Assert.NotNull(picture);
-            Assert.Equal((1280, 720), (picture!.width, picture.height));
+        using var dir = new TempFolder("window");
+        var shot = dir.File("shot.png");
+        var run = ExecutableRunner.Run(["--scene", "Showcase", "--frames", "90", "--screenshot", shot, "--data-dir", dir.Path, "--seed", "7"], display.Display);
+        Assert.True(run.ExitCode == 0, $"exit {run.ExitCode}: {run.Error}");
+        var picture = ImageDecoder.Decode(File.ReadAllBytes(shot));
+        Assert.NotNull(picture);
+        Assert.Equal((1280, 720), (picture!.width, picture.height));
 
-            var counts = new Dictionary<int, int>();
-            var px = picture.Pixels;
-            for (int i = 0; i < px.Length; i += 4 * 7)
-            {
-                int key = (px[i] >> 3) << 10 | (px[i + 1] >> 3) << 5 | px[i + 2] >> 3;
-                counts[key] = counts.GetValueOrDefault(key) + 1;
-            }
-            int samples = px.Length / (4 * 7);
-            Assert.True(counts.Count > 200, $"only {counts.Count} colours: the frame looks blank");
-            Assert.True(counts.Values.Max() < samples / 2, "one colour covers half the frame");
-        }
-        finally
+        var counts = new Dictionary<int, int>();
+        var px = picture.Pixels;
+        for (int i = 0; i < px.Length; i += 4 * 7)
         {
-            Directory.Delete(dir, recursive: true);
+            int key = (px[i] >> 3) << 10 | (px[i + 1] >> 3) << 5 | px[i + 2] >> 3;
+            counts[key] = counts.GetValueOrDefault(key) + 1;
         }
+        int samples = px.Length / (4 * 7);
+        Assert.True(counts.Count > 200, $"only {counts.Count} colours: the frame looks blank");
+        Assert.True(counts.Values.Max() < samples / 2, "one colour covers half the frame");
     }
 
     [Fact]

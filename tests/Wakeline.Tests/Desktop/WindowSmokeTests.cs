@@ -1,7 +1,6 @@
 using Wakeline.Desktop.Hosting;
 using Wakeline.Desktop.Rendering;
 using Wakeline.Tests.Engine.Core;
-using Wakeline.Tests.Engine.Storage;
 
 namespace Wakeline.Tests.Desktop;
 

@@ -22,7 +22,7 @@ public sealed class GameRun : TestStage, IDisposable
     /// <param name="dataDir">A data folder to reuse (a restart); a new temporary one when null.</param>
     public GameRun(string firstScene = TitleScene.Name, string? dataDir = null, int seed = 5)
     {
-        _game = new HeadlessGame("wakeline-racescene-", seed, dataDir: dataDir, prefsFile: PrefsFile);
+        _game = new HeadlessGame("racescene", seed, dataDir: dataDir, prefsFile: PrefsFile);
         GameScenes.Register(Rt.Scenes.Registry);
         _session = _game.Session(firstScene);
     }

@@ -18,7 +18,7 @@ public sealed class DeviceFixture : TestStage, IDisposable
 
     public DeviceFixture()
     {
-        _game = new HeadlessGame("wakeline-device", 11);
+        _game = new HeadlessGame("device", 11);
         Server = new LoopbackServer();
         PlatformSettings.Current = new PlatformSettings { ServicesUrl = $"http://127.0.0.1:{Server.Port}" };
         _game.Rt.Scenes.Registry.Register("Main", () =>

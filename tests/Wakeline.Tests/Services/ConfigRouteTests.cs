@@ -43,30 +43,23 @@ public class ConfigRouteTests
     [Fact]
     public async Task A_later_start_on_another_port_repoints_the_documents_and_keeps_the_testers_edits()
     {
-        string dir = ServicesTestServer.NewDataDir();
-        try
+        using var dir = new TempFolder("services");
+        string first;
+        await using (var server = await ServicesTestServer.StartAsync(dataDir: dir.Path))
         {
-            string first;
-            await using (var server = await ServicesTestServer.StartAsync(dataDir: dir))
-            {
-                first = server.BaseUrl;
-                string text = File.ReadAllText(server.PathOf("config/BaseData.json"));
-                // A tester's link to another server whose address starts the same stays as it is.
-                server.WriteFile("config/BaseData.json", text.Replace("1.0.0", "2.5.0").Replace("}}", $"}}, \"other\": \"{first}9/x\"}}"));
-            }
-            await using (var again = await ServicesTestServer.StartAsync(dataDir: dir, packed: new Dictionary<string, string>()))
-            {
-                Assert.NotEqual(first, again.BaseUrl);
-                string served = await again.Client.GetStringAsync("/config/BaseData.json");
-                Assert.Contains(again.BaseUrl + "/exit/picture-landscape.png", served);
-                Assert.DoesNotContain(first + "/exit", served);
-                Assert.Contains("2.5.0", served);
-                Assert.Contains($"\"{first}9/x\"", served);
-            }
+            first = server.BaseUrl;
+            string text = File.ReadAllText(server.PathOf("config/BaseData.json"));
+            // A tester's link to another server whose address starts the same stays as it is.
+            server.WriteFile("config/BaseData.json", text.Replace("1.0.0", "2.5.0").Replace("}}", $"}}, \"other\": \"{first}9/x\"}}"));
         }
-        finally
+        await using (var again = await ServicesTestServer.StartAsync(dataDir: dir.Path, packed: new Dictionary<string, string>()))
         {
-            Directory.Delete(dir, recursive: true);
+            Assert.NotEqual(first, again.BaseUrl);
+            string served = await again.Client.GetStringAsync("/config/BaseData.json");
+            Assert.Contains(again.BaseUrl + "/exit/picture-landscape.png", served);
+            Assert.DoesNotContain(first + "/exit", served);
+            Assert.Contains("2.5.0", served);
+            Assert.Contains($"\"{first}9/x\"", served);
         }
     }
 

@@ -7,8 +7,8 @@ public class ServerLifetimeTests
     [Fact]
     public async Task A_request_made_while_the_server_warms_up_waits_and_is_answered()
     {
-        string dir = ServicesTestServer.NewDataDir();
-        var pending = ServicesServer.Begin(new ServicesOptions { Port = 0, DataDir = dir, PackedConfig = ServicesTestServer.BothPacked });
+        using var dir = new TempFolder("services");
+        var pending = ServicesServer.Begin(new ServicesOptions { Port = 0, DataDir = dir.Path, PackedConfig = ServicesTestServer.BothPacked });
         try
         {
             using var client = new HttpClient { Timeout = TimeSpan.FromSeconds(20) };
@@ -17,12 +17,11 @@ public class ServerLifetimeTests
             string answer = await client.GetStringAsync(pending.BaseUrl + "/ping");
 
             Assert.Equal("ok", answer);
-            Assert.Contains(pending.BaseUrl, File.ReadAllText(Path.Combine(dir, "config", "CommonData.json")));
+            Assert.Contains(pending.BaseUrl, File.ReadAllText(Path.Combine(dir.Path, "config", "CommonData.json")));
         }
         finally
         {
             await pending.DisposeAsync();
-            Directory.Delete(dir, recursive: true);
         }
     }
 
@@ -33,33 +32,17 @@ public class ServerLifetimeTests
         await using (var first = await ServicesTestServer.StartAsync())
             port = first.Running.Port;
 
-        string dir = ServicesTestServer.NewDataDir();
-        try
-        {
-            await using var again = await ServicesServer.StartAsync(new ServicesOptions { Port = port, DataDir = dir, PackedConfig = ServicesTestServer.BothPacked });
-            Assert.Equal(port, again.Port);
-        }
-        finally
-        {
-            if (Directory.Exists(dir))
-                Directory.Delete(dir, recursive: true);
-        }
+        using var dir = new TempFolder("services");
+        await using var again = await ServicesServer.StartAsync(new ServicesOptions { Port = port, DataDir = dir.Path, PackedConfig = ServicesTestServer.BothPacked });
+        Assert.Equal(port, again.Port);
     }
 
     [Fact]
     public async Task A_taken_port_is_refused_at_once()
     {
         await using var first = await ServicesTestServer.StartAsync();
-        string dir = ServicesTestServer.NewDataDir();
-        try
-        {
-            Assert.ThrowsAny<System.Net.Sockets.SocketException>(() =>
-                ServicesServer.Begin(new ServicesOptions { Port = first.Running.Port, DataDir = dir }));
-        }
-        finally
-        {
-            if (Directory.Exists(dir))
-                Directory.Delete(dir, recursive: true);
-        }
+        using var dir = new TempFolder("services");
+        Assert.ThrowsAny<System.Net.Sockets.SocketException>(() =>
+            ServicesServer.Begin(new ServicesOptions { Port = first.Running.Port, DataDir = dir.Path }));
     }
 }

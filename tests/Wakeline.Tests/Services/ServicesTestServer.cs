@@ -25,14 +25,14 @@ public sealed class ServicesTestServer : IAsyncDisposable
         ["BaseData.json"] = PackedBase,
     };
 
-    readonly bool _ownsDir;
+    readonly TempFolder? _ownDir;
     readonly List<(Func<ServicesLogLine, bool> Match, TaskCompletionSource<ServicesLogLine> Done)> _waiters = [];
 
-    ServicesTestServer(RunningServices running, string dataDir, bool ownsDir, ConcurrentQueue<ServicesLogLine> log)
+    ServicesTestServer(RunningServices running, string dataDir, TempFolder? ownDir, ConcurrentQueue<ServicesLogLine> log)
     {
         Running = running;
         DataDir = dataDir;
-        _ownsDir = ownsDir;
+        _ownDir = ownDir;
         Log = log;
         Client = new HttpClient { BaseAddress = new Uri(running.BaseUrl), Timeout = TimeSpan.FromSeconds(20) };
     }
@@ -43,14 +43,13 @@ public sealed class ServicesTestServer : IAsyncDisposable
     public ConcurrentQueue<ServicesLogLine> Log { get; }
     public string BaseUrl => Running.BaseUrl;
 
-    public static string NewDataDir() => Path.Combine(Path.GetTempPath(), "wakeline-services-" + Guid.NewGuid().ToString("N"));
-
     /// <summary>Start on a free port; with <paramref name="dataDir"/> the caller keeps the folder.</summary>
     public static async Task<ServicesTestServer> StartAsync(bool faults = false, IReadOnlyDictionary<string, string>? packed = null,
         string? dataDir = null, TimeProvider? clock = null)
     {
         var log = new ConcurrentQueue<ServicesLogLine>();
-        string dir = dataDir ?? NewDataDir();
+        var ownDir = dataDir is null ? new TempFolder("services") : null;
+        string dir = dataDir ?? ownDir!.Path;
         ServicesTestServer? self = null;
         var running = await ServicesServer.StartAsync(new ServicesOptions
         {
@@ -65,7 +64,7 @@ public sealed class ServicesTestServer : IAsyncDisposable
             PackedConfig = packed ?? BothPacked,
             Clock = clock ?? TimeProvider.System,
         });
-        self = new ServicesTestServer(running, dir, ownsDir: dataDir is null, log);
+        self = new ServicesTestServer(running, dir, ownDir, log);
         return self;
     }
 
@@ -99,7 +98,6 @@ public sealed class ServicesTestServer : IAsyncDisposable
     {
         Client.Dispose();
         await Running.DisposeAsync();
-        if (_ownsDir && Directory.Exists(DataDir))
-            Directory.Delete(DataDir, recursive: true);
+        _ownDir?.Dispose();
     }
 }

@@ -21,8 +21,8 @@ public class StandaloneServerTests
     [Fact]
     public async Task It_prints_one_line_when_ready_answers_and_stops_cleanly_on_sigterm()
     {
-        string dir = ServicesTestServer.NewDataDir();
-        using var server = Start("--port", "0", "--data", dir, "--faults");
+        using var dir = new TempFolder("services");
+        using var server = Start("--port", "0", "--data", dir.Path, "--faults");
         try
         {
             string? line = await server.StandardOutput.ReadLineAsync().WaitAsync(TimeSpan.FromSeconds(30));
@@ -30,7 +30,7 @@ public class StandaloneServerTests
             Assert.True(ready.Success, $"first line: {line}");
             using var client = new HttpClient { BaseAddress = new Uri(ready.Groups[1].Value), Timeout = TimeSpan.FromSeconds(10) };
             Assert.Equal("ok", await client.GetStringAsync("/ping"));
-            Assert.True(File.Exists(Path.Combine(dir, "apps.json")));
+            Assert.True(File.Exists(dir.File("apps.json")));
 
             using (var kill = Process.Start("kill", ["-TERM", server.Id.ToString()]))
                 await kill.WaitForExitAsync();
@@ -44,8 +44,6 @@ public class StandaloneServerTests
         {
             if (!server.HasExited)
                 server.Kill();
-            if (Directory.Exists(dir))
-                Directory.Delete(dir, recursive: true);
         }
     }
 

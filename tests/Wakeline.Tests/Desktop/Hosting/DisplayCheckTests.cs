@@ -1,6 +1,5 @@
 using System.Net.Sockets;
 using Wakeline.Desktop.Hosting;
-using Wakeline.Tests.Engine.Storage;
 
 namespace Wakeline.Tests.Desktop.Hosting;
 

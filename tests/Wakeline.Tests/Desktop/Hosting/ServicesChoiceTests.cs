@@ -44,15 +44,8 @@ public class ServicesChoiceTests
 
     static void InScratch(Action<string> body)
     {
-        var dir = Directory.CreateTempSubdirectory("wakeline-services-").FullName;
-        try
-        {
-            body(dir);
-        }
-        finally
-        {
-            Directory.Delete(dir, recursive: true);
-        }
+        using var dir = new TempFolder("services");
+        body(dir.Path);
     }
 
     [Fact]

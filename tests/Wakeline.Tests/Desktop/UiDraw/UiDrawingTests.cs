@@ -2,7 +2,6 @@ using Raylib_cs;
 using Wakeline.Desktop.Graphics;
 using Wakeline.Desktop.Rendering;
 using Wakeline.Desktop.UiDraw;
-using Wakeline.Tests.Engine.Storage;
 using Wakeline.Tests.Engine.UI;
 using Color = Wakeline.Engine.Graphics.Color;
 using Image = Wakeline.Engine.UI.Image;

@@ -17,7 +17,7 @@ public sealed class NewRunTests
     {
         ["PlayerPrefs"] = (() => PlayerPrefs.SetInt("TotalCoins", 40), () => PlayerPrefs.GetInt("TotalCoins").ToString()),
         ["RenderSettings"] = (() => RenderSettings.fog = false, () => RenderSettings.fog.ToString()),
-        ["Content.Root"] = (() => Content.Root = Path.GetTempPath(), () => Content.Root),
+        ["Content.Root"] = (() => Content.Root = Path.Combine(AppContext.BaseDirectory, "elsewhere"), () => Content.Root),
         ["SaveHealth"] = (() => SaveHealth.ReportFailure("/x/prefs.json"), () => SaveHealth.EverFailed + "/" + SaveHealth.IsFailing),
         ["GameStates"] = (() => GameStates.SetCurrentStateTO(GAME_STATE.INGAME), () => GameStates.currentState + "/" + GameStates.previousState),
         ["GameStates.States"] = (() => GameStates.RegisterStates(GAME_STATE.INGAME, () => { }), () => GameStates.States.Count.ToString()),

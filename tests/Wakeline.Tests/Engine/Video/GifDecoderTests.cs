@@ -286,18 +286,10 @@ public class GifDecoderTests
     [Fact]
     public void File_of_any_name_is_read_by_signature()
     {
-        string folder = Path.Combine(Path.GetTempPath(), "wakeline-gif-" + Guid.NewGuid().ToString("N"));
-        Directory.CreateDirectory(folder);
-        try
-        {
-            string path = Path.Combine(folder, "ad_video.mp4");
-            File.WriteAllBytes(path, new GifWriter(1, 1, Rgb).Frame(Rows("M")).ToArray());
-            Assert.Equal(["M"], Shown(GifDecoder.DecodeFile(path), 0));
-            Assert.Throws<InvalidDataException>(() => GifDecoder.DecodeFile(path, new GifLimits { MaxFileBytes = 10 }));
-        }
-        finally
-        {
-            Directory.Delete(folder, true);
-        }
+        using var folder = new TempFolder("gif");
+        string path = folder.File("ad_video.mp4");
+        File.WriteAllBytes(path, new GifWriter(1, 1, Rgb).Frame(Rows("M")).ToArray());
+        Assert.Equal(["M"], Shown(GifDecoder.DecodeFile(path), 0));
+        Assert.Throws<InvalidDataException>(() => GifDecoder.DecodeFile(path, new GifLimits { MaxFileBytes = 10 }));
     }
 }

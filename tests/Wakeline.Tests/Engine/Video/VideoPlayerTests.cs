@@ -7,15 +7,14 @@ namespace Wakeline.Tests.Engine.Video;
 [Collection(VideoRuntimeCollection.Name)]
 public sealed class VideoPlayerTests : IDisposable
 {
-    readonly string _folder = Path.Combine(Path.GetTempPath(), "wakeline-video-" + Guid.NewGuid().ToString("N"));
+    readonly TempFolder _folder = new("video");
     readonly EngineHarness _stage = new();
     readonly string _gif;
 
     public VideoPlayerTests()
     {
-        Directory.CreateDirectory(_folder);
         // 0.1 s red, 0.2 s green, 0.3 s blue, stored under a video name as the ad cache does.
-        _gif = Path.Combine(_folder, "promo_ad.mp4");
+        _gif = _folder.File("promo_ad.mp4");
         File.WriteAllBytes(_gif, new GifWriter(2, 1, Rgb)
             .Frame(GifTestFrame.FromRows(Key, "RR") with { DelayCentiseconds = 10 })
             .Frame(GifTestFrame.FromRows(Key, "GG") with { DelayCentiseconds = 20 })
@@ -23,11 +22,7 @@ public sealed class VideoPlayerTests : IDisposable
             .ToArray());
     }
 
-    public void Dispose()
-    {
-        try { Directory.Delete(_folder, true); }
-        catch (IOException) { }
-    }
+    public void Dispose() => _folder.Dispose();
 
     static VideoPlayer NewPlayer(string url, bool playOnAwake = false, bool looping = false)
     {
@@ -127,7 +122,7 @@ public sealed class VideoPlayerTests : IDisposable
     [InlineData("cut.gif", "GIF89a\u0002\u0000")]
     public void Unreadable_files_report_an_error(string file, string? content)
     {
-        string path = Path.Combine(_folder, file);
+        string path = _folder.File(file);
         if (content is not null)
             File.WriteAllText(path, content);
         var player = NewPlayer(path);
@@ -156,7 +151,7 @@ public sealed class VideoPlayerTests : IDisposable
         player.prepareCompleted += _ => reports++;
         player.Prepare();
         var first = player.preparing!;
-        player.url = Path.Combine(_folder, "elsewhere.gif");
+        player.url = _folder.File("elsewhere.gif");
         Finish(first);
         _stage.Frames(1);
         Assert.Equal((0, false), (reports, player.isPrepared));

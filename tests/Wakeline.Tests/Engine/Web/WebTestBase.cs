@@ -16,8 +16,6 @@ public abstract class WebTestBase : IDisposable
         // A new engine: an empty tick queue, owned by this test's thread.
         Engine = new Runtime();
         WebAccess.FileRoot = null;
-        Folder = Path.Combine(Path.GetTempPath(), "wakeline-web-" + Guid.NewGuid().ToString("N"));
-        Directory.CreateDirectory(Folder);
         Server = new LoopbackServer();
     }
 
@@ -25,7 +23,9 @@ public abstract class WebTestBase : IDisposable
 
     protected LoopbackServer Server { get; }
 
-    protected string Folder { get; }
+    readonly TempFolder _folder = new("web");
+
+    protected string Folder => _folder.Path;
 
     /// <summary>Drain the main-thread queue until <paramref name="condition"/> holds or the bound runs out.</summary>
     protected bool PumpUntil(Func<bool> condition, double seconds = WaitSeconds)
@@ -58,14 +58,7 @@ public abstract class WebTestBase : IDisposable
     {
         Server.Dispose();
         WebAccess.FileRoot = null;
-        try
-        {
-            Directory.Delete(Folder, recursive: true);
-        }
-        catch (IOException)
-        {
-            // A test's failure message matters more than a stray temp folder.
-        }
+        _folder.Dispose();
         GC.SuppressFinalize(this);
     }
 }

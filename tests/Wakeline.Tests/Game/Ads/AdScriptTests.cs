@@ -41,7 +41,7 @@ public class AdScriptTests
     {
         await using var server = await ServicesTestServer.StartAsync(packed: GameDocuments(baseData));
         server.WriteFile("ads.json", adsJson);
-        using var game = new HeadlessGame("wakeline-adscript-", seed: 21);
+        using var game = new HeadlessGame("adscript", seed: 21);
         PlatformSettings.Current = new PlatformSettings { ServicesUrl = server.BaseUrl, Offline = offline };
         GameScenes.Register(game.Rt.Scenes.Registry);
         var (code, output) = HeadlessGame.Run(game.Session(StartupScene.Name), scriptText);
@@ -86,18 +86,11 @@ public class AdScriptTests
     [Fact]
     public void The_executable_s_own_server_takes_the_ads_json_put_in_its_data_folder()
     {
-        string dir = TempFolders.Create();
-        try
-        {
-            Directory.CreateDirectory(Path.Combine(dir, "services"));
-            File.WriteAllText(Path.Combine(dir, "services", "ads.json"), Instant);
-            var run = ExecutableRunner.Run(["--headless", "--script", Scenarios.PathOf("ads_coins_video.txt"), "--data-dir", dir]);
-            Assert.True(run.ExitCode == 0, run.Output + run.Error);
-        }
-        finally
-        {
-            TempFolders.Delete(dir);
-        }
+        using var dir = new TempFolder("adscript-exe");
+        Directory.CreateDirectory(dir.File("services"));
+        File.WriteAllText(Path.Combine(dir.Path, "services", "ads.json"), Instant);
+        var run = ExecutableRunner.Run(["--headless", "--script", Scenarios.PathOf("ads_coins_video.txt"), "--data-dir", dir.Path]);
+        Assert.True(run.ExitCode == 0, run.Output + run.Error);
     }
 
     [Fact]

@@ -19,7 +19,7 @@ public sealed class SchedulerStage : TestStage, IDisposable
 
     public SchedulerStage(Action<BaseData>? configure = null, bool online = true)
     {
-        _game = new HeadlessGame("wakeline-scheduler-", seed: 11);
+        _game = new HeadlessGame("scheduler", seed: 11);
         // Build index 0 is the start-up scene, where ad results end start-up instead of walking on.
         _game.Rt.Scenes.Registry.Register("Startup", () => _ = new GameObject("Unused"));
         _game.Rt.Scenes.Registry.Register(Bare, () => _ = new GameObject("Nothing"));

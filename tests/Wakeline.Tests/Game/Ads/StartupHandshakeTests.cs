@@ -14,7 +14,7 @@ public class StartupHandshakeTests
     [InlineData("twice")]
     public void The_ad_handshake_and_the_version_check_load_the_title_once(string answer)
     {
-        using var game = new HeadlessGame("wakeline-handshake-", seed: 3);
+        using var game = new HeadlessGame("handshake", seed: 3);
         GameScenes.Register(game.Rt.Scenes.Registry);
         int titleLoads = 0;
         game.Rt.Scenes.sceneLoaded += s => titleLoads += s.name == TitleScene.Name ? 1 : 0;

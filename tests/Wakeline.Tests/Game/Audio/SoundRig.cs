@@ -11,13 +11,13 @@ public sealed class SoundRig : TestStage, IDisposable
 {
     public const int ClipTicks = 30;
 
+    readonly TempFolder _content = new("sound");
+
     public SoundRig(Action? prefs = null, bool withClips = true)
     {
         Rt = new Runtime();
         prefs?.Invoke();
 
-        ContentRoot = Path.Combine(Path.GetTempPath(), "wakeline-sound-" + Guid.NewGuid().ToString("N"));
-        Directory.CreateDirectory(ContentRoot);
         Content.Root = ContentRoot;
         if (withClips)
             foreach (var clip in Enum.GetValues<SOUND_CLIP>())
@@ -42,7 +42,7 @@ public sealed class SoundRig : TestStage, IDisposable
         Rt.Tick();
     }
 
-    public string ContentRoot { get; }
+    public string ContentRoot => _content.Path;
     public override Runtime Rt { get; }
     public SilentAudioBackend Backend { get; }
     public GameManager Game { get; }
@@ -84,15 +84,5 @@ public sealed class SoundRig : TestStage, IDisposable
         return false;
     }
 
-    public void Dispose()
-    {
-        try
-        {
-            Directory.Delete(ContentRoot, recursive: true);
-        }
-        catch (IOException)
-        {
-            // A leftover temp folder is harmless.
-        }
-    }
+    public void Dispose() => _content.Dispose();
 }

@@ -7,7 +7,7 @@ public class GuiPassTests
     [InlineData(true)]
     public void With_the_exit_pop_up_flag_input_is_off_only_inside_the_handler_even_when_it_throws(bool handlerThrows)
     {
-        using var game = new HeadlessGame("wakeline-guipass-", seed: 1);
+        using var game = new HeadlessGame("guipass", seed: 1);
         var seenInside = new List<bool>();
         GameStates.RegisterStates(GAME_STATE.STORE_PAGE, () =>
         {

@@ -15,7 +15,7 @@ public sealed class MenuFixture : TestStage, IDisposable
 
     public MenuFixture(Action? prefs = null)
     {
-        _game = new HeadlessGame("wakeline-menus-", seed: 5, prefs);
+        _game = new HeadlessGame("menus", seed: 5, prefs);
         MenuTestScenes.Register(Rt);
         Rt.Scenes.sceneLoaded += s => _loads.Add(s.name);
     }

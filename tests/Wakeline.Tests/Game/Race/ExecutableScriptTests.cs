@@ -11,17 +11,10 @@ public class ExecutableScriptTests
     [InlineData("race_pause.txt")]
     public void The_script_passes_headless(string script)
     {
-        string dir = TempFolders.Create();
-        try
-        {
-            var run = ExecutableRunner.Run(["--headless", "--script", Scenarios.PathOf(script), "--data-dir", dir, "--seed", "3"]);
-            string last = run.Output.Trim().Split('\n')[^1];
-            Assert.True(run.ExitCode == 0, run.Output + run.Error);
-            Assert.StartsWith("PASS ", last);
-        }
-        finally
-        {
-            TempFolders.Delete(dir);
-        }
+        using var dir = new TempFolder("race-exe");
+        var run = ExecutableRunner.Run(["--headless", "--script", Scenarios.PathOf(script), "--data-dir", dir.Path, "--seed", "3"]);
+        string last = run.Output.Trim().Split('\n')[^1];
+        Assert.True(run.ExitCode == 0, run.Output + run.Error);
+        Assert.StartsWith("PASS ", last);
     }
 }

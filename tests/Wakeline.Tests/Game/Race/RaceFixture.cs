@@ -12,7 +12,7 @@ public sealed class RaceFixture : TestStage, IDisposable
 
     public RaceFixture(int seed = 11)
     {
-        _game = new HeadlessGame("wakeline-race-", seed);
+        _game = new HeadlessGame("race", seed);
         RaceTestScenes.Register(Rt);
     }
 

@@ -11,7 +11,7 @@ public sealed class DispatcherTests : IDisposable
 
     public DispatcherTests()
     {
-        _game = new HeadlessGame("wakeline-dispatch-", seed: 1);
+        _game = new HeadlessGame("dispatch", seed: 1);
         _game.Rt.Scenes.Registry.Register("Dispatch", () => new GameObject("Services").AddComponent<Dispatcher>());
         _game.Rt.LoadFirstScene("Dispatch");
         _mainThread = Environment.CurrentManagedThreadId;

@@ -37,24 +37,17 @@ public class ServerScenarioTests
 
     static async Task<string?> RunAsync(ScenarioSetup run)
     {
-        string data = Directory.CreateTempSubdirectory("wakeline-scenario-").FullName;
+        using var data = new TempFolder("scenario");
         await using var server = run.Mode == "none" ? null : await ServicesTestServer.StartAsync(faults: run.Fault is not null, packed: Packed);
-        try
-        {
-            if (server is not null)
-                Prepare(server, run);
-            if (run.Installed.Count > 0)
-                File.WriteAllText(Path.Combine(data, "installed_apps.json"),
-                    JsonSerializer.Serialize(run.Installed.Select(a => new { packageId = a.Package, name = a.Name })));
-            string? failure = await Script(run, run.Script, server, data);
-            if (failure is null && run.Then is { } then)
-                failure = await Script(run, then, server, data);
-            return failure;
-        }
-        finally
-        {
-            TempFolders.Delete(data);
-        }
+        if (server is not null)
+            Prepare(server, run);
+        if (run.Installed.Count > 0)
+            File.WriteAllText(data.File("installed_apps.json"),
+                JsonSerializer.Serialize(run.Installed.Select(a => new { packageId = a.Package, name = a.Name })));
+        string? failure = await Script(run, run.Script, server, data.Path);
+        if (failure is null && run.Then is { } then)
+            failure = await Script(run, then, server, data.Path);
+        return failure;
     }
 
     static void Prepare(ServicesTestServer server, ScenarioSetup run)

@@ -29,7 +29,7 @@ public sealed class ServiceStage : TestStage, IDisposable
     /// <param name="offline">The --offline switch.</param>
     public ServiceStage(bool services = true, bool offline = false, string firstScene = StartupScene.Name)
     {
-        _game = new HeadlessGame("wakeline-services-", seed: 4);
+        _game = new HeadlessGame("services", seed: 4);
         PlatformSettings.Current = new PlatformSettings
         {
             ServicesUrl = services ? Server.Url("") : null,

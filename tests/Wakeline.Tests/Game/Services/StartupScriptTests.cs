@@ -20,16 +20,9 @@ public class StartupScriptTests
     [Fact]
     public void Offline_in_the_executable()
     {
-        string dir = TempFolders.Create();
-        try
-        {
-            var run = ExecutableRunner.Run(["--headless", "--offline", "--script", Scenarios.PathOf("startup_offline.txt"), "--data-dir", dir]);
-            Assert.True(run.ExitCode == 0, run.Output + run.Error);
-            Assert.StartsWith("PASS ", run.Output.Trim().Split('\n')[^1]);
-        }
-        finally
-        {
-            TempFolders.Delete(dir);
-        }
+        using var dir = new TempFolder("startup");
+        var run = ExecutableRunner.Run(["--headless", "--offline", "--script", Scenarios.PathOf("startup_offline.txt"), "--data-dir", dir.Path]);
+        Assert.True(run.ExitCode == 0, run.Output + run.Error);
+        Assert.StartsWith("PASS ", run.Output.Trim().Split('\n')[^1]);
     }
 }

@@ -1,4 +1,3 @@
-using Wakeline.Tests.Engine.Storage;
 
 namespace Wakeline.Tests.Game.UI;
 

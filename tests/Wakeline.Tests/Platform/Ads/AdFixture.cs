@@ -31,7 +31,7 @@ public sealed class AdFixture : TestStage, IDisposable
             if (faults is not null)
                 Server.WriteFile("faults.json", faults);
         }
-        _game = new HeadlessGame("wakeline-ads", 17);
+        _game = new HeadlessGame("ads", 17);
         PlatformSettings.Current = new PlatformSettings { ServicesUrl = Server?.BaseUrl, Offline = offline };
         _game.Rt.Scenes.Registry.Register("Main", () => DeviceFixture.SceneButton(() => SceneClicks++));
         Session = _game.Session("Main");

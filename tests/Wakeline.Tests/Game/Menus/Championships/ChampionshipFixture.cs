@@ -20,7 +20,7 @@ public sealed class ChampionshipFixture : TestStage, IDisposable
     /// <param name="levelNumber">The stored progress; null leaves the store as a fresh install has it.</param>
     public ChampionshipFixture(int? levelNumber = null, int seed = 5)
     {
-        _game = new HeadlessGame("wakeline-champs-", seed, () =>
+        _game = new HeadlessGame("champs", seed, () =>
         {
             if (levelNumber is not int level)
                 return;

@@ -25,7 +25,7 @@ public class FreshInstallPathTests
     [Fact]
     public void The_real_controls_lead_from_start_up_to_the_first_race_through_every_menu_scene()
     {
-        using var game = new HeadlessGame("wakeline-path-", seed: 3);
+        using var game = new HeadlessGame("path", seed: 3);
         var rt = game.Rt;
         GameScenes.Register(rt.Scenes.Registry);
         var loads = new List<string>();
@@ -40,17 +40,9 @@ public class FreshInstallPathTests
     [Fact]
     public void The_executable_passes_the_script_headless()
     {
-        var dataDir = Directory.CreateTempSubdirectory("wakeline-path-exe-").FullName;
-        try
-        {
-            var run = ExecutableRunner.Run(["--headless", "--script", ScriptPath, "--data-dir", dataDir]);
-            Assert.True(run.ExitCode == 0, run.Output + run.Error);
-            Assert.StartsWith("PASS ", run.Output.Trim().Split('\n')[^1]);
-        }
-        finally
-        {
-            try { Directory.Delete(dataDir, recursive: true); }
-            catch (IOException) { }
-        }
+        using var dataDir = new TempFolder("path-exe");
+        var run = ExecutableRunner.Run(["--headless", "--script", ScriptPath, "--data-dir", dataDir.Path]);
+        Assert.True(run.ExitCode == 0, run.Output + run.Error);
+        Assert.StartsWith("PASS ", run.Output.Trim().Split('\n')[^1]);
     }
 }

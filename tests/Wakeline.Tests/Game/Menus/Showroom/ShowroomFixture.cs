@@ -21,7 +21,7 @@ public sealed class ShowroomFixture : TestStage, IDisposable
     public ShowroomFixture(string firstScene = "Boot")
     {
         _firstScene = firstScene;
-        _game = new HeadlessGame("wakeline-showroom-", seed: 5);
+        _game = new HeadlessGame("showroom", seed: 5);
         Rt.Scenes.Registry.Register("Boot", BareCore.Build);
         Rt.Scenes.Registry.Register("Menu", () => _ = new GameObject("MenuRoot"));
         Rt.Scenes.Registry.Register(BoatSelectionScene.Name, BoatSelectionScene.Build);
