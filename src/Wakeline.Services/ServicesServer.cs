@@ -128,6 +128,8 @@ public static class ServicesServer
         builder.Services.AddSingleton(data);
         builder.Services.AddSingleton<FaultTable>();
         builder.Services.AddSingleton<AppCatalog>();
+        builder.Services.AddSingleton<PublishedVersion>();
+        builder.Services.AddSingleton<RatingBook>();
         builder.Services.AddSingleton<PictureStore>();
 
         var app = builder.Build();
@@ -139,7 +141,7 @@ public static class ServicesServer
         BasicRoutes.Map(app, options.Clock);
         ConfigRoutes.Map(app, data, log);
         ExitRoutes.Map(app, data, catalog, pictures, log);
-        StoreRoutes.Map(app, catalog, pictures);
+        StoreRoutes.Map(app, catalog, app.Services.GetRequiredService<PublishedVersion>(), app.Services.GetRequiredService<RatingBook>(), pictures);
         AdRoutes.Map(app, data, catalog, pictures, options.Clock, log);
         return app;
     }

@@ -1,4 +1,5 @@
 namespace Wakeline.Engine.Web;
 
-/// <summary>Everything the worker needs, fixed when the request is sent.</summary>
-internal sealed record FetchPlan(string Url, WebRequestKind Kind, string? TargetPath, double TimeoutSeconds, long MaxBytes);
+/// <summary>Everything the worker needs, fixed when the request is sent; a body makes it a POST.</summary>
+internal sealed record FetchPlan(string Url, WebRequestKind Kind, string? TargetPath, double TimeoutSeconds, long MaxBytes,
+    byte[]? Body = null, string? ContentType = null);

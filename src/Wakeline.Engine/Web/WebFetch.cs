@@ -17,6 +17,8 @@ internal static class WebFetch
             return FetchOutcome.Transport(refusal);
         if (plan.Kind == WebRequestKind.Download && string.IsNullOrWhiteSpace(plan.TargetPath))
             return FetchOutcome.Transport("a download needs a target path");
+        if (plan.Body is not null && link.Http is null)
+            return FetchOutcome.Transport("only web links take a posted body");
 
         using var timer = new CancellationTokenSource(TimeSpan.FromSeconds(plan.TimeoutSeconds));
         using var both = CancellationTokenSource.CreateLinkedTokenSource(abort, timer.Token);
@@ -41,9 +43,14 @@ internal static class WebFetch
     {
         for (int hops = 0; ; hops++)
         {
-            using var request = new HttpRequestMessage(HttpMethod.Get, uri);
+            using var request = new HttpRequestMessage(plan.Body is null ? HttpMethod.Get : HttpMethod.Post, uri);
+            if (plan.Body is { } body)
+            {
+                request.Content = new ByteArrayContent(body);
+                request.Content.Headers.ContentType = System.Net.Http.Headers.MediaTypeHeaderValue.Parse(plan.ContentType!);
+            }
             using var response = await WebAccess.Client.SendAsync(request, HttpCompletionOption.ResponseHeadersRead, cancel).ConfigureAwait(false);
-            if (!IsRedirect(response))
+            if (plan.Body is not null || !IsRedirect(response))
                 return await ReadAnswerAsync(response, plan, cancel).ConfigureAwait(false);
             if (hops == WebAccess.MaxRedirects)
                 return FetchOutcome.Transport($"redirect not followed: more than {WebAccess.MaxRedirects} hops from {plan.Url}");

@@ -11,6 +11,8 @@ namespace Wakeline.Engine.Web;
 public sealed class WebRequest : IAsyncOperation, IDisposable
 {
     readonly WebRequestKind _kind;
+    byte[]? _body;
+    string? _contentType;
     readonly CancellationTokenSource _abort = new();
     FetchOutcome? _outcome;
     Action<WebRequest>? _completed;
@@ -27,6 +29,17 @@ public sealed class WebRequest : IAsyncOperation, IDisposable
 
     /// <summary>Fetch a body into memory (<see cref="text"/>, <see cref="data"/>).</summary>
     public static WebRequest Get(string url) => new(url, WebRequestKind.Get, null);
+
+    /// <summary>
+    /// Send <paramref name="body"/> as a POST and fetch the answer into memory, as <see cref="Get"/>
+    /// does. Redirects are not followed: a form posted once is never posted again elsewhere.
+    /// </summary>
+    public static WebRequest Post(string url, byte[] body, string contentType)
+    {
+        ArgumentNullException.ThrowIfNull(body);
+        ArgumentException.ThrowIfNullOrEmpty(contentType);
+        return new(url, WebRequestKind.Get, null) { _body = body, _contentType = contentType };
+    }
 
     /// <summary>Stream a body into <paramref name="targetPath"/>, replacing it only when the whole body arrived.</summary>
     public static WebRequest Download(string url, string targetPath) => new(url, WebRequestKind.Download, targetPath);
@@ -131,7 +144,8 @@ public sealed class WebRequest : IAsyncOperation, IDisposable
             return this;
         }
         _sent = true;
-        var plan = new FetchPlan(url, _kind, targetPath, WebAccess.EffectiveTimeout(timeout), WebAccess.EffectiveMaxBytes(maxBytes));
+        var plan = new FetchPlan(url, _kind, targetPath, WebAccess.EffectiveTimeout(timeout), WebAccess.EffectiveMaxBytes(maxBytes),
+            _body, _contentType);
         var token = _abort.Token;
         // The answer goes back to the engine that asked, even if a new one has started since.
         var home = TickQueue.Capture();

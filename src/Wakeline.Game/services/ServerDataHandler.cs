@@ -87,13 +87,13 @@ public sealed class ServerDataHandler : Component
         return record;
     }
 
-    /// <summary>The packed copy, or null with its error in the error log.</summary>
+    /// <summary>The packed copy, its links pointed at the server in use, or null with its error in the error log.</summary>
     static T? ReadPacked<T>(string name) where T : class
     {
         string path = PackedFolder + name + ".json";
         try
         {
-            string text = Content.ReadAllText(path);
+            string text = ServiceLinks.PointAtServer(Content.ReadAllText(path));
             if (LooksLikeObject(text) && JsonUtility.TryFromJson(text, out T? record))
                 return record;
             Log.Error($"config: packed {path} is not a {typeof(T).Name} document");

@@ -50,7 +50,7 @@ internal sealed class AdBannerView
         _icon.uvRect = AdLook.SquareMiddle(ad.Picture);
         _name.text = ad.Game.Name;
         _tagline.text = Short(ad.Game.Tagline);
-        OverlayUi.LabelOf(_cta).text = ad.Cta;
+        OverlayUi.LabelOf(_cta).text = AdLook.CallToAction(ad);
         _strip.SetActive(shown);
     }
 

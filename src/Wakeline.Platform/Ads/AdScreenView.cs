@@ -78,7 +78,7 @@ internal sealed class AdScreenView
         _iconFrame.color = ad.Game.Colour;
         _name.text = ad.Game.Name;
         _tagline.text = ad.Game.Tagline;
-        OverlayUi.LabelOf(_cta).text = ad.Cta;
+        OverlayUi.LabelOf(_cta).text = AdLook.CallToAction(ad);
         _rewardPill.SetActive(rewarded);
         _progress.SetActive(rewarded);
         _shownCount = "";

@@ -2,8 +2,8 @@ namespace Wakeline.Platform.Device;
 
 /// <summary>
 /// The apps on the device, in <see cref="FileName"/> of the data folder: a JSON array of
-/// {"packageId", "name"}. The store page's Install button adds to it; a tester edits it to
-/// pretend an app is there. Read at every question, so an edit counts at once.
+/// {"packageId", "name", "version"}. The store page's Install and Update buttons write it; a
+/// tester edits it to pretend an app is there. Read at every question, so an edit counts at once.
 /// </summary>
 public static class InstalledApps
 {
@@ -39,16 +39,35 @@ public static class InstalledApps
         return null;
     }
 
-    /// <summary>Put an app on the device (an install from the store); true when it is there afterwards.</summary>
-    public static bool Install(string packageId, string name)
+    /// <summary>
+    /// The installed version: what the store installed last, else, for the game itself, the
+    /// version running; null when it is not installed or nobody knows (an entry added by hand).
+    /// </summary>
+    public static string? VersionOf(string packageId)
+    {
+        foreach (var app in All())
+            if (string.Equals(app.PackageId, packageId, StringComparison.Ordinal) && !string.IsNullOrWhiteSpace(app.Version))
+                return app.Version;
+        return string.Equals(packageId, Application.identifier, StringComparison.Ordinal) ? Application.version : null;
+    }
+
+    /// <summary>
+    /// Put an app on the device, or bring it to <paramref name="version"/> (an install or an
+    /// update from the store); true when it is there afterwards.
+    /// </summary>
+    public static bool Install(string packageId, string name, string? version = null)
     {
         var list = new List<InstalledApp>(All());
-        if (list.Exists(a => a.PackageId == packageId))
+        int at = list.FindIndex(a => a.PackageId == packageId);
+        if (at >= 0 && (string.IsNullOrEmpty(version) || list[at].Version == version))
             return true;
-        list.Add(new InstalledApp(packageId, name));
+        if (at >= 0)
+            list[at] = list[at] with { Version = version };
+        else
+            list.Add(new InstalledApp(packageId, name, string.IsNullOrEmpty(version) ? null : version));
         bool ok = DeviceFile.Write(FileName, list);
         if (ok)
-            Log.Debug($"device: installed {packageId}");
+            Log.Debug($"device: installed {packageId}{(string.IsNullOrEmpty(version) ? "" : " " + version)}");
         return ok;
     }
 }

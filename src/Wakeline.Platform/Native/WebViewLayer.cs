@@ -45,6 +45,12 @@ public sealed class WebViewLayer : OverlayScreen
         Page = null;
         _page?.Dispose();
         _pictureRequest?.Dispose();
+        if (OfflinePage.IsOffline)
+        {
+            Log.Debug($"web view: offline; {link} is not asked for");
+            Fill(null, OfflinePage.Message);
+            return;
+        }
         Fill(null, "Loading\u2026");
         _page = PageFetch.Text(link, (html, error) => Arrived(link, html, error));
     }

@@ -17,6 +17,9 @@ public static class OverlayLook
     public static readonly Color Field = Color.white;
     public static readonly Color Mist = Color.Hex(0xD8E8F5);
 
+    /// <summary>Chosen stars: the warm amber of a low sun, the one warm colour of these screens.</summary>
+    public static readonly Color Star = Color.Hex(0xF5A623);
+
     public const int TitleSize = 30;
     public const int BodySize = 24;
     public const int SmallSize = 19;

@@ -45,12 +45,25 @@ public static class OverlayUi
     {
         var go = Box(parent, name, anchor, offset, size);
         var img = Image(go, ShapeSprites.Pill, face, catchesClicks: true);
-        var button = go.AddComponent<Button>();
-        button.targetGraphic = img;
-        button.colors = new ColorBlock(Color.white, new Color(0.94f, 0.97f, 1f, 1f), new Color(0.78f, 0.82f, 0.88f, 1f),
-            new Color(0.7f, 0.7f, 0.74f, 0.55f), 1f, 0.08f);
+        var button = Clickable(go, img, onClick);
         Label(go, "Label", label, OverlayLook.BodySize, ink, Vector2.Zero, Vector2.Zero, Vector2.Zero, bold: true);
         ((RectTransform)go.transform.Find("Label")!).Stretch(8f);
+        return button;
+    }
+
+    /// <summary>A glyph that is a button (a star of a rating): the sprite itself takes the click.</summary>
+    public static Button IconButton(GameObject parent, string name, Sprite sprite, Color tint, Vector2 anchor, Vector2 offset, Vector2 size, Action onClick)
+    {
+        var go = Box(parent, name, anchor, offset, size);
+        return Clickable(go, Image(go, sprite, tint, catchesClicks: true), onClick);
+    }
+
+    static Button Clickable(GameObject go, Image face, Action onClick)
+    {
+        var button = go.AddComponent<Button>();
+        button.targetGraphic = face;
+        button.colors = new ColorBlock(Color.white, new Color(0.94f, 0.97f, 1f, 1f), new Color(0.78f, 0.82f, 0.88f, 1f),
+            new Color(0.7f, 0.7f, 0.74f, 0.55f), 1f, 0.08f);
         button.onClick.AddListener(onClick);
         return button;
     }

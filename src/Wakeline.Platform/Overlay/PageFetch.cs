@@ -20,14 +20,26 @@ public static class PageFetch
         var request = WebRequest.Get(url);
         request.timeout = TimeoutSeconds;
         request.maxBytes = MaxPageBytes;
-        request.completed += r =>
-        {
-            if (r.isNetworkError || r.isHttpError)
-                done(null, r.error ?? $"status {r.responseCode}");
-            else
-                done(r.text, null);
-        };
+        request.completed += r => Answer(r, done);
         return request.SendWebRequest();
+    }
+
+    /// <summary>POST <paramref name="json"/> to <paramref name="url"/>; <paramref name="done"/> gets the answer's body, or null and what went wrong.</summary>
+    public static WebRequest PostJson(string url, string json, Action<string?, string?> done)
+    {
+        var request = WebRequest.Post(url, System.Text.Encoding.UTF8.GetBytes(json), "application/json; charset=utf-8");
+        request.timeout = TimeoutSeconds;
+        request.maxBytes = MaxPageBytes;
+        request.completed += r => Answer(r, done);
+        return request.SendWebRequest();
+    }
+
+    static void Answer(WebRequest r, Action<string?, string?> done)
+    {
+        if (r.isNetworkError || r.isHttpError)
+            done(null, r.error ?? $"status {r.responseCode}");
+        else
+            done(r.text, null);
     }
 
     /// <summary>Fetch and decode a picture; <paramref name="done"/> gets null when it failed. A size cap of 0 takes the web layer's.</summary>

@@ -4,10 +4,12 @@ using Wakeline.Platform.Device;
 namespace Wakeline.Platform.Store;
 
 /// <summary>
-/// The app store: an app's listing (picture, name, developer, description, Install or Open) or a
-/// developer's apps, fed by the services server's /store routes. Install puts the app in the
-/// device's installed-apps table. The close control at the top right takes the page away. It
-/// stands for the store app, so while it shows the game is in the background.
+/// The app store: an app's listing (picture, name, developer, ratings, description, Install,
+/// Update or Open, and a star row to rate it once installed) or a developer's apps, fed by the
+/// services server's /store routes. Install and Update write the device's installed-apps table.
+/// The close control at the top right takes the page away. It stands for the store app, so while
+/// it shows the game is in the background. Offline it loads nothing and says so, as a phone's
+/// store does. The bottom strip of the page holds nothing, so its toasts stand there.
 /// </summary>
 public sealed class StorePageLayer : OverlayScreen, IBackKeyLayer
 {
@@ -17,6 +19,10 @@ public sealed class StorePageLayer : OverlayScreen, IBackKeyLayer
     public const string InstallPrefix = "BTN_STORE_INSTALL_";
     public const string HeadingName = "TEXT_STORE_HEADING";
     public const string StatusName = "TEXT_STORE_STATUS";
+    public const string RatingName = "TEXT_STORE_RATING";
+
+    /// <summary>Where the page's toasts stand: the middle of its empty bottom strip, above the window's bottom.</summary>
+    public const float ToastLift = 86f;
 
     /// <summary>Rows a developer's page shows.</summary>
     public const int MaxRows = 4;
@@ -27,15 +33,19 @@ public sealed class StorePageLayer : OverlayScreen, IBackKeyLayer
     Text? _heading, _status;
     WebRequest? _request;
     readonly List<WebRequest> _pictures = new();
+    StoreStarRow? _stars;
 
     public StorePageLayer() : base(PanelName) { }
 
     public static StorePageLayer Current => OverlayHost.LayerComponent<StorePageLayer>(LayerName, OverlayLayer.Store);
 
+    /// <summary>What the star row of the listing shown says (empty without one), for scripts that wait on a rating.</summary>
+    public string RatingNote => _stars?.Note ?? "";
+
     public void Back() => Close();
 
     public void ShowDetails(string packageId) =>
-        Begin("/store/apps/" + Uri.EscapeDataString(packageId), "App", json =>
+        Begin("/store/apps/" + Uri.EscapeDataString(packageId) + "?account=" + Uri.EscapeDataString(StoreAccount.Id), "App", json =>
         {
             if (StoreListing.ParseApp(json) is { } app)
                 Details(app);
@@ -74,6 +84,12 @@ public sealed class StorePageLayer : OverlayScreen, IBackKeyLayer
         _heading!.text = heading;
         ShowPanel();
         Foreground.Current.Cover(this);
+        if (OfflinePage.IsOffline)
+        {
+            Log.Debug($"store: offline; {route} is not asked for");
+            _status!.text = OfflinePage.Message;
+            return;
+        }
         var server = PlatformSettings.Current.ServicesUrl;
         if (string.IsNullOrEmpty(server))
         {
@@ -105,19 +121,43 @@ public sealed class StorePageLayer : OverlayScreen, IBackKeyLayer
     void Details(StoreApp app)
     {
         _heading!.text = app.Name;
-        var box = OverlayUi.Box(_body!, "App_" + app.PackageId, OverlayUi.Top, new Vector2(0f, -150f), new Vector2(PageSize.X - 80f, 260f));
-        Picture(box, app, new Vector2(0f, 1f), new Vector2(180f, -110f), new Vector2(336f, 196f));
-        OverlayUi.Label(box, "TEXT_STORE_NAME", app.Name, 40, OverlayLook.Ink, new Vector2(0f, 1f), new Vector2(710f, -40f), new Vector2(640f, 56f),
+        float width = PageSize.X - 80f;
+        var topLeft = new Vector2(0f, 1f);
+        var box = OverlayUi.Box(_body!, "App_" + app.PackageId, OverlayUi.Top, new Vector2(0f, -130f), new Vector2(width, 220f));
+        Picture(box, app, topLeft, new Vector2(180f, -110f), new Vector2(336f, 196f));
+        OverlayUi.Label(box, "TEXT_STORE_NAME", app.Name, 40, OverlayLook.Ink, topLeft, new Vector2(710f, -40f), new Vector2(640f, 56f),
             TextAnchor.MiddleLeft, bold: true);
-        OverlayUi.Label(box, "TEXT_STORE_DEVELOPER", app.Developer, OverlayLook.BodySize, OverlayLook.Accent, new Vector2(0f, 1f),
-            new Vector2(710f, -88f), new Vector2(640f, 34f), TextAnchor.MiddleLeft, bold: true);
-        InstallButton(box, app, new Vector2(0f, 1f), new Vector2(520f, -170f), new Vector2(260f, 64f));
-        var about = OverlayUi.Box(_body!, "About", OverlayUi.Top, new Vector2(0f, -390f), new Vector2(PageSize.X - 80f, 180f));
-        OverlayUi.Image(OverlayUi.Box(about, "Rule", OverlayUi.Top, Vector2.Zero, new Vector2(PageSize.X - 80f, 2f)), null, OverlayLook.CardLine);
-        OverlayUi.Label(about, "TEXT_STORE_ABOUT", "About this game", OverlayLook.BodySize, OverlayLook.Ink, OverlayUi.Top, new Vector2(0f, -30f),
-            new Vector2(PageSize.X - 80f, 36f), TextAnchor.MiddleLeft, bold: true);
+        OverlayUi.Label(box, "TEXT_STORE_DEVELOPER", app.Developer, OverlayLook.BodySize, OverlayLook.Accent, topLeft,
+            new Vector2(710f, -86f), new Vector2(640f, 34f), TextAnchor.MiddleLeft, bold: true);
+        var ratingIcon = OverlayUi.Box(box, "RatingStar", topLeft, new Vector2(402f, -124f), new Vector2(24f, 24f));
+        OverlayUi.Image(ratingIcon, OverlaySprites.Star, OverlayLook.Star);
+        var rating = OverlayUi.Label(box, RatingName, "", OverlayLook.SmallSize, OverlayLook.Muted, topLeft, new Vector2(740f, -124f),
+            new Vector2(640f, 30f), TextAnchor.MiddleLeft);
+        ShowRating(rating, app.Rating);
+        ActionButton(box, app, topLeft, new Vector2(520f, -180f), new Vector2(260f, 60f));
+
+        var about = OverlayUi.Box(_body!, "About", OverlayUi.Top, new Vector2(0f, -306f), new Vector2(width, 100f));
+        Rule(about, width);
+        OverlayUi.Label(about, "TEXT_STORE_ABOUT", "About this game", OverlayLook.BodySize, OverlayLook.Ink, OverlayUi.Top, new Vector2(0f, -28f),
+            new Vector2(width, 36f), TextAnchor.MiddleLeft, bold: true);
         OverlayUi.Label(about, "TEXT_STORE_DESCRIPTION", app.Description, OverlayLook.BodySize, OverlayLook.Muted, OverlayUi.Top,
-            new Vector2(0f, -110f), new Vector2(PageSize.X - 80f, 120f), TextAnchor.UpperLeft);
+            new Vector2(0f, -72f), new Vector2(width, 64f), TextAnchor.UpperLeft);
+
+        Rule(OverlayUi.Box(_body!, "RateRule", OverlayUi.Top, new Vector2(0f, -378f), new Vector2(width, 2f)), width);
+        _stars = new StoreStarRow(_body!, app, new Vector2(0f, -440f), width, r => ShowRating(rating, r));
+    }
+
+    static void Rule(GameObject parent, float width) =>
+        OverlayUi.Image(OverlayUi.Box(parent, "Rule", OverlayUi.Top, Vector2.Zero, new Vector2(width, 2f)), null, OverlayLook.CardLine);
+
+    static void ShowRating(Text label, StoreRating? rating)
+    {
+        bool any = rating is { Count: > 0 };
+        label.text = rating?.Summary() ?? "";
+        label.transform.parent!.Find("RatingStar")!.gameObject.SetActive(any);
+        // Without the star the words start where it would stand.
+        var box = (RectTransform)label.transform;
+        box.anchoredPosition = new Vector2(any ? 740f : 710f, box.anchoredPosition.Y);
     }
 
     void Developer(string developer, List<StoreApp> apps)
@@ -132,14 +172,15 @@ public sealed class StorePageLayer : OverlayScreen, IBackKeyLayer
         for (int i = 0; i < n; i++)
         {
             var app = apps[i];
-            var row = OverlayUi.Box(_body!, "App_" + app.PackageId, OverlayUi.Top, new Vector2(0f, -70f - i * 128f), new Vector2(PageSize.X - 80f, 116f));
+            // Rows end above the page's bottom strip, where its toasts stand.
+            var row = OverlayUi.Box(_body!, "App_" + app.PackageId, OverlayUi.Top, new Vector2(0f, -66f - i * 116f), new Vector2(PageSize.X - 80f, 104f));
             OverlayUi.Image(row, ShapeSprites.RoundedPanel, Color.white);
             Picture(row, app, new Vector2(0f, 0.5f), new Vector2(90f, 0f), new Vector2(164f, 96f));
             OverlayUi.Label(row, "TEXT_STORE_NAME", app.Name, OverlayLook.BodySize, OverlayLook.Ink, new Vector2(0f, 0.5f), new Vector2(500f, 20f),
                 new Vector2(600f, 34f), TextAnchor.MiddleLeft, bold: true);
             OverlayUi.Label(row, "TEXT_STORE_DESCRIPTION", app.Description, OverlayLook.SmallSize, OverlayLook.Muted, new Vector2(0f, 0.5f),
                 new Vector2(500f, -18f), new Vector2(600f, 30f), TextAnchor.MiddleLeft);
-            InstallButton(row, app, new Vector2(1f, 0.5f), new Vector2(-110f, 0f), new Vector2(180f, 56f));
+            ActionButton(row, app, new Vector2(1f, 0.5f), new Vector2(-110f, 0f), new Vector2(180f, 56f));
         }
     }
 
@@ -163,40 +204,52 @@ public sealed class StorePageLayer : OverlayScreen, IBackKeyLayer
         }));
     }
 
-    void InstallButton(GameObject parent, StoreApp app, Vector2 anchor, Vector2 offset, Vector2 size)
+    void ActionButton(GameObject parent, StoreApp app, Vector2 anchor, Vector2 offset, Vector2 size)
     {
-        bool installed = InstalledApps.IsInstalled(app.PackageId);
         Button? button = null;
-        button = OverlayUi.Button(parent, InstallPrefix + app.PackageId, installed ? "Open" : "Install", installed ? OverlayLook.Quiet : OverlayLook.Go,
-            installed ? OverlayLook.Ink : Color.white, anchor, offset, size, () => Pressed(app, button!));
+        button = OverlayUi.Button(parent, InstallPrefix + app.PackageId, "", OverlayLook.Go, Color.white, anchor, offset, size,
+            () => Pressed(app, button!));
+        Style(button, StoreAppActions.Of(app));
+    }
+
+    // Install and Update ask for the store's green; Open is the quiet way back to an app.
+    static void Style(Button button, StoreAppAction action)
+    {
+        bool open = action == StoreAppAction.Open;
+        var label = OverlayUi.LabelOf(button);
+        label.text = StoreAppActions.Label(action);
+        label.color = open ? OverlayLook.Ink : Color.white;
+        ((Image)button.targetGraphic!).color = open ? OverlayLook.Quiet : OverlayLook.Go;
     }
 
     void Pressed(StoreApp app, Button button)
     {
-        // Opening the game's own listing's app is going back to the game.
-        if (app.PackageId == Application.identifier)
+        var action = StoreAppActions.Of(app);
+        if (action == StoreAppAction.Open)
         {
-            Close();
+            // Opening the game's own listing's app is going back to the game.
+            if (app.PackageId == Application.identifier)
+                Close();
+            else
+                Toast($"{app.Name} is installed");
             return;
         }
-        if (InstalledApps.IsInstalled(app.PackageId))
+        if (!InstalledApps.Install(app.PackageId, app.Name, app.Version))
         {
-            Native.ToastLayer.Current.Show($"{app.Name} is installed");
+            Toast($"{app.Name} could not be {(action == StoreAppAction.Update ? "updated" : "installed")}");
             return;
         }
-        if (!InstalledApps.Install(app.PackageId, app.Name))
-        {
-            Native.ToastLayer.Current.Show($"{app.Name} could not be installed");
-            return;
-        }
-        OverlayUi.LabelOf(button).text = "Open";
-        OverlayUi.LabelOf(button).color = OverlayLook.Ink;
-        ((Image)button.targetGraphic!).color = OverlayLook.Quiet;
-        Native.ToastLayer.Current.Show($"{app.Name} installed");
+        Style(button, StoreAppAction.Open);
+        _stars?.Installed();
+        Toast($"{app.Name} {(action == StoreAppAction.Update ? "updated" : "installed")}");
     }
+
+    static void Toast(string message) => Native.ToastLayer.Current.Show(message, ToastLift);
 
     void Forget()
     {
+        _stars?.Forget();
+        _stars = null;
         _request?.Dispose();
         _request = null;
         foreach (var p in _pictures)

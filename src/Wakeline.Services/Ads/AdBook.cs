@@ -14,7 +14,7 @@ sealed class AdBook(ServicesData data, AppCatalog catalog, TimeProvider clock, I
     public const int MaxKept = 1000;
 
     /// <summary>The game's own entry of apps.json: it is never advertised to itself.</summary>
-    public const string OwnGame = "com.wakeline.boatrace";
+    public const string OwnGame = DefaultApps.OwnGame;
 
     const int Cap = 64 * 1024;
 

@@ -17,6 +17,7 @@ sealed class ServicesData(string root)
     public string ExitFile => Path.Combine(Root, "exit.json");
     public string FaultsFile => Path.Combine(Root, "faults.json");
     public string AdsFile => Path.Combine(Root, "ads.json");
+    public string RatingsFile => Path.Combine(Root, "ratings.json");
 
     /// <summary>The base address the documents in config/ were last pointed at.</summary>
     public string OriginFile => Path.Combine(ConfigDir, "origin.txt");

@@ -24,8 +24,8 @@ sealed class AppCatalog(ServicesData data, ILogger<AppCatalog> log)
         return null;
     }
 
-    public static StoreApp Page(AppEntry app) =>
-        new(app.PackageId, app.Name, app.Developer, app.Description, $"/store/pictures/{app.PackageId}.png");
+    public static StoreApp Page(AppEntry app, string version, RatingSummary? rating = null) =>
+        new(app.PackageId, app.Name, app.Developer, app.Description, $"/store/pictures/{app.PackageId}.png", version, rating);
 
     /// <summary>A package id as stores have them: dot-separated names of letters, digits and underscores.</summary>
     public static bool IsPackageId(string? id)

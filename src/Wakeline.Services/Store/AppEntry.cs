@@ -8,6 +8,9 @@ public sealed record AppEntry
     public string Developer { get; init; } = "";
     public string Description { get; init; } = "";
 
+    /// <summary>The version the store offers; empty says nothing, so no device is asked to update.</summary>
+    public string Version { get; init; } = "";
+
     /// <summary>The app's colour, "#RRGGBB": its poster's sky and sea are drawn from it.</summary>
     public string Colour { get; init; } = "#2A7FA8";
 
@@ -15,5 +18,6 @@ public sealed record AppEntry
     public string Silhouette { get; init; } = "speedboat";
 }
 
-/// <summary>A store page as the store stand-in receives it.</summary>
-public sealed record StoreApp(string PackageId, string Name, string Developer, string Description, string Picture);
+/// <summary>A store page as the store stand-in receives it; the rating only on an app's own page.</summary>
+public sealed record StoreApp(string PackageId, string Name, string Developer, string Description, string Picture, string Version,
+    RatingSummary? Rating = null);

@@ -78,7 +78,8 @@ public sealed class LoopbackServer : IDisposable
             string? path = await ReadRequestPathAsync(stream, limit.Token);
             if (path is null)
                 return;
-            var handler = _routes.TryGetValue(path, out var h) ? h : ex => ex.SendAsync(404, "no such route");
+            // A route mapped with its query answers only that query; one mapped without answers any.
+            var handler = _routes.TryGetValue(path, out var h) || _routes.TryGetValue(WithoutQuery(path), out h) ? h : ex => ex.SendAsync(404, "no such route");
             await handler(new LoopbackExchange(path, stream, limit.Token));
             await stream.FlushAsync(limit.Token);
         }
@@ -92,6 +93,8 @@ public sealed class LoopbackServer : IDisposable
             client.Dispose();
         }
     }
+
+    static string WithoutQuery(string path) => path.IndexOf('?') is var q and >= 0 ? path[..q] : path;
 
     static async Task<string?> ReadRequestPathAsync(NetworkStream stream, CancellationToken cancel)
     {

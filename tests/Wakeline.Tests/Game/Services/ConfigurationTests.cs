@@ -47,7 +47,9 @@ public class ConfigurationTests
         stage.ReachTitle();
 
         Assert.Equal(PackedMoreGames, Config.CommonData.MoreGames);
-        Assert.Equal("http://127.0.0.1:5180/exit/landscape", Config.CommonData.ExitPage.Landscape_Link);
+        // The packed copy's links name the server in use, not the standalone server's port.
+        Assert.Equal(stage.Server.Url("/exit/landscape"), Config.CommonData.ExitPage.Landscape_Link);
+        Assert.True(Log.Contains($"native showWebView \"{stage.Server.Url("/exit/landscape")}\""), ServiceStage.LogText());
         // BaseData came from the server all the same.
         Assert.Equal("served share", Config.BaseData.Share.FacebookShare);
         Assert.True(Log.Contains("config: CommonData from "), ServiceStage.LogText());

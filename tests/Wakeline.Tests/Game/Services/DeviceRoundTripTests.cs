@@ -56,22 +56,26 @@ public class DeviceRoundTripTests
             """);
     }
 
-    /// <summary>The store stands for another app: leaving it is coming back to the game, which goes on past the update.</summary>
+    /// <summary>
+    /// The store stands for another app: it offers the newer version as an update, and leaving it
+    /// (closing it, the back key, or Update and then Open) is coming back to the game, which goes
+    /// on past the update.
+    /// </summary>
     [Theory]
     [InlineData("click BTN_STORE_CLOSE")]
     [InlineData("key back")]
-    [InlineData("click BTN_STORE_INSTALL_com.wakeline.boatrace")]
+    [InlineData("click BTN_STORE_INSTALL_com.wakeline.boatrace\nexpect text BTN_STORE_INSTALL_com.wakeline.boatrace/Label Open\nclick BTN_STORE_INSTALL_com.wakeline.boatrace")]
     public void After_Update_the_store_opens_and_leaving_it_goes_on_into_the_game(string leave)
     {
         using var stage = new ServiceStage();
         stage.Documents(based: "{\"version\":{\"armv7\":\"9.9.9\"}}");
         stage.Text("/store/apps/com.wakeline.boatrace", 200,
-            """{"packageId":"com.wakeline.boatrace","name":"Wakeline","developer":"Wakeline Studio","description":"Boats.","picture":""}""");
+            """{"packageId":"com.wakeline.boatrace","name":"Wakeline","developer":"Wakeline Studio","description":"Boats.","picture":"","version":"9.9.9"}""");
         Pass(stage, $"""
             waitfor active BTN_DIALOG_YES within 5
             click BTN_DIALOG_YES
             waitfor active BTN_STORE_INSTALL_com.wakeline.boatrace within 5
-            expect text BTN_STORE_INSTALL_com.wakeline.boatrace/Label Open
+            expect text BTN_STORE_INSTALL_com.wakeline.boatrace/Label Update
             wait 1
             expect scene Startup
             {leave}

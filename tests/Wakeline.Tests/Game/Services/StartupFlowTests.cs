@@ -49,9 +49,11 @@ public class StartupFlowTests
 
         Assert.Equal(0, stage.Server.Connections);
         Assert.False(Facade.isInternetAvailable);
-        // The packed copies: every field there, pointing at the standalone server.
+        // The packed copies: every field there, their links pointing at the server in use; with
+        // none, at no host at all (a path that nothing can answer).
         Assert.Equal("com.wakeline.harbourhop", Config.CommonData.MoreGames);
-        Assert.Equal("http://127.0.0.1:5180/exit/landscape", Config.CommonData.ExitPage.Landscape_Link);
+        Assert.Equal(services ? stage.Server.Url("/exit/landscape") : "/exit/landscape", Config.CommonData.ExitPage.Landscape_Link);
+        Assert.Equal(services ? stage.Server.Url("/store/apps/com.wakeline.boatrace") : "/store/apps/com.wakeline.boatrace", Config.BaseData.Share.FacebookShare);
         Assert.Equal([ADS.IRONSOURCE, ADS.IRONSOURCE, ADS.IRONSOURCE], Config.BaseData.InterstitialAds);
         Assert.Equal([3, 7, 10], Config.BaseData.RatePopUp.levelNumbers);
         Assert.Equal("1.0.0", Config.BaseData.version.armv7);

@@ -141,6 +141,32 @@ public sealed class AdShowTests
         Assert.True(f.Events.Has("RewardedVideoAdRewarded(Coins)"));
     }
 
+    /// <summary>An ad for a game the device already has offers to open it, full-screen and in the banner, as ad networks do.</summary>
+    [Theory]
+    [InlineData(false, "INSTALL")]
+    [InlineData(true, "OPEN")]
+    public void The_call_to_action_offers_to_open_a_game_already_installed(bool installed, string cta)
+    {
+        using var f = new AdFixture("""{"latencyMs": 0, "promoted": ["com.wakeline.harbourhop"]}""");
+        if (installed)
+            Assert.True(Wakeline.Platform.Device.InstalledApps.Install("com.wakeline.harbourhop", "Harbour Hop"));
+        f.Init(AdUnit.Interstitial, AdUnit.Banner);
+        f.Sdk.LoadInterstitial("interstitial-0");
+        Assert.True(f.WaitForEvent("InterstitialAdReady"));
+        f.Sdk.ShowInterstitial();
+        f.Script($"""
+            frames 1
+            expect text TEXT_AD_GAME "Harbour Hop"
+            expect text BTN_AD_CTA/Label {cta}
+            """);
+        f.Sdk.LoadBanner(BannerSize.Banner, 2);
+        Assert.True(f.StepUntil(() => GameObject.Find("AdBanner") is not null));
+        f.Script($"""
+            expect text TEXT_AD_BANNER_GAME "Harbour Hop"
+            expect text BTN_AD_BANNER_CTA/Label {cta}
+            """);
+    }
+
     [Fact]
     public void The_banner_shows_at_the_position_asked_and_hides_and_shows_again()
     {

@@ -158,22 +158,15 @@ public sealed class StoreAndWebViewTests
         Assert.True(d.StepUntil(() => d.IsActive("BTN_WEB_app0")), "the page did not arrive");
         d.Frames(1);
 
-        var frame = Bounds(GameObject.Find("NativeWebView/Frame")!);
-        var text = Bounds(GameObject.Find(WebViewLayer.TextName)!);
+        var frame = UiBounds.Of(GameObject.Find("NativeWebView/Frame")!);
+        var text = UiBounds.Of(GameObject.Find(WebViewLayer.TextName)!);
         for (int i = 0; i < buttons; i++)
         {
-            var b = Bounds(GameObject.Find("BTN_WEB_app" + i)!);
+            var b = UiBounds.Of(GameObject.Find("BTN_WEB_app" + i)!);
             Assert.True(b.Bottom >= frame.Bottom + 16f && b.Left >= frame.Left + 16f && b.Right <= frame.Right - 16f,
                 $"button {i} at {b} runs into the frame's edge {frame}");
             Assert.True(b.Top <= text.Bottom - 8f, $"button {i} at {b} runs into the text {text}");
         }
-    }
-
-    static (float Left, float Bottom, float Right, float Top) Bounds(GameObject go)
-    {
-        Span<System.Numerics.Vector3> corners = stackalloc System.Numerics.Vector3[4];
-        ((RectTransform)go.transform).GetWorldCorners(corners);
-        return (corners[0].X, corners[0].Y, corners[2].X, corners[2].Y);
     }
 
     [Fact]
