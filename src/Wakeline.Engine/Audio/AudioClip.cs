@@ -52,7 +52,11 @@ public sealed class AudioClip
     {
         ArgumentNullException.ThrowIfNull(name);
         ArgumentNullException.ThrowIfNull(wav);
-        if (WavReader.Read(wav, out var problem) is not { } layout)
+        var read = WavReader.Read(wav, out var problem);
+        // A well-formed file with nothing in it is still no sound to play.
+        if (read is { DataLength: 0 })
+            problem = "no samples";
+        if (read is not { DataLength: > 0 } layout)
         {
             Log.Error($"audio clip \"{name}\": {problem}");
             return null;
