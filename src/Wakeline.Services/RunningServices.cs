@@ -8,12 +8,14 @@ public sealed class RunningServices : IAsyncDisposable
 {
     readonly WebApplication _app;
     readonly Socket _listening;
+    readonly SinkLoggerProvider _log;
     int _disposed;
 
-    internal RunningServices(WebApplication app, Socket listening, string baseUrl)
+    internal RunningServices(WebApplication app, Socket listening, SinkLoggerProvider log, string baseUrl)
     {
         _app = app;
         _listening = listening;
+        _log = log;
         BaseUrl = baseUrl;
         Port = new Uri(baseUrl).Port;
     }
@@ -31,5 +33,6 @@ public sealed class RunningServices : IAsyncDisposable
         await _app.DisposeAsync();
         // The web stack listened on our socket but leaves closing it to us.
         _listening.Dispose();
+        _log.Dispose();
     }
 }

@@ -41,4 +41,7 @@ static partial class ServicesLog
 
     [LoggerMessage(12, LogLevel.Information, "fault {Fault} for {Path} ended early: {Why}")]
     public static partial void FaultEndedEarly(this ILogger log, Fault fault, string path, string why);
+
+    [LoggerMessage(13, LogLevel.Warning, "{Path} cannot be read and is left as it is: {Problem}")]
+    public static partial void LeftAsItIs(this ILogger log, string path, string problem);
 }

@@ -29,5 +29,19 @@ public sealed record ServicesOptions
     /// <summary>The clock of /time.php; the machine's own unless a test fixes it.</summary>
     public TimeProvider Clock { get; init; } = TimeProvider.System;
 
+    /// <summary>
+    /// Connections served at once; past it a new connection is closed at once. Far above what a
+    /// game or a tester needs, and far below the descriptors a process has, so a flood of idle or
+    /// slow connections never locks out the game nor starves it of files.
+    /// </summary>
+    internal int MaxConnections { get; init; } = DefaultMaxConnections;
+
+    /// <summary>The clock that tells counted repeats of a log line; tests tell them when they choose.</summary>
+    internal TimeProvider LogClock { get; init; } = TimeProvider.System;
+
+    /// <summary>Creates the temporary file of every write into the folder; tests hand in a disk that fills up.</summary>
+    internal Func<string, Stream>? CreateTempFile { get; init; }
+
     public const int DefaultPort = 5180;
+    public const int DefaultMaxConnections = 4096;
 }

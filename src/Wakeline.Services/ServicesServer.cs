@@ -2,6 +2,7 @@ using System.Net;
 using System.Net.Sockets;
 using Microsoft.AspNetCore.Builder;
 using Microsoft.AspNetCore.Hosting;
+using Microsoft.AspNetCore.Server.Kestrel.Core;
 using Microsoft.Extensions.DependencyInjection;
 using Microsoft.Extensions.Hosting;
 using Microsoft.Extensions.Logging;
@@ -40,9 +41,18 @@ public static class ServicesServer
     /// </summary>
     public static PendingServices Begin(ServicesOptions options)
     {
-        var data = new ServicesData(options.DataDir);
-        var loggers = new SinkLoggerProvider(options.Log);
-        var socket = Listen(options);
+        var data = new ServicesData(options.DataDir, new AtomicWriter(options.CreateTempFile));
+        var loggers = new SinkLoggerProvider(options.Log, options.LogClock);
+        Socket socket;
+        try
+        {
+            socket = Listen(options);
+        }
+        catch
+        {
+            loggers.Dispose();
+            throw;
+        }
         try
         {
             int port = ((IPEndPoint)socket.LocalEndPoint!).Port;
@@ -54,6 +64,7 @@ public static class ServicesServer
         catch
         {
             socket.Dispose();
+            loggers.Dispose();
             throw;
         }
     }
@@ -81,12 +92,12 @@ public static class ServicesServer
         WebApplication? app = null;
         try
         {
-            data.Prepare(baseUrl, options.PackedConfig ?? PackedConfig.Builtin(), loggers.CreateLogger("Wakeline.Services"));
+            await data.PrepareAsync(baseUrl, options.PackedConfig ?? PackedConfig.Builtin(), loggers.CreateLogger("Wakeline.Services"), CancellationToken.None);
             app = Build(options, data, socket, loggers);
             await app.StartAsync();
             app.Services.GetRequiredService<ILoggerFactory>().CreateLogger("Wakeline.Services")
                 .Listening(baseUrl, data.Root, options.Faults ? ", faults from faults.json" : "");
-            return new RunningServices(app, socket, baseUrl);
+            return new RunningServices(app, socket, loggers, baseUrl);
         }
         catch (Exception e)
         {
@@ -94,6 +105,7 @@ public static class ServicesServer
             socket.Dispose();
             if (app is not null)
                 await app.DisposeAsync();
+            loggers.Dispose();
             throw;
         }
     }
@@ -122,8 +134,13 @@ public static class ServicesServer
             k.Limits.MaxRequestBodySize = 16 * 1024;
             k.Limits.MaxRequestLineSize = 4 * 1024;
             k.Limits.MaxRequestHeadersTotalSize = 16 * 1024;
-            k.Limits.MaxConcurrentConnections = 256;
-            k.Limits.RequestHeadersTimeout = TimeSpan.FromSeconds(10);
+            k.Limits.MinRequestBodyDataRate = new MinDataRate(bytesPerSecond: 240, gracePeriod: TimeSpan.FromSeconds(2));
+            // A connection costs a slot only while it is busy: idle ones go after a short wait
+            // (Kestrel keeps them 130 s), slow headers after a shorter one, and the slots are
+            // many, so a flood of either never leaves the game's own requests without one.
+            k.Limits.MaxConcurrentConnections = options.MaxConnections;
+            k.Limits.KeepAliveTimeout = TimeSpan.FromSeconds(10);
+            k.Limits.RequestHeadersTimeout = TimeSpan.FromSeconds(5);
         });
         builder.Services.AddSingleton(data);
         builder.Services.AddSingleton<FaultTable>();
@@ -138,11 +155,14 @@ public static class ServicesServer
             app.UseMiddleware<FaultMiddleware>();
         var catalog = app.Services.GetRequiredService<AppCatalog>();
         var pictures = app.Services.GetRequiredService<PictureStore>();
-        BasicRoutes.Map(app, options.Clock);
-        ConfigRoutes.Map(app, data, log);
-        ExitRoutes.Map(app, data, catalog, pictures, log);
-        StoreRoutes.Map(app, catalog, app.Services.GetRequiredService<PublishedVersion>(), app.Services.GetRequiredService<RatingBook>(), pictures);
-        AdRoutes.Map(app, data, catalog, pictures, options.Clock, log);
+        var routes = app.MapGroup("");
+        // What answers GET answers HEAD too, with the same headers and no body (the server sends none for HEAD).
+        ((IEndpointConventionBuilder)routes).Finally(ReadRoutes.AlsoAnswerHead);
+        BasicRoutes.Map(routes, options.Clock);
+        ConfigRoutes.Map(routes, data, log);
+        ExitRoutes.Map(routes, data, catalog, pictures, log);
+        StoreRoutes.Map(routes, catalog, app.Services.GetRequiredService<PublishedVersion>(), app.Services.GetRequiredService<RatingBook>(), pictures);
+        AdRoutes.Map(routes, data, catalog, pictures, options.Clock, log);
         return app;
     }
 

@@ -11,12 +11,17 @@ public sealed class ServicesLink : IDisposable
 {
     public const string DataFolderName = "services";
 
-    readonly PendingServices? _embedded;
+    /// <summary>How long quitting waits for the game's own server to stop; a player never waits longer.</summary>
+    public static readonly TimeSpan StopBound = TimeSpan.FromSeconds(5);
 
-    ServicesLink(string? url, PendingServices? embedded)
+    readonly PendingServices? _embedded;
+    readonly TimeSpan _stopBound;
+
+    internal ServicesLink(string? url, PendingServices? embedded, TimeSpan? stopBound = null)
     {
         Url = url;
         _embedded = embedded;
+        _stopBound = stopBound ?? StopBound;
     }
 
     /// <summary>The server's base address without a trailing slash; null: none.</summary>
@@ -56,15 +61,22 @@ public sealed class ServicesLink : IDisposable
         }
     }
 
+    /// <summary>
+    /// Stop the game's own server, waiting for it at most <see cref="StopBound"/>: whatever holds
+    /// it up, the game quits. Its threads do not keep the process alive.
+    /// </summary>
     public void Dispose()
     {
+        if (_embedded is null)
+            return;
         try
         {
-            _embedded?.DisposeAsync().AsTask().GetAwaiter().GetResult();
+            if (!_embedded.DisposeAsync().AsTask().Wait(_stopBound))
+                Log.Error($"services: the game's own server did not stop within {_stopBound.TotalSeconds:0.#} s; the game quits without it");
         }
-        catch (Exception e)
+        catch (AggregateException e)
         {
-            Log.Error($"services: stopping the game's own server failed: {e.Message}");
+            Log.Error($"services: stopping the game's own server failed: {e.InnerException?.Message ?? e.Message}");
         }
     }
 }

@@ -12,6 +12,9 @@ public static class ImageDecoder
     /// <summary>Largest width or height accepted; checked from the header, before any pixel is decoded.</summary>
     public const int MaxSide = 4096;
 
+    /// <summary>Longest failure text; it goes into the log.</summary>
+    public const int MaxFailureLength = 120;
+
     /// <summary>The picture, or null when the bytes are not a picture we accept.</summary>
     public static Texture2D? Decode(byte[]? data) => TryDecode(data, out var texture, out _) ? texture : null;
 
@@ -60,9 +63,21 @@ public static class ImageDecoder
         catch (Exception e)
         {
             // The decoder reports damaged data by throwing; for us that is just a bad picture.
-            failure = $"picture data is damaged ({e.Message})";
+            failure = Printable($"picture data is damaged ({e.Message})");
             return false;
         }
+    }
+
+    // The decoder's messages may quote the bytes it choked on (a chunk type of NULs): the log
+    // gets plain characters, each other one as '?', and a bounded length.
+    static string Printable(string text)
+    {
+        var chars = new char[Math.Min(text.Length, MaxFailureLength)];
+        for (int i = 0; i < chars.Length; i++)
+            chars[i] = text[i] is >= ' ' and <= '~' ? text[i] : '?';
+        if (text.Length > MaxFailureLength)
+            chars[^1] = ')';
+        return new string(chars);
     }
 
     // Only the three formats the game ships or fetches; the decoder knows more, and each one is more surface.

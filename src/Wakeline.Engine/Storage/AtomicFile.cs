@@ -1,3 +1,6 @@
+using System.Diagnostics;
+using System.Globalization;
+
 namespace Wakeline.Engine.Storage;
 
 /// <summary>
@@ -43,8 +46,9 @@ public static class AtomicFile
 
     /// <summary>
     /// Remove temporary files that crashed writes of <paramref name="path"/> left behind; true
-    /// when one was removed. Only for a caller that owns the data folder (it holds its lock), as
-    /// another live process's write in progress would be removed too.
+    /// when one was removed. Only a file named by a process that is gone, or by this one (whose
+    /// writes of the file happen on the caller's thread), is removed: a live process's write in
+    /// progress is left to it, and a name that carries no process id is not ours to remove.
     /// </summary>
     public static bool RemoveLeftover(string path)
     {
@@ -53,9 +57,29 @@ public static class AtomicFile
             return false;
         bool removed = false;
         var name = Path.GetFileName(path);
+        // The pattern also takes the temporary files of a sibling such as "name.bak": the process id is the last part.
         foreach (var leftover in Directory.EnumerateFiles(folder, name + ".*" + TempSuffix))
-            removed |= TryDelete(leftover);
+            if (WriterIsGone(Path.GetFileName(leftover)[..^TempSuffix.Length]))
+                removed |= TryDelete(leftover);
         return removed;
+    }
+
+    static bool WriterIsGone(string nameWithoutSuffix)
+    {
+        var id = nameWithoutSuffix[(nameWithoutSuffix.LastIndexOf('.') + 1)..];
+        if (!int.TryParse(id, NumberStyles.None, CultureInfo.InvariantCulture, out int pid))
+            return false;
+        if (pid == Environment.ProcessId)
+            return true;
+        try
+        {
+            using var process = Process.GetProcessById(pid);
+            return process.HasExited;
+        }
+        catch (Exception e) when (e is ArgumentException or InvalidOperationException)
+        {
+            return true; // no such process
+        }
     }
 
     static void KeepMode(string path, FileStream temp)

@@ -5,7 +5,7 @@ using Dispatcher = Wakeline.Game.Services.MainThread;
 
 namespace Wakeline.Game.Ads;
 
-// The fourteen SDK events, each run on the main thread in the order the SDK raised them.
+// The SDK's events, each run on the main thread in the order the SDK raised them.
 public sealed partial class IronSourceHandler
 {
     static readonly Func CloseMenuAd = static () => Instance?.OnAdCloseMainThread();
@@ -31,8 +31,19 @@ public sealed partial class IronSourceHandler
     /// <summary>A video that arrives while the walk waits is looked at straight away.</summary>
     public void RewardedVideoAvailabilityChangedEvent(bool available)
     {
-        if (available)
-            RewardedPace.Wake();
+        if (!available)
+            return;
+        _pressWaiting = false;
+        RewardedPace.Wake();
+    }
+
+    /// <summary>The SDK's load failed: a player who pressed for a video is told there is none now.</summary>
+    public void RewardedVideoAdLoadFailedEvent(AdError error)
+    {
+        if (!_pressWaiting)
+            return;
+        _pressWaiting = false;
+        PluginManager.Instance?.OnNoRewardedVideoAvailable();
     }
 
     public void RewardedVideoAdStartedEvent() { }
@@ -43,7 +54,10 @@ public sealed partial class IronSourceHandler
     public void RewardedVideoAdRewardedEvent(AdPlacementInfo placement)
     {
         if (IsRewardedVideoShowing)
+        {
+            PluginManager.Instance?.OnRewardedVideoRewarded();
             isRewardAvailable = true;
+        }
         else
             Log.Debug("ad: a reward with no video on screen, ignored");
     }

@@ -40,6 +40,7 @@ public sealed partial class IronSourceHandler : Component
     public bool IsRewardedVideoShowing { get; private set; }
 
     readonly List<Action> _unsubscribe = new();
+    bool _pressWaiting;
     AdNetworkSdk? _sdk;
     Runtime? _runtime;
 
@@ -113,6 +114,18 @@ public sealed partial class IronSourceHandler : Component
 
     public bool IsRewardedVideoAvailable() => Sdk.IsRewardedVideoAvailable();
 
+    /// <summary>
+    /// A watch-video press found nothing to show: look again at once rather than at the end of
+    /// the walk's pause, have the SDK load now rather than at the end of its own, and tell the
+    /// player if that load fails.
+    /// </summary>
+    public void RetryRewardedVideo()
+    {
+        _pressWaiting = true;
+        RewardedPace.Wake();
+        Sdk.LoadRewardedVideo();
+    }
+
     public void ShowRewardedVideo()
     {
         IsRewardedVideoShowing = true;
@@ -166,6 +179,7 @@ public sealed partial class IronSourceHandler : Component
         Action ended = () => Post(RewardedVideoAdEndedEvent);
         Action<AdPlacementInfo> rewarded = info => Post(() => RewardedVideoAdRewardedEvent(info));
         Action<AdError> showFailed = error => Post(() => RewardedVideoAdShowFailedEvent(error));
+        Action<AdError> rewardedLoadFailed = error => Post(() => RewardedVideoAdLoadFailedEvent(error));
         Action ready = () => Post(InterstitialAdReadyEvent);
         Action<AdError> loadFailed = error => Post(() => InterstitialAdLoadFailedEvent(error));
         Action showSucceeded = () => Post(InterstitialAdShowSucceededEvent);
@@ -181,6 +195,7 @@ public sealed partial class IronSourceHandler : Component
         sdk.RewardedVideoAdEnded += ended;
         sdk.RewardedVideoAdRewarded += rewarded;
         sdk.RewardedVideoAdShowFailed += showFailed;
+        sdk.RewardedVideoAdLoadFailed += rewardedLoadFailed;
         sdk.InterstitialAdReady += ready;
         sdk.InterstitialAdLoadFailed += loadFailed;
         sdk.InterstitialAdShowSucceeded += showSucceeded;
@@ -198,6 +213,7 @@ public sealed partial class IronSourceHandler : Component
             sdk.RewardedVideoAdEnded -= ended;
             sdk.RewardedVideoAdRewarded -= rewarded;
             sdk.RewardedVideoAdShowFailed -= showFailed;
+            sdk.RewardedVideoAdLoadFailed -= rewardedLoadFailed;
             sdk.InterstitialAdReady -= ready;
             sdk.InterstitialAdLoadFailed -= loadFailed;
             sdk.InterstitialAdShowSucceeded -= showSucceeded;

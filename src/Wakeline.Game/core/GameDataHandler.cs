@@ -32,6 +32,9 @@ public sealed class GameDataHandler : Component
     /// <summary>Replace the record in memory by the file's, or by a new one written at once.</summary>
     public void NoInternetLoadGameData()
     {
+        // A temporary file means a save died before its rename; the saved game is still the last good one.
+        if (AtomicFile.RemoveLeftover(GameConstants_Orvane.LocalGameDataPath))
+            Log.Debug($"saved game: removed an unfinished write beside {GameConstants_Orvane.LocalGameDataPath}");
         string text = getLocalGameData(GameConstants_Orvane.LocalGameDataPath);
         if (text.Length == 0)
         {

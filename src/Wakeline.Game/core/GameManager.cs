@@ -82,6 +82,7 @@ public sealed class GameManager : Component
         else
             SetInitialValueToPref();
         WinPayment.PayLeftOver();
+        Services.VideoPayment.PayLeftOver();
         TotalCoins = PlayerPrefs.GetInt(ProgressKeys.TotalCoins);
         GameStates.SetCurrentStateTO(GAME_STATE.TITLE_PAGE);
     }

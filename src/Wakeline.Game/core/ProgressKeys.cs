@@ -18,6 +18,12 @@ public static class ProgressKeys
     /// <summary>Coins a won race owes until its results pay them; absent when nothing is owed.</summary>
     public const string UnpaidWinCoins = "UnpaidWinCoins";
 
+    /// <summary>Coins a rewarded video owes from its reward until its close pays them; absent when nothing is owed.</summary>
+    public const string UnpaidVideoCoins = "UnpaidVideoCoins";
+
+    /// <summary>The boat whose watch-to-unlock video was rewarded and not yet counted; absent when none.</summary>
+    public const string UnpaidVideoUnlock = "UnpaidVideoUnlock";
+
     /// <summary>The name the first boat carries on a fresh install.</summary>
     public const string FirstBoatName = "Boat Qween";
 

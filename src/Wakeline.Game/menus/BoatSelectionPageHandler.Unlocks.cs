@@ -35,9 +35,8 @@ public sealed partial class BoatSelectionPageHandler
         int n = UpgradeNo;
         if (n < 1 || n > LastBoat)
             return;
-        int owed = VideosOwed(n);
-        PlayerPrefs.SetInt(ProgressKeys.WatchUnlock(n), owed - 1);
-        if (owed < 2)
+        int left = CountUnlockVideo(n);
+        if (left < 1)
         {
             StartGrant(n);
             if (n - 1 < Btn_WatchVideo.Length)
@@ -45,8 +44,21 @@ public sealed partial class BoatSelectionPageHandler
         }
         else if (n - 1 < TEXT_WATCHUNLOCK.Length && TEXT_WATCHUNLOCK[n - 1] is { } counter)
         {
-            counter.text = (owed - 1).ToString(CultureInfo.InvariantCulture);
+            counter.text = left.ToString(CultureInfo.InvariantCulture);
         }
+    }
+
+    /// <summary>
+    /// Count one watched video for boat <paramref name="boat"/>, page or not; the videos still
+    /// owed, at most 0 once the boat is earned, or -1 for a number that is no boat of the page.
+    /// </summary>
+    public static int CountUnlockVideo(int boat)
+    {
+        if (boat < 1 || boat > LastBoat)
+            return -1;
+        int left = VideosOwed(boat) - 1;
+        PlayerPrefs.SetInt(ProgressKeys.WatchUnlock(boat), left);
+        return Math.Max(left, 0);
     }
 
     static int VideosOwed(int boat) => PlayerPrefs.GetInt(ProgressKeys.WatchUnlock(boat));

@@ -50,15 +50,20 @@ public sealed class BridgeManager_Orvane : Component
                 ChampionshipPageHandler.Instance?.UpdateCoins();
                 break;
         }
+        // Paid in this frame, so the debt goes in this frame too: the store saves both as one.
+        VideoPayment.Settle();
     }
+
+    /// <summary>The network granted the reward of the video on screen: what it pays is written down before anything else.</summary>
+    public static void RecordEarnedReward(RewardType_Orvane placement) => VideoPayment.Record(placement);
 
     /// <summary>A video closed before its end: nothing is paid, and the next one is asked for.</summary>
     public void OnRewardVideoMiddleClosed() => PluginManager.Instance?.RequestRewardedVideoAd();
 
-    /// <summary>Credit <paramref name="addCoins"/> (any sign); a positive amount may say so in a toast.</summary>
+    /// <summary>Credit <paramref name="addCoins"/> (any sign), held at the integer limits; a positive amount may say so in a toast.</summary>
     public void AddCoins(int addCoins, bool showToast)
     {
-        PlayerPrefs.SetInt(ProgressKeys.TotalCoins, PlayerPrefs.GetInt(ProgressKeys.TotalCoins) + addCoins);
+        PlayerPrefs.SetInt(ProgressKeys.TotalCoins, StoredNumbers.Add(PlayerPrefs.GetInt(ProgressKeys.TotalCoins), addCoins));
         if (addCoins > 0 && showToast)
             PluginManager.Instance?.ShowToast(addCoins.ToString(System.Globalization.CultureInfo.InvariantCulture) + " " + CoinsPhrase);
     }

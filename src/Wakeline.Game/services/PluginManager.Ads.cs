@@ -16,6 +16,14 @@ public sealed partial class PluginManager
     public int BackupRotationalRewardedAdsCountInGame;
     public RewardType_Orvane RewardPlacement;
 
+    const string WaitToast = "Please Wait Ad Loading";
+    const string NoVideoToast = "No Video Available Now";
+
+    // How long the toast banner is up for one message.
+    const float WaitToastSeconds = 2.5f;
+
+    float _waitToastAt = float.NegativeInfinity;
+
     // The class-wide counters belong to the run.
     sealed class AdCounters
     {
@@ -238,8 +246,10 @@ public sealed partial class PluginManager
         }
         if (LoadedRewardedAd is ADS.NONE or ADS.LOADING or ADS.NEWREQUEST)
         {
-            ShowToast("Please Wait Ad Loading");
+            ShowToast(WaitToast);
+            _waitToastAt = Time.time;
             BridgeManager_Orvane.Instance?.OnNoRewardedVideoAdsFound();
+            adapter?.RetryRewardedVideo();
             return;
         }
         RewardPlacement = placement;
@@ -252,6 +262,16 @@ public sealed partial class PluginManager
         if (LoadedRewardedAd != ADS.LOADING)
             LoadedRewardedAd = ADS.NONE;
     }
+
+    /// <summary>The adapter: the load a press asked for failed. Said once the wait toast has had its time.</summary>
+    public void OnNoRewardedVideoAvailable()
+    {
+        float shownFor = Time.time - _waitToastAt;
+        ShowDelayToast(Math.Max(0f, WaitToastSeconds - shownFor), NoVideoToast);
+    }
+
+    /// <summary>The adapter: the network granted the reward of the video on screen; the close pays it.</summary>
+    public void OnRewardedVideoRewarded() => BridgeManager_Orvane.RecordEarnedReward(RewardPlacement);
 
     /// <summary>The adapter: the video closed after its reward was earned. The bridge pays on the dispatcher.</summary>
     public void OnRewardedVideoFinished() => MainThread.Call(PayReward);

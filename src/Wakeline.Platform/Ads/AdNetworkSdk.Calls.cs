@@ -26,6 +26,13 @@ public sealed partial class AdNetworkSdk
     /// <summary>Whether a rewarded video is loaded and can be shown.</summary>
     public bool IsRewardedVideoAvailable() => _rewarded.IsReady;
 
+    /// <summary>
+    /// Load a rewarded video now instead of waiting out the pause between the SDK's own tries; a
+    /// load under way, or a video ready, is left as it is. A failure is reported by
+    /// <see cref="RewardedVideoAdLoadFailed"/>, a video by <see cref="RewardedVideoAvailabilityChanged"/>.
+    /// </summary>
+    public void LoadRewardedVideo() => OnMain(LoadRewardedNow);
+
     /// <summary>Show the loaded rewarded video for <paramref name="placement"/>; without one, <see cref="RewardedVideoAdShowFailed"/>.</summary>
     public void ShowRewardedVideo(string placement) => OnMain(() => ShowRewardedNow(placement));
 

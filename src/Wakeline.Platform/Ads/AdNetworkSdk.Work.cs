@@ -152,6 +152,19 @@ public sealed partial class AdNetworkSdk
             StartLoad(_rewarded, AutoLoadPlacement);
     }
 
+    void LoadRewardedNow()
+    {
+        if (!Has(AdUnit.RewardedVideo))
+        {
+            Emit(RewardedVideoAdLoadFailed, new AdError(AdErrorCode.NotInitialized, "the rewarded unit was not initialised"), nameof(RewardedVideoAdLoadFailed));
+            return;
+        }
+        if (_rewarded.IsReady || _rewarded.IsLoading || ShowingUnit(AdUnit.RewardedVideo))
+            return;
+        _rewardedRetryAt = -1;
+        StartLoad(_rewarded, AutoLoadPlacement);
+    }
+
     bool ShowingUnit(AdUnit unit) => _layer is { IsShowing: true } l && l.Showing?.Unit == unit;
 
     void Loaded(AdSlot slot, AdCreative? creative, AdError? error)
@@ -176,12 +189,14 @@ public sealed partial class AdNetworkSdk
                 // only fill the log and make garbage, so say so once and wait to be asked.
                 if (_rewardedFailures++ == 0)
                     Log.Debug($"ads: rewarded video did not load ({error}); none will this run, so the SDK stops loading by itself");
+                Raise(RewardedVideoAdLoadFailed, error!, nameof(RewardedVideoAdLoadFailed));
                 break;
             case AdUnit.RewardedVideo:
                 _rewardedFailures++;
                 double wait = AdBackoff.After(_rewardedFailures);
                 _rewardedRetryAt = Now + wait;
                 Log.Debug($"ads: rewarded video did not load ({error}); try {_rewardedFailures}, next in {wait:0} s");
+                Raise(RewardedVideoAdLoadFailed, error!, nameof(RewardedVideoAdLoadFailed));
                 break;
             default:
                 BannerLoaded(creative, error);
@@ -208,6 +223,9 @@ public sealed partial class AdNetworkSdk
     static void Emit<T>(Action<T>? handlers, T argument, string name)
     {
         Log.Debug($"ads: event {name}({argument})");
-        AdEventThread.Raise(name, () => handlers?.Invoke(argument));
+        Raise(handlers, argument, name);
     }
+
+    // For an event whose cause the SDK has just written to the log itself: one line is enough.
+    static void Raise<T>(Action<T>? handlers, T argument, string name) => AdEventThread.Raise(name, () => handlers?.Invoke(argument));
 }

@@ -45,6 +45,9 @@ public sealed partial class AdNetworkSdk
     /// <summary>The player earned the reward of the placement shown; raised before the close.</summary>
     public event Action<AdPlacementInfo>? RewardedVideoAdRewarded;
 
+    /// <summary>A rewarded video the SDK was loading did not load (no fill, no network, a bad answer); it tries again by itself later.</summary>
+    public event Action<AdError>? RewardedVideoAdLoadFailed;
+
     /// <summary>A rewarded video could not be shown.</summary>
     public event Action<AdError>? RewardedVideoAdShowFailed;
 

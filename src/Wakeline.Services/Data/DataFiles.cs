@@ -2,50 +2,42 @@ using System.Text;
 
 namespace Wakeline.Services.Data;
 
-/// <summary>Bounded reads and crash-safe writes of the server's own files.</summary>
+/// <summary>Bounded reads of the server's own files.</summary>
 static class DataFiles
 {
-    /// <summary>The file's bytes; null when it does not exist; <see cref="TooLargeException"/> above <paramref name="cap"/>.</summary>
+    /// <summary>
+    /// The file's bytes; null when it does not exist. Only a regular file is read
+    /// (<see cref="RegularFile.NotRegularException"/> otherwise), and only up to <paramref name="cap"/>
+    /// bytes counted as they come (<see cref="TooLargeException"/> past it): a size the system
+    /// reports is never trusted.
+    /// </summary>
     public static async Task<byte[]?> ReadAsync(string path, int cap, CancellationToken ct)
     {
-        FileStream stream;
-        try
-        {
-            // Shared for writing and deleting, so a tester's editor saving the file meanwhile is never refused.
-            stream = new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.ReadWrite | FileShare.Delete, 4096, useAsync: true);
-        }
-        catch (Exception e) when (e is FileNotFoundException or DirectoryNotFoundException)
-        {
+        var stream = RegularFile.OpenRead(path);
+        if (stream is null)
             return null;
-        }
         await using (stream)
         {
-            if (stream.Length > cap)
-                throw new TooLargeException(path, cap);
-            var buffer = new byte[stream.Length];
-            int filled = 0;
-            while (filled < buffer.Length)
+            using var buffer = new MemoryStream();
+            var chunk = new byte[16 * 1024];
+            int n;
+            while ((n = await stream.ReadAsync(chunk, ct)) > 0)
             {
-                int n = await stream.ReadAsync(buffer.AsMemory(filled), ct);
-                if (n == 0)
-                    break; // shrunk while we read: serve what is there
-                filled += n;
+                if (buffer.Length + n > cap)
+                    throw new TooLargeException(path, cap);
+                buffer.Write(chunk, 0, n);
             }
-            return filled == buffer.Length ? buffer : buffer[..filled];
+            return buffer.ToArray();
         }
     }
 
-    /// <summary>Write through a temporary file and a rename, so a crash never leaves half a file.</summary>
-    public static void WriteAtomic(string path, string text)
-    {
-        string temp = path + ".tmp";
-        using (var f = new FileStream(temp, FileMode.Create, FileAccess.Write, FileShare.None))
-        {
-            f.Write(Encoding.UTF8.GetBytes(text));
-            f.Flush(flushToDisk: true);
-        }
-        File.Move(temp, path, overwrite: true);
-    }
+    /// <summary>The file as text, a leading byte-order mark dropped; null when it does not exist.</summary>
+    public static async Task<string?> ReadTextAsync(string path, int cap, CancellationToken ct) =>
+        await ReadAsync(path, cap, ct) is { } bytes ? Encoding.UTF8.GetString(WithoutByteOrderMark(bytes)) : null;
+
+    /// <summary>A hand-saved file often starts with a UTF-8 byte-order mark; it says nothing about the content.</summary>
+    public static ReadOnlySpan<byte> WithoutByteOrderMark(byte[] bytes) =>
+        bytes.AsSpan().StartsWith(Encoding.UTF8.Preamble) ? bytes.AsSpan(Encoding.UTF8.Preamble.Length) : bytes;
 
     public sealed class TooLargeException(string path, int cap)
         : IOException($"{Path.GetFileName(path)} is larger than {cap / 1024} KB");

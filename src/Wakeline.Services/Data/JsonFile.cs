@@ -24,7 +24,7 @@ sealed class JsonFile<T>(string path, int cap, ILogger log) where T : class
             byte[]? bytes = await DataFiles.ReadAsync(Path, cap, ct);
             if (bytes is null)
                 return (null, false);
-            value = JsonSerializer.Deserialize<T>(bytes, Json.Options);
+            value = JsonSerializer.Deserialize<T>(DataFiles.WithoutByteOrderMark(bytes), Json.Options);
             problem = value is null ? "it holds null" : null;
         }
         catch (Exception e) when (e is JsonException or IOException or UnauthorizedAccessException or NotSupportedException)

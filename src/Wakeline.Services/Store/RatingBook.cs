@@ -45,7 +45,7 @@ sealed class RatingBook(ServicesData data, ILogger<RatingBook> log) : IDisposabl
             if (!app.ContainsKey(account) && app.Count >= MaxPlayersPerApp)
                 return (RatingOutcome.Full, null);
             app[account] = stars;
-            DataFiles.WriteAtomic(_file.Path, System.Text.Json.JsonSerializer.Serialize(all, Json.Options) + "\n");
+            data.Write(_file.Path, System.Text.Json.JsonSerializer.Serialize(all, Json.Options) + "\n");
             return (RatingOutcome.Kept, Summary(app, account));
         }
         finally

@@ -10,8 +10,9 @@ public static class ExecutableRunner
     public sealed record Result(int ExitCode, string Output, string Error);
 
     /// <param name="launcher">A command that starts the game for us (e.g. one that drops privileges), or null.</param>
+    /// <param name="gameDll">The game to run, when not the one built beside the tests.</param>
     public static Result Run(IEnumerable<string> args, string? display = null, int timeoutSeconds = 120,
-        Dictionary<string, string>? environment = null, IReadOnlyList<string>? launcher = null)
+        Dictionary<string, string>? environment = null, IReadOnlyList<string>? launcher = null, string? gameDll = null)
     {
         var psi = new ProcessStartInfo(launcher is { Count: > 0 } ? launcher[0] : "dotnet")
         {
@@ -26,7 +27,7 @@ public static class ExecutableRunner
             psi.ArgumentList.Add("dotnet");
         }
         psi.ArgumentList.Add("exec");
-        psi.ArgumentList.Add(GameDll);
+        psi.ArgumentList.Add(gameDll ?? GameDll);
         foreach (var a in args)
             psi.ArgumentList.Add(a);
         if (display is not null)

@@ -43,15 +43,18 @@ public sealed class ServicesTestServer : IAsyncDisposable
     public ConcurrentQueue<ServicesLogLine> Log { get; }
     public string BaseUrl => Running.BaseUrl;
 
-    /// <summary>Start on a free port; with <paramref name="dataDir"/> the caller keeps the folder.</summary>
+    /// <summary>
+    /// Start on a free port; with <paramref name="dataDir"/> the caller keeps the folder;
+    /// <paramref name="adjust"/> changes the options further (limits, the log's clock, the disk).
+    /// </summary>
     public static async Task<ServicesTestServer> StartAsync(bool faults = false, IReadOnlyDictionary<string, string>? packed = null,
-        string? dataDir = null, TimeProvider? clock = null)
+        string? dataDir = null, TimeProvider? clock = null, Func<ServicesOptions, ServicesOptions>? adjust = null)
     {
         var log = new ConcurrentQueue<ServicesLogLine>();
         var ownDir = dataDir is null ? new TempFolder("services") : null;
         string dir = dataDir ?? ownDir!.Path;
         ServicesTestServer? self = null;
-        var running = await ServicesServer.StartAsync(new ServicesOptions
+        var options = new ServicesOptions
         {
             Port = 0,
             DataDir = dir,
@@ -63,7 +66,8 @@ public sealed class ServicesTestServer : IAsyncDisposable
             },
             PackedConfig = packed ?? BothPacked,
             Clock = clock ?? TimeProvider.System,
-        });
+        };
+        var running = await ServicesServer.StartAsync(adjust?.Invoke(options) ?? options);
         self = new ServicesTestServer(running, dir, ownDir, log);
         return self;
     }

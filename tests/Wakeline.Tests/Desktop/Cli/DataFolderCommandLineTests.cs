@@ -103,17 +103,37 @@ public sealed class DataFolderCommandLineTests : IDisposable
         byte[] record = [.. "WKRC"u8, 1, 0xAB, 0xCD];
         File.WriteAllBytes(savedGame, record);
         File.SetUnixFileMode(savedGame, UnixFileMode.None);
-        // Root reads whatever the mode says, so as root the game runs as nobody, who cannot.
-        var launcher = Environment.IsPrivilegedProcess ? AsNobody(_temp.Path) : null;
+        // Root reads whatever the mode says, so as root the game runs as nobody, who cannot. Nobody
+        // may not reach the build beside the tests (a checkout under a private folder), so it runs
+        // a copy of the game in the test's own folder.
+        string? game = null;
+        string[]? launcher = null;
+        if (Environment.IsPrivilegedProcess)
+        {
+            game = CopyOfTheGame(_temp.File("game"));
+            launcher = AsNobody(_temp.Path);
+        }
 
         var run = ExecutableRunner.Run(["--headless", "--frames", "10", "--data-dir", data],
-            environment: new() { ["HOME"] = _temp.Path, ["DOTNET_CLI_HOME"] = _temp.Path }, launcher: launcher);
+            environment: new() { ["HOME"] = _temp.Path, ["DOTNET_CLI_HOME"] = _temp.Path }, launcher: launcher, gameDll: game);
 
         Assert.True(run.ExitCode == 0, run.Error);
         Assert.Contains("cannot be read", File.ReadAllText(Path.Combine(data, "logs", "error.log")));
         Assert.Equal(UnixFileMode.None, File.GetUnixFileMode(savedGame));
         Assert.Equal(record, File.ReadAllBytes(savedGame));
         Assert.DoesNotContain(Directory.GetFiles(data), f => Path.GetFileName(f).StartsWith("GameData.dat.", StringComparison.Ordinal));
+    }
+
+    static string CopyOfTheGame(string folder)
+    {
+        string built = Path.GetDirectoryName(ExecutableRunner.GameDll)!;
+        foreach (var file in Directory.EnumerateFiles(built, "*", SearchOption.AllDirectories))
+        {
+            var copy = Path.Combine(folder, Path.GetRelativePath(built, file));
+            Directory.CreateDirectory(Path.GetDirectoryName(copy)!);
+            File.Copy(file, copy);
+        }
+        return Path.Combine(folder, Path.GetFileName(ExecutableRunner.GameDll));
     }
 
     static string[] AsNobody(string folder)

@@ -43,6 +43,11 @@ public class ImageDecoderTests
         byte[] damaged = (byte[])png.Clone();
         for (int i = 41; i < damaged.Length - 12; i++) // from the zlib header on
             damaged[i] ^= 0x5A;
+        byte[] noughtChunk = (byte[])png.Clone();
+        for (int i = 37; i < 41; i++) // the type of the chunk after the header
+            noughtChunk[i] = 0;
+        var random = new byte[600];
+        new Random(14).NextBytes(random);
         return new()
         {
             { "null", null },
@@ -54,6 +59,9 @@ public class ImageDecoderTests
             { "png with damaged pixel data", damaged },
             { "bmp header only", TinyPictures.Bmp(2, 2, TinyPictures.Pattern(2, 2))[..20] },
             { "jpeg start marker only", [0xFF, 0xD8, 0xFF, 0xE0, 0x00] },
+            { "png with a chunk type of NULs", noughtChunk },
+            { "png signature then noise", [.. png[..8], .. random] },
+            { "jpeg start then noise", [0xFF, 0xD8, 0xFF, .. random] },
         };
     }
 
@@ -64,6 +72,9 @@ public class ImageDecoderTests
         Assert.False(ImageDecoder.TryDecode(data, out var texture, out string? failure), what);
         Assert.Null(texture);
         Assert.False(string.IsNullOrEmpty(failure));
+        // It goes into the log: a short line of plain characters, never the decoder's raw bytes.
+        Assert.True(failure.Length <= ImageDecoder.MaxFailureLength, failure);
+        Assert.All(failure, c => Assert.InRange(c, ' ', '~'));
         Assert.Null(ImageDecoder.Decode(data));
     }
 }

@@ -20,7 +20,7 @@ public class AdScriptTests
     const string Short = """{"fill": 1, "latencyMs": 0, "rewardedSeconds": 1}""";
 
     /// <summary>The game's packed documents, with the keys of <paramref name="baseData"/> (a JSON object) put over BaseData's.</summary>
-    static Dictionary<string, string> GameDocuments(string? baseData)
+    internal static Dictionary<string, string> GameDocuments(string? baseData = null)
     {
         string config = Path.Combine(AppContext.BaseDirectory, "content", "config");
         var served = JsonNode.Parse(File.ReadAllText(Path.Combine(config, "BaseData.json")))!.AsObject();

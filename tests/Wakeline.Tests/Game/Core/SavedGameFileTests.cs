@@ -84,6 +84,33 @@ public sealed class SavedGameFileTests : IDisposable
     }
 
     [Fact]
+    public void Unfinished_saves_of_processes_that_are_gone_are_removed_and_a_live_ones_is_left()
+    {
+        File.WriteAllBytes(SavedGame, GoodRecord(isRated: true));
+        int gone;
+        using (var finished = System.Diagnostics.Process.Start("true"))
+        {
+            finished.WaitForExit();
+            gone = finished.Id;
+        }
+        string ofTheGone = $"{SavedGame}.{gone}.tmp", ofOurs = AtomicFile.TempPathFor(SavedGame);
+        string ofTheLive = $"{SavedGame}.1.tmp", notAWrite = $"{SavedGame}.notes.tmp";
+        foreach (var leftover in new[] { ofTheGone, ofOurs, ofTheLive, notAWrite })
+            File.WriteAllBytes(leftover, GoodRecord(isRated: false)[..5]);
+
+        using (var run = new GameRun(dataDir: _temp.Path))
+        {
+            run.Pass("frames 2\nexpect log \"removed an unfinished write\"");
+            Assert.True(LiveHandler().GameData!.isRated);
+        }
+
+        Assert.False(File.Exists(ofTheGone));
+        Assert.False(File.Exists(ofOurs));
+        Assert.True(File.Exists(ofTheLive)); // process 1 lives as long as the system does
+        Assert.True(File.Exists(notAWrite));
+    }
+
+    [Fact]
     [UnsupportedOSPlatform("windows")]
     public void A_read_only_saved_game_and_store_stay_read_only_after_a_save()
     {

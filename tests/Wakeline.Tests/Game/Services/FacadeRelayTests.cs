@@ -98,6 +98,18 @@ public sealed class FacadeRelayTests : IDisposable
         Assert.Equal("", ToastPopupScript.Instance!.GetComponentInChildren<Text>()!.text);
     }
 
+    [Theory]
+    [InlineData(2147483600, 500, int.MaxValue)]
+    [InlineData(int.MaxValue, 1, int.MaxValue)]
+    [InlineData(-2147483600, -500, int.MinValue)]
+    [InlineData(int.MaxValue - 500, 500, int.MaxValue)]
+    public void Coins_credited_past_the_integer_limit_stop_there_instead_of_wrapping(int saved, int added, int stored)
+    {
+        Wakeline.Engine.Storage.PlayerPrefs.SetInt(ProgressKeys.TotalCoins, saved);
+        BridgeManager_Orvane.Instance!.AddCoins(added, false);
+        Assert.Equal(stored, Wakeline.Engine.Storage.PlayerPrefs.GetInt(ProgressKeys.TotalCoins));
+    }
+
     public void Dispose()
     {
         Application.urlOpened -= _opened.Add;

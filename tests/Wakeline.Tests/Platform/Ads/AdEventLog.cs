@@ -18,6 +18,7 @@ public sealed class AdEventLog
         sdk.RewardedVideoAdEnded += () => Add("RewardedVideoAdEnded");
         sdk.RewardedVideoAdRewarded += p => Add($"RewardedVideoAdRewarded({p.PlacementName})");
         sdk.RewardedVideoAdShowFailed += e => Add($"RewardedVideoAdShowFailed({e.Code})");
+        sdk.RewardedVideoAdLoadFailed += e => Add($"RewardedVideoAdLoadFailed({e.Code})");
         sdk.InterstitialAdReady += () => Add("InterstitialAdReady");
         sdk.InterstitialAdLoadFailed += e => Add($"InterstitialAdLoadFailed({e.Code})");
         sdk.InterstitialAdShowSucceeded += () => Add("InterstitialAdShowSucceeded");

@@ -42,7 +42,30 @@ public sealed class AdLoadTests
         Assert.Equal(7, f.ServerRequests().Length);
         Assert.Equal(7, Log.Snapshot().Count(l => l.Text.Contains("rewarded video did not load")));
         Assert.False(f.Sdk.IsRewardedVideoAvailable());
-        Assert.Empty(f.Events.Events);
+        Assert.Equal(Enumerable.Repeat("RewardedVideoAdLoadFailed(NoFill)", 7), f.Events.Events);
+    }
+
+    [Fact]
+    public void Asked_to_load_now_the_SDK_ends_its_pause_with_one_load_and_reports_how_it_went()
+    {
+        using var f = new AdFixture("""{"latencyMs": 0, "fill": 0}""");
+        f.Init(AdUnit.RewardedVideo);
+        // Tries at 0, 2, 6, 14 and 30 s; the next would be at 62.
+        f.Seconds(40);
+        Assert.Equal(5, f.ServerRequests().Length);
+        f.Sdk.LoadRewardedVideo();
+        f.Sdk.LoadRewardedVideo();
+        Assert.True(f.StepUntil(() => f.Events.Events.Length == 6, 5));
+        Assert.Equal(6, f.ServerRequests().Length);
+
+        f.Server!.WriteFile("ads.json", """{"latencyMs": 0, "fill": 1}""");
+        f.Sdk.LoadRewardedVideo();
+        Assert.True(f.StepUntil(f.Sdk.IsRewardedVideoAvailable, 5));
+        Assert.Equal("RewardedVideoAvailabilityChanged(True)", f.Events.Events[^1]);
+        // A video ready is kept: asking again loads nothing.
+        f.Sdk.LoadRewardedVideo();
+        f.Seconds(1);
+        Assert.Equal(7, f.ServerRequests().Length);
     }
 
     [Theory]
