@@ -6,7 +6,6 @@ namespace Wakeline.Game.Core;
 [PublishedOnWake]
 public sealed class BoatSelectionHandler : SubPageSwitcher
 {
-
     /// <summary>The registered switcher; while none is, the first live one found is registered.</summary>
     public static BoatSelectionHandler? Instance => LiveInstance<BoatSelectionHandler>.Find();
 

@@ -4,7 +4,6 @@ namespace Wakeline.Game.Core;
 [PublishedOnWake]
 public sealed class ChampionshipHandler : SubPageSwitcher
 {
-
     /// <summary>The registered switcher; while none is, the first live one found is registered.</summary>
     public static ChampionshipHandler? Instance => LiveInstance<ChampionshipHandler>.Find();
 
@@ -12,5 +11,4 @@ public sealed class ChampionshipHandler : SubPageSwitcher
     public ChampionshipObject[] _ChampionshipObject = [];
 
     protected override IReadOnlyList<PageEntry> Entries => _ChampionshipObject;
-
 }

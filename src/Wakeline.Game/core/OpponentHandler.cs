@@ -4,7 +4,6 @@ namespace Wakeline.Game.Core;
 [PublishedOnWake]
 public sealed class OpponentHandler : SubPageSwitcher
 {
-
     /// <summary>The registered switcher; while none is, the first live one found is registered.</summary>
     public static OpponentHandler? Instance => LiveInstance<OpponentHandler>.Find();
 
@@ -12,5 +11,4 @@ public sealed class OpponentHandler : SubPageSwitcher
     public OpponentObject[] _OpponentObject = [];
 
     protected override IReadOnlyList<PageEntry> Entries => _OpponentObject;
-
 }

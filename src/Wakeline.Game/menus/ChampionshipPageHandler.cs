@@ -11,7 +11,6 @@ namespace Wakeline.Game.Menus;
 [PublishedOnWake]
 public sealed class ChampionshipPageHandler : ChampionshipScenePage
 {
-
     /// <summary>The registered page; while none is, the first live one found is registered.</summary>
     public static ChampionshipPageHandler? Instance => LiveInstance<ChampionshipPageHandler>.Find();
 

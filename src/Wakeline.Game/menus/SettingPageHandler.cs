@@ -10,7 +10,6 @@ namespace Wakeline.Game.Menus;
 [PublishedOnWake]
 public sealed class SettingPageHandler : BalancePage
 {
-
     /// <summary>The registered settings page; while none is, the first live one found is registered.</summary>
     public static SettingPageHandler? Instance => LiveInstance<SettingPageHandler>.Find();
 

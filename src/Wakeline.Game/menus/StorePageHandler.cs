@@ -6,7 +6,6 @@ namespace Wakeline.Game.Menus;
 [PublishedOnWake]
 public sealed class StorePageHandler : BalancePage
 {
-
     /// <summary>The registered store page; while none is, the first live one found is registered.</summary>
     public static StorePageHandler? Instance => LiveInstance<StorePageHandler>.Find();
 

@@ -12,5 +12,4 @@ public sealed class PointerHandler : RaceProgressBar
     protected override Image? Fill => TEX_GREENLINE;
     protected override float MarkerY => 103.1f;
     protected override bool SetsUpFirst => true;
-
 }

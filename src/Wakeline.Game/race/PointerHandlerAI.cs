@@ -12,5 +12,4 @@ public sealed class PointerHandlerAI : RaceProgressBar
     protected override Image? Fill => TEX_REDLINE;
     protected override float MarkerY => 116.4f;
     protected override bool SetsUpFirst => false;
-
 }
