@@ -79,6 +79,26 @@ public sealed class PreferencesTests : PrefsFolder
         Assert.False(store.IsDirty);
     }
 
+    // A frame whose one change takes values away is saved like any other.
+    [Theory]
+    [InlineData("DeleteKey")]
+    [InlineData("DeleteAll")]
+    public void A_flush_after_nothing_but_a_deletion_writes_it(string deletion)
+    {
+        var store = Preferences.Open(PrefsPath);
+        store.SetInt("LevelNumber", 3);
+        store.Flush();
+
+        if (deletion == "DeleteKey")
+            store.DeleteKey("LevelNumber");
+        else
+            store.DeleteAll();
+        store.Flush();
+
+        Assert.False(store.IsDirty);
+        Assert.False(Preferences.Open(PrefsPath).HasKey("LevelNumber"));
+    }
+
     [Fact]
     public void A_missing_folder_is_created_by_the_first_flush()
     {

@@ -1,3 +1,4 @@
+using System.Reflection;
 using Dispatcher = Wakeline.Game.Services.MainThread;
 
 namespace Wakeline.Tests.Game.Services;
@@ -100,6 +101,42 @@ public sealed class DispatcherTests : IDisposable
         });
         _game.Frames(1);
         Assert.Equal(2000, runs);
+    }
+
+    // The lock the dispatcher holds while it changes one of its lists, from this run's own state.
+    static object ListLock(string name)
+    {
+        var posted = typeof(Dispatcher).GetProperty("Run", BindingFlags.NonPublic | BindingFlags.Static)!.GetValue(null)!;
+        return posted.GetType().GetField(name)!.GetValue(posted)!;
+    }
+
+    // Holding a list's lock forces the one interleaving that matters: a post arriving while the
+    // list is in use elsewhere. A guarded post can only wait for the lock; an unguarded one gets in.
+    [Theory]
+    [InlineData("FunctionsLock", false)]
+    [InlineData("CallsLock", true)]
+    public void A_post_waits_while_another_thread_holds_its_list(string listLock, bool withArgument)
+    {
+        int started = 0, posted = 0;
+        var poster = new Thread(() =>
+        {
+            Volatile.Write(ref started, 1);
+            if (withArgument)
+                Dispatcher.Call(p => _ran.Add((string)p!), "from the worker");
+            else
+                Dispatcher.Call(Record("from the worker"));
+            Volatile.Write(ref posted, 1);
+        });
+        lock (ListLock(listLock))
+        {
+            poster.Start();
+            SpinWait.SpinUntil(() => Volatile.Read(ref posted) == 1
+                || (Volatile.Read(ref started) == 1 && poster.ThreadState.HasFlag(ThreadState.WaitSleepJoin)));
+            Assert.True(Volatile.Read(ref posted) == 0, "the post went into its list while another thread held the list");
+        }
+        poster.Join();
+        _game.Frames(1);
+        Assert.Equal(["from the worker"], _ran);
     }
 
     public void Dispose()

@@ -70,13 +70,16 @@ public class StartupFlowTests
     [InlineData("1.0.0", true, false)]
     [InlineData("", true, false)]        // a document that names no version asks nothing
     [InlineData("1.0.1", false, false)]  // offline: never
-    public void The_update_dialog_opens_only_online_for_another_version(string latest, bool online, bool dialog)
+    [InlineData("1.0.0-RC", true, true, "1.0.0-rc")]  // the text is compared exactly, case and all
+    public void The_update_dialog_opens_only_online_for_another_version(string latest, bool online, bool dialog, string? appVersion = null)
     {
         using var stage = new ServiceStage(services: online);
         stage.Documents(based: "{\"version\":{\"armv7\":\"" + latest + "\"}}");
         // Offline, the packed copy says 1.0.0: make this app another version so only the state decides.
         if (!online)
             Application.version = "0.9.0";
+        if (appVersion is not null)
+            Application.version = appVersion;
         stage.RunUntil(() => Config.isInitilized);
         stage.Frames(3);
 
