@@ -19,8 +19,7 @@ public sealed class Preferences
     const int MaxRetryFlushes = 600;
 
     readonly Dictionary<string, PreferenceValue> _values = new(StringComparer.Ordinal);
-    int _failedFlushes;
-    int _retryInterval;
+    readonly Backoff _retry = new(FirstRetryFlushes, MaxRetryFlushes);
     int _flushesToSkip;
 
     Preferences(string? filePath) => FilePath = filePath;
@@ -197,26 +196,25 @@ public sealed class Preferences
         }
         catch (Exception e)
         {
-            if (_failedFlushes++ == 0)
+            if (_retry.Failures == 0)
                 Log.Error($"preferences: could not save {FilePath}: {e.GetType().Name}: {e.Message}; trying again now and then");
-            _retryInterval = Math.Clamp(_retryInterval * 2, FirstRetryFlushes, MaxRetryFlushes);
-            _flushesToSkip = _retryInterval;
+            _retry.Failed();
+            _flushesToSkip = (int)_retry.Delay;
             SaveHealth.ReportFailure(FilePath);
             return;
         }
         IsDirty = false;
-        if (_failedFlushes > 0)
+        if (_retry.Failures > 0)
         {
-            Log.Debug($"preferences: saved {FilePath} after {_failedFlushes} failed attempt(s)");
-            _failedFlushes = 0;
-            _retryInterval = 0;
+            Log.Debug($"preferences: saved {FilePath} after {_retry.Failures} failed attempt(s)");
+            _retry.Succeeded();
             _flushesToSkip = 0;
             SaveHealth.ReportSuccess(FilePath);
         }
     }
 
     /// <summary>Attempts that have failed since the last successful save.</summary>
-    public int FailedSaves => _failedFlushes;
+    public int FailedSaves => _retry.Failures;
 
     void Set(string key, PreferenceValue value)
     {

@@ -15,6 +15,8 @@ public sealed class AdRetryPace : CustomYieldInstruction
     public const float FirstDelay = 1f;
     public const float MaxDelay = 32f;
 
+    // Counted in whole walks: a walk that still has untried entries does not wait.
+    readonly Backoff _walks = new(FirstDelay, MaxDelay);
     int _failuresInRow;
     int _listLength = 1;
     float _until;
@@ -24,19 +26,7 @@ public sealed class AdRetryPace : CustomYieldInstruction
     public int FailuresInRow => _failuresInRow;
 
     /// <summary>The wait before the next try: 0 while the current walk still has untried entries.</summary>
-    public float NextDelay
-    {
-        get
-        {
-            int walks = _failuresInRow / _listLength;
-            if (walks == 0)
-                return 0f;
-            float delay = FirstDelay;
-            for (int i = 1; i < walks && delay < MaxDelay; i++)
-                delay *= 2f;
-            return MathF.Min(delay, MaxDelay);
-        }
-    }
+    public float NextDelay => (float)_walks.After(_failuresInRow / _listLength);
 
     public void Failed(int listLength)
     {

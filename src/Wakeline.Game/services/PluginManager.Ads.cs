@@ -8,12 +8,75 @@ namespace Wakeline.Game.Services;
 // and walking modes decide only which index is tried.
 public sealed partial class PluginManager
 {
-    public ADS LoadedAd = ADS.NONE;
-    public int RequestInterstitialIndex;
-    public int BackupRotationalInterstitialAdsCountInGame;
-    public ADS LoadedRewardedAd = ADS.NONE;
-    public int RewardedVideoAdIndex;
-    public int BackupRotationalRewardedAdsCountInGame;
+    // Each kind's walk belongs to the run, as the class-wide counters must, and a run has one facade.
+    sealed class AdCounters
+    {
+        public readonly AdWalker Interstitials = new(AdWalkRules.Interstitials);
+        public readonly AdWalker RewardedVideos = new(AdWalkRules.RewardedVideos);
+        public int LevelFails;
+    }
+
+    static AdCounters Counters => RunState.Current.Get<AdCounters>();
+
+    readonly AdWalker _interstitials = Counters.Interstitials;
+    readonly AdWalker _rewarded = Counters.RewardedVideos;
+
+    // The names the adapter, the pages and the scenario scripts use: views of the two walkers.
+
+    public ADS LoadedAd
+    {
+        get => _interstitials.State;
+        set => _interstitials.State = value;
+    }
+
+    public int RequestInterstitialIndex
+    {
+        get => _interstitials.Index;
+        set => _interstitials.Index = value;
+    }
+
+    public int BackupRotationalInterstitialAdsCountInGame
+    {
+        get => _interstitials.CountInGame;
+        set => _interstitials.CountInGame = value;
+    }
+
+    public ADS LoadedRewardedAd
+    {
+        get => _rewarded.State;
+        set => _rewarded.State = value;
+    }
+
+    public int RewardedVideoAdIndex
+    {
+        get => _rewarded.Index;
+        set => _rewarded.Index = value;
+    }
+
+    public int BackupRotationalRewardedAdsCountInGame
+    {
+        get => _rewarded.CountInGame;
+        set => _rewarded.CountInGame = value;
+    }
+
+    public static int RotationInterstitialAdsPreference
+    {
+        get => Counters.Interstitials.RotationPreference;
+        set => Counters.Interstitials.RotationPreference = value;
+    }
+
+    public static int RotationRewardedAdsPreference
+    {
+        get => Counters.RewardedVideos.RotationPreference;
+        set => Counters.RewardedVideos.RotationPreference = value;
+    }
+
+    public static int LevelFailCount
+    {
+        get => Counters.LevelFails;
+        set => Counters.LevelFails = value;
+    }
+
     public RewardType_Orvane RewardPlacement;
 
     const string WaitToast = "Please Wait Ad Loading";
@@ -24,34 +87,6 @@ public sealed partial class PluginManager
 
     float _waitToastAt = float.NegativeInfinity;
 
-    // The class-wide counters belong to the run.
-    sealed class AdCounters
-    {
-        public int RotationInterstitial = -1;
-        public int RotationRewarded = -1;
-        public int LevelFails;
-    }
-
-    static AdCounters Counters => RunState.Current.Get<AdCounters>();
-
-    public static int RotationInterstitialAdsPreference
-    {
-        get => Counters.RotationInterstitial;
-        set => Counters.RotationInterstitial = value;
-    }
-
-    public static int RotationRewardedAdsPreference
-    {
-        get => Counters.RotationRewarded;
-        set => Counters.RotationRewarded = value;
-    }
-
-    public static int LevelFailCount
-    {
-        get => Counters.LevelFails;
-        set => Counters.LevelFails = value;
-    }
-
     static readonly Func PayReward = static () =>
     {
         if (BridgeManager_Orvane.Instance is { } bridge)
@@ -60,65 +95,53 @@ public sealed partial class PluginManager
             Log.Debug("BridgeManager_Orvane absent: MainThreadOnRewardedFinished");
     };
 
+    static readonly Func<IronSourceHandler, IEnumerator> InterstitialRequest = static adapter => adapter.RequestInterstitial();
+    static readonly Func<IronSourceHandler, IEnumerator> RewardedRequest = static adapter => adapter.RequestRewardedVideo();
+
     // The class-wide counters belong to one run, and a run has one facade.
     static void ResetAdCounters()
     {
-        RotationInterstitialAdsPreference = -1;
-        RotationRewardedAdsPreference = -1;
-        LevelFailCount = 0;
+        var counters = Counters;
+        counters.Interstitials.Reset();
+        counters.RewardedVideos.Reset();
+        counters.LevelFails = 0;
     }
 
     static BaseData? Config => ServerDataHandler.Instance?.BaseData;
+
+    // The one request path of both kinds: the walker lets the request go out, then the adapter looks.
+    void Request(AdWalker walker, int index, Func<IronSourceHandler, IEnumerator> routine, string name)
+    {
+        if (!walker.Begin(index, Config))
+            return;
+        if (IronSourceHandler.Instance is { } adapter)
+            StartCoroutine(routine(adapter));
+        else
+            Log.Debug("IronSourceHandler absent: " + name);
+    }
 
     // Interstitials.
 
     /// <summary>Start a new interstitial walk (race start, the adapter after a close).</summary>
     public void RequestInterstitial()
     {
-        if (Config is not { } config)
-            return;
-        switch (config.InterstitialAdsShowingType)
-        {
-            case ADSHOWINGTYPE.NORMAL:
-                RequestInterstitial(0);
-                break;
-            case ADSHOWINGTYPE.ROTATIONAL:
-            case ADSHOWINGTYPE.BACKUP_ROTATIONAL:
-                RequestRotationInterstitialAd();
-                break;
-        }
+        if (Config is { } config && _interstitials.TryStartWalk(config, out int index))
+            RequestInterstitial(index);
     }
 
     public void RequestRotationInterstitialAd()
     {
-        if (Config is not { } config)
-            return;
-        int index = AdWalk.RotationStart(ref Counters.RotationInterstitial, ref BackupRotationalInterstitialAdsCountInGame,
-            config.InterstitialAdsShowingType, config.BackupRotationalInterstitialAdsCount, config.InterstitialAds.Count);
-        RequestInterstitial(index);
+        if (Config is { } config)
+            RequestInterstitial(_interstitials.Rotate(config));
     }
 
-    public void RequestInterstitial(int index)
-    {
-        int length = Config?.InterstitialAds.Count ?? 0;
-        if (!AdWalk.Begin(ref LoadedAd, index, length))
-            return;
-        RequestInterstitialIndex = index;
-        if (IronSourceHandler.Instance is { } adapter)
-            StartCoroutine(adapter.RequestInterstitial());
-        else
-            Log.Debug("IronSourceHandler absent: RequestInterstitial");
-    }
+    public void RequestInterstitial(int index) => Request(_interstitials, index, InterstitialRequest, "RequestInterstitial");
 
     /// <summary>The adapter's answer to a load failure outside the start-up scene: the next entry, at once.</summary>
     public void InterstitialFailOver()
     {
-        if (Config is not { } config)
-            return;
-        LoadedAd = ADS.NEWREQUEST;
-        int index = AdWalk.FailOver(ref RequestInterstitialIndex, ref BackupRotationalInterstitialAdsCountInGame, ref Counters.RotationInterstitial,
-            config.InterstitialAdsShowingType, config.BackupRotationalInterstitialAdsCount, config.InterstitialAds.Count);
-        RequestInterstitial(index);
+        if (Config is { } config)
+            RequestInterstitial(_interstitials.FailOver(config));
     }
 
     /// <summary>Show the loaded interstitial; a belief the SDK no longer shares is dropped quietly.</summary>
@@ -180,52 +203,27 @@ public sealed partial class PluginManager
     public void RequestRewardedVideoAd()
     {
         Log.Debug("ad: RequestRewardedVideoAd");
-        if (Config is not { } config)
-            return;
-        switch (config.RewardedAdsShowingType)
-        {
-            case ADSHOWINGTYPE.NORMAL:
-                RequestRewardedVideoAd(0);
-                break;
-            case ADSHOWINGTYPE.ROTATIONAL:
-            case ADSHOWINGTYPE.BACKUP_ROTATIONAL:
-                RequestRotationRewardedAd();
-                break;
-        }
+        if (Config is { } config && _rewarded.TryStartWalk(config, out int index))
+            RequestRewardedVideoAd(index);
     }
 
     public void RequestRotationRewardedAd()
     {
-        if (Config is not { } config)
-            return;
-        int index = AdWalk.RotationStart(ref Counters.RotationRewarded, ref BackupRotationalRewardedAdsCountInGame,
-            config.RewardedAdsShowingType, config.BackupRotationalRewardedAdsCount, config.RewardVideoAds.Count);
-        RequestRewardedVideoAd(index);
+        if (Config is { } config)
+            RequestRewardedVideoAd(_rewarded.Rotate(config));
     }
 
     public void RequestRewardedVideoAd(int index)
     {
-        if (!isInternetAvailable)
-            return;
-        int length = Config?.RewardVideoAds.Count ?? 0;
-        if (!AdWalk.Begin(ref LoadedRewardedAd, index, length))
-            return;
-        RewardedVideoAdIndex = index;
-        if (IronSourceHandler.Instance is { } adapter)
-            StartCoroutine(adapter.RequestRewardedVideo());
-        else
-            Log.Debug("IronSourceHandler absent: RequestRewardedVideo");
+        if (isInternetAvailable)
+            Request(_rewarded, index, RewardedRequest, "RequestRewardedVideo");
     }
 
     /// <summary>The adapter found no rewarded video one look after the request: the next entry.</summary>
     public void RewardedFailOver()
     {
-        if (Config is not { } config)
-            return;
-        LoadedRewardedAd = ADS.NEWREQUEST;
-        int index = AdWalk.FailOver(ref RewardedVideoAdIndex, ref BackupRotationalRewardedAdsCountInGame, ref Counters.RotationRewarded,
-            config.RewardedAdsShowingType, config.BackupRotationalRewardedAdsCount, config.RewardVideoAds.Count);
-        RequestRewardedVideoAd(index);
+        if (Config is { } config)
+            RequestRewardedVideoAd(_rewarded.FailOver(config));
     }
 
     /// <summary>A watch-video button: show the loaded video for <paramref name="placement"/>, or say why not.</summary>

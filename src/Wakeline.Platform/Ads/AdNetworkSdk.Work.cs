@@ -21,7 +21,9 @@ public sealed partial class AdNetworkSdk
     AdUnit[] _units = [];
     string _appKey = "";
     bool _initialised;
-    int _rewardedFailures;
+    // After failed rewarded loads in a row: 2 s, doubling, never more than a minute. With no fill
+    // at all that is five tries in the first minute and one a minute after, a log line each.
+    readonly Backoff _rewardedRetry = new(2, 60);
     double _rewardedRetryAt = -1;
     bool _announcedAvailable;
     BannerSize _bannerSize = BannerSize.Banner;
@@ -181,21 +183,22 @@ public sealed partial class AdNetworkSdk
                 break;
             case AdUnit.RewardedVideo when creative is not null:
                 slot.Fill(creative);
-                _rewardedFailures = 0;
+                _rewardedRetry.Succeeded();
                 Announce(true);
                 break;
             case AdUnit.RewardedVideo when NeverFills:
                 // No server and no network can come for the rest of the run: trying again would
                 // only fill the log and make garbage, so say so once and wait to be asked.
-                if (_rewardedFailures++ == 0)
+                if (_rewardedRetry.Failures == 0)
                     Log.Debug($"ads: rewarded video did not load ({error}); none will this run, so the SDK stops loading by itself");
+                _rewardedRetry.Failed();
                 Raise(RewardedVideoAdLoadFailed, error!, nameof(RewardedVideoAdLoadFailed));
                 break;
             case AdUnit.RewardedVideo:
-                _rewardedFailures++;
-                double wait = AdBackoff.After(_rewardedFailures);
+                _rewardedRetry.Failed();
+                double wait = _rewardedRetry.Delay;
                 _rewardedRetryAt = Now + wait;
-                Log.Debug($"ads: rewarded video did not load ({error}); try {_rewardedFailures}, next in {wait:0} s");
+                Log.Debug($"ads: rewarded video did not load ({error}); try {_rewardedRetry.Failures}, next in {wait:0} s");
                 Raise(RewardedVideoAdLoadFailed, error!, nameof(RewardedVideoAdLoadFailed));
                 break;
             default:

@@ -2,13 +2,18 @@ using Wakeline.Desktop.Scenario;
 using Wakeline.Game.Ads;
 using Wakeline.Game.Scenes;
 using Wakeline.Game.Services;
+using Wakeline.Platform;
+using Wakeline.Tests.Platform.Ads;
+using Wakeline.Tests.Services;
 
 namespace Wakeline.Tests.Game.Ads;
 
 /// <summary>
-/// The service object alone in a bare scene, headless, with no services server: its packed
-/// configuration loaded, then the test's own ad lists put in its place and the facade told it is
-/// online. Nothing fills here, so every ad state is the test's to set.
+/// The service object alone in a bare scene, headless: its packed configuration loaded, then the
+/// test's own ad lists put in its place and the facade told it is online. Without an ads.json
+/// there is no services server and nothing fills, so every ad state is the test's to set; with
+/// one, the real server on 127.0.0.1 answers the real SDK, and steps wait for its answers and
+/// events, so game time is the same from run to run.
 /// </summary>
 public sealed class SchedulerStage : TestStage, IDisposable
 {
@@ -17,9 +22,16 @@ public sealed class SchedulerStage : TestStage, IDisposable
     readonly HeadlessGame _game;
     readonly HeadlessSession _session;
 
-    public SchedulerStage(Action<BaseData>? configure = null, bool online = true)
+    public SchedulerStage(Action<BaseData>? configure = null, bool online = true, string? adsJson = null)
     {
+        if (adsJson is not null)
+        {
+            Server = ServicesTestServer.StartAsync().GetAwaiter().GetResult();
+            Server.WriteFile("ads.json", adsJson);
+        }
         _game = new HeadlessGame("scheduler", seed: 11);
+        if (Server is not null)
+            PlatformSettings.Current = new PlatformSettings { ServicesUrl = Server.BaseUrl };
         // Build index 0 is the start-up scene, where ad results end start-up instead of walking on.
         _game.Rt.Scenes.Registry.Register("Startup", () => _ = new GameObject("Unused"));
         _game.Rt.Scenes.Registry.Register(Bare, () => _ = new GameObject("Nothing"));
@@ -42,9 +54,20 @@ public sealed class SchedulerStage : TestStage, IDisposable
 
     public override Runtime Rt => _game.Rt;
 
-    public override void Step() => _session.Step();
+    public ServicesTestServer? Server { get; }
+
+    public override void Step()
+    {
+        _session.Step();
+        if (Server is not null)
+            AdNetworkQuiet.Wait();
+    }
 
     public static int Lines(string text) => Array.FindAll(Log.Snapshot(), e => e.Text.Contains(text, StringComparison.Ordinal)).Length;
 
-    public void Dispose() => _game.Dispose();
+    public void Dispose()
+    {
+        _game.Dispose();
+        Server?.DisposeAsync().AsTask().GetAwaiter().GetResult();
+    }
 }

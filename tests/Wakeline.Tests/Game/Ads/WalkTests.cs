@@ -3,109 +3,92 @@ using static Wakeline.Tests.Game.Ads.SchedulerStage;
 
 namespace Wakeline.Tests.Game.Ads;
 
-/// <summary>Which index each walk starts at and what a failure moves on to, through the facade.</summary>
+/// <summary>Which index each walk starts at and what a failure moves on to, through the facade, for both kinds of ad.</summary>
 public class WalkTests
 {
-    // Each step: 'n' starts a new walk (RequestInterstitial()), 'f' is a load failure; then the
-    // index tried and, under BACKUP_ROTATIONAL, the counter c after the step.
-    [Theory]
-    // The worked example: five entries, three rotate, the previous walk started at 0.
-    [InlineData(ADSHOWINGTYPE.BACKUP_ROTATIONAL, 5, 3, 0, "n1c1 f2c2 f0c3 f3c4 f4c5 f0c1")]
-    [InlineData(ADSHOWINGTYPE.NORMAL, 3, 0, -1, "n0 f1 f2 f0 n0")]
-    [InlineData(ADSHOWINGTYPE.NORMAL, 3, 0, -1, "n0 n0 n0")]
-    [InlineData(ADSHOWINGTYPE.ROTATIONAL, 3, 0, -1, "n0 n1 n2 n0")]
-    [InlineData(ADSHOWINGTYPE.ROTATIONAL, 3, 0, -1, "n0 f1 f2 f0 n1")]
-    [InlineData(ADSHOWINGTYPE.BACKUP_ROTATIONAL, 4, 0, -1, "n0 n0 n0")]
-    [InlineData(ADSHOWINGTYPE.BACKUP_ROTATIONAL, 4, 2, -1, "n0c1 n1c1 n0c1 f1c2 f2c3 f3c4 f0c1")]
-    public void Interstitial_walks_try_the_indices_of_their_mode(ADSHOWINGTYPE mode, int length, int backups, int previousStart, string steps)
+    // Each step: 'n' starts a new walk, 'f' is a load failure; then the index tried and, under
+    // BACKUP_ROTATIONAL, the counter c after the step.
+    static readonly (ADSHOWINGTYPE Mode, int Length, int Backups, int PreviousStart, string Steps)[] Walks =
+    [
+        // The worked example: five entries, three rotate, the previous walk started at 0.
+        (ADSHOWINGTYPE.BACKUP_ROTATIONAL, 5, 3, 0, "n1c1 f2c2 f0c3 f3c4 f4c5 f0c1"),
+        (ADSHOWINGTYPE.NORMAL, 3, 0, -1, "n0 f1 f2 f0 n0"),
+        (ADSHOWINGTYPE.NORMAL, 3, 0, -1, "n0 n0 n0"),
+        (ADSHOWINGTYPE.NORMAL, 2, 0, -1, "n0 f1 f0"),
+        (ADSHOWINGTYPE.ROTATIONAL, 3, 0, -1, "n0 n1 n2 n0"),
+        (ADSHOWINGTYPE.ROTATIONAL, 3, 0, -1, "n0 f1 f2 f0 n1"),
+        (ADSHOWINGTYPE.ROTATIONAL, 3, 0, -1, "n0 n1 f2 n0"),
+        (ADSHOWINGTYPE.BACKUP_ROTATIONAL, 4, 0, -1, "n0 n0 n0"),
+        (ADSHOWINGTYPE.BACKUP_ROTATIONAL, 4, 2, -1, "n0c1 n1c1 n0c1 f1c2 f2c3 f3c4 f0c1"),
+    ];
+
+    public static TheoryData<AdKind, ADSHOWINGTYPE, int, int, int, string> EveryWalkOfBothKinds()
     {
-        using var stage = new SchedulerStage(c =>
-        {
-            c.InterstitialAdsShowingType = mode;
-            c.InterstitialAds = Enumerable.Repeat(ADS.IRONSOURCE, length).ToList();
-            c.BackupRotationalInterstitialAdsCount = backups;
-        });
-        PluginManager.RotationInterstitialAdsPreference = previousStart;
-        var facade = Facade;
+        var data = new TheoryData<AdKind, ADSHOWINGTYPE, int, int, int, string>();
+        foreach (var kind in AdKind.Both)
+            foreach (var (mode, length, backups, previousStart, steps) in Walks)
+                data.Add(kind, mode, length, backups, previousStart, steps);
+        return data;
+    }
+
+    [Theory]
+    [MemberData(nameof(EveryWalkOfBothKinds))]
+    public void Each_kind_walks_the_indices_of_its_mode_on_its_own_counters(AdKind kind, ADSHOWINGTYPE mode, int length, int backups, int previousStart, string steps)
+    {
+        using var stage = new SchedulerStage(c => kind.Configure(c, mode, length, backups));
+        kind.RotationStart = previousStart;
+        int otherStart = kind.Other.RotationStart;
         foreach (string step in steps.Split(' '))
         {
             if (step[0] == 'n')
             {
-                facade.LoadedAd = ADS.NONE;
-                facade.RequestInterstitial();
+                kind.State = ADS.NONE;
+                kind.NewWalk();
             }
             else
             {
-                facade.InterstitialFailOver();
+                kind.Failure();
             }
             string[] parts = step[1..].Split('c');
-            Assert.Equal(ADS.LOADING, facade.LoadedAd);
-            Assert.Equal(int.Parse(parts[0]), facade.RequestInterstitialIndex);
+            Assert.Equal(ADS.LOADING, kind.State);
+            Assert.Equal(int.Parse(parts[0]), kind.Index);
             if (parts.Length > 1)
-                Assert.Equal(int.Parse(parts[1]), facade.BackupRotationalInterstitialAdsCountInGame);
+                Assert.Equal(int.Parse(parts[1]), kind.CountInGame);
         }
+        Assert.Equal(otherStart, kind.Other.RotationStart);
+        Assert.Equal(ADS.NONE, kind.Other.State);
+        Assert.Equal(0, kind.Other.Index);
+    }
+
+    public static TheoryData<AdKind, ADSHOWINGTYPE, int> EveryModeOfBothKinds()
+    {
+        var data = new TheoryData<AdKind, ADSHOWINGTYPE, int>();
+        foreach (var kind in AdKind.Both)
+        {
+            data.Add(kind, ADSHOWINGTYPE.NORMAL, 0);
+            data.Add(kind, ADSHOWINGTYPE.ROTATIONAL, 1);
+            data.Add(kind, ADSHOWINGTYPE.BACKUP_ROTATIONAL, 1);
+        }
+        return data;
     }
 
     [Theory]
-    [InlineData(ADSHOWINGTYPE.BACKUP_ROTATIONAL, 5, 3, 0, "n1c1 f2c2 f0c3 f3c4 f4c5 f0c1")]
-    [InlineData(ADSHOWINGTYPE.NORMAL, 2, 0, -1, "n0 f1 f0")]
-    [InlineData(ADSHOWINGTYPE.ROTATIONAL, 3, 0, -1, "n0 n1 f2 n0")]
-    public void Rewarded_walks_follow_the_same_rules_on_their_own_counters(ADSHOWINGTYPE mode, int length, int backups, int previousStart, string steps)
+    [MemberData(nameof(EveryModeOfBothKinds))]
+    public void A_request_while_one_is_loading_changes_nothing_but_the_next_start(AdKind kind, ADSHOWINGTYPE mode, int movedBy)
     {
-        using var stage = new SchedulerStage(c =>
-        {
-            c.RewardedAdsShowingType = mode;
-            c.RewardVideoAds = Enumerable.Repeat(ADS.IRONSOURCE, length).ToList();
-            c.BackupRotationalRewardedAdsCount = backups;
-        });
-        PluginManager.RotationRewardedAdsPreference = previousStart;
-        int interstitialStart = PluginManager.RotationInterstitialAdsPreference;
-        var facade = Facade;
-        foreach (string step in steps.Split(' '))
-        {
-            if (step[0] == 'n')
-            {
-                facade.LoadedRewardedAd = ADS.NONE;
-                facade.RequestRewardedVideoAd();
-            }
-            else
-            {
-                facade.RewardedFailOver();
-            }
-            string[] parts = step[1..].Split('c');
-            Assert.Equal(ADS.LOADING, facade.LoadedRewardedAd);
-            Assert.Equal(int.Parse(parts[0]), facade.RewardedVideoAdIndex);
-            if (parts.Length > 1)
-                Assert.Equal(int.Parse(parts[1]), facade.BackupRotationalRewardedAdsCountInGame);
-        }
-        Assert.Equal(interstitialStart, PluginManager.RotationInterstitialAdsPreference);
-        Assert.Equal(ADS.NONE, facade.LoadedAd);
-    }
-
-    [Theory]
-    [InlineData(ADSHOWINGTYPE.NORMAL, 0)]
-    [InlineData(ADSHOWINGTYPE.ROTATIONAL, 1)]
-    [InlineData(ADSHOWINGTYPE.BACKUP_ROTATIONAL, 1)]
-    public void A_request_while_one_is_loading_changes_nothing_but_the_next_start(ADSHOWINGTYPE mode, int movedBy)
-    {
-        using var stage = new SchedulerStage(c =>
-        {
-            c.InterstitialAdsShowingType = mode;
-            c.BackupRotationalInterstitialAdsCount = 3;
-        });
-        var facade = Facade;
-        facade.RequestInterstitial();
-        int index = facade.RequestInterstitialIndex;
-        int start = PluginManager.RotationInterstitialAdsPreference;
-        facade.RequestInterstitial();
-        Assert.Equal(ADS.LOADING, facade.LoadedAd);
-        Assert.Equal(index, facade.RequestInterstitialIndex);
-        Assert.Equal(start + movedBy, PluginManager.RotationInterstitialAdsPreference);
+        using var stage = new SchedulerStage(c => kind.Configure(c, mode, 3, 3));
+        kind.NewWalk();
+        int index = kind.Index;
+        int start = kind.RotationStart;
+        kind.NewWalk();
+        Assert.Equal(ADS.LOADING, kind.State);
+        Assert.Equal(index, kind.Index);
+        Assert.Equal(start + movedBy, kind.RotationStart);
         // A loaded ad refuses requests just the same.
-        facade.LoadedAd = ADS.IRONSOURCE;
-        facade.RequestInterstitial(2);
-        Assert.Equal(ADS.IRONSOURCE, facade.LoadedAd);
-        Assert.Equal(index, facade.RequestInterstitialIndex);
+        kind.State = ADS.IRONSOURCE;
+        kind.RequestAt(2);
+        Assert.Equal(ADS.IRONSOURCE, kind.State);
+        Assert.Equal(index, kind.Index);
     }
 
     [Fact]

@@ -1,7 +1,5 @@
-using System.Diagnostics;
 using System.Net.Http.Json;
 using Wakeline.Desktop.Scenario;
-using Wakeline.Engine.Web;
 using Wakeline.Platform;
 using Wakeline.Platform.Ads;
 using Wakeline.Services.Ads;
@@ -53,9 +51,7 @@ public sealed class AdFixture : TestStage, IDisposable
     public override void Step()
     {
         Session.Step();
-        var clock = Stopwatch.StartNew();
-        while ((WebAccess.RequestsInFlight > 0 || AdNetworkSdk.EventsInFlight > 0) && clock.Elapsed.TotalSeconds < 10)
-            Thread.Sleep(1);
+        AdNetworkQuiet.Wait();
     }
 
     /// <summary>Step until <paramref name="condition"/> holds; false after <paramref name="maxTicks"/>.</summary>
