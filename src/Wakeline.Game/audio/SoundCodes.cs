@@ -4,6 +4,7 @@ namespace Wakeline.Game.Audio;
 public static class SoundCodes
 {
     public const int ButtonClick = 4;
+    public const int Fail = 8;
     public const int EngineStart = 10;
     public const int Acceleration = 13;
 

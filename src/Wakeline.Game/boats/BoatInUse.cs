@@ -5,7 +5,9 @@ namespace Wakeline.Game.Boats;
 /// <summary>
 /// The boat the player races: the showroom boat whose name is the current boat name (choosing
 /// a boat sets both the name and the race's boat number; a grant names the boat it gives), else
-/// the game manager's boat number. The menus show this boat and the showroom marks it.
+/// the game manager's boat number. The menus show this boat and the showroom marks it and
+/// opens on it. Its name is what every page calls the player's boat: the stored name of a fresh
+/// install (the seeded "Boat Qween") is no boat's, so the pages say which boat it stands for.
 /// </summary>
 public static class BoatInUse
 {
@@ -20,4 +22,6 @@ public static class BoatInUse
     }
 
     public static BoatPlan Plan() => BoatCatalog.PlayerBoats[Number()];
+
+    public static string Name() => Plan().name;
 }

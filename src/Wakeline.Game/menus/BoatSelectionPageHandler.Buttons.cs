@@ -1,4 +1,5 @@
 using Wakeline.Engine.Storage;
+using Wakeline.Game.Audio;
 using Wakeline.Game.Services;
 
 namespace Wakeline.Game.Menus;
@@ -90,8 +91,22 @@ public sealed partial class BoatSelectionPageHandler
             ShareForBoat();
             return;
         }
-        GameManager.Instance?.ItemPurchased(boat, ShowroomPrices.Of(boat));
+        var manager = GameManager.Instance;
+        bool ownedBefore = manager is not null && manager.IsOwned(boat);
+        manager?.ItemPurchased(boat, ShowroomPrices.Of(boat));
         Log.Debug(boat.ToString(System.Globalization.CultureInfo.InvariantCulture));
+        if (manager is not null && !ownedBefore && !manager.IsOwned(boat))
+            RefuseForCoins(boat);
+    }
+
+    // The purchase did not go through, so the balance was short: no words, just the price
+    // blinking and a short "nope", so the press is not met with silence.
+    void RefuseForCoins(int boat)
+    {
+        SoundHandler.Instance?.playSound(SoundCodes.Fail);
+        int k = boat - 1;
+        if (k >= 0 && k < BTN_BUY.Length && BTN_BUY[k] is { } buy)
+            buy.GetComponent<PriceFlash>()?.Flash();
     }
 
     // Boat 1 is granted for opening the share sheet, whether or not the share goes through.

@@ -1,5 +1,6 @@
 using System.Globalization;
 using Wakeline.Engine.Storage;
+using Wakeline.Game.Boats;
 using Wakeline.Game.Race;
 
 namespace Wakeline.Game.Menus;
@@ -85,12 +86,16 @@ public sealed partial class BoatSelectionPageHandler : ClickPage, IBoatShowroomP
         // Grants the last visit could not finish (the game was closed within their 1.25 s).
         ShowroomGrants.CompleteAll(boatName, nameTheBoat: true);
         ShowCoins();
+        // The page opens on the boat in use, so its SELECT keeps the player's boat rather than
+        // quietly switching them to the first one.
+        countBoat = Math.Clamp(BoatInUse.Number(), 0, LastBoat);
         if (TEXT_BOAT_NAME is not null)
-            TEXT_BOAT_NAME.text = PlayerPrefs.GetString(ProgressKeys.BoatNames);
-        setFillValue(Fill(speedFill, 0), Fill(accelFill, 0), Fill(handlingFill, 0), Fill(boostFill, 0));
+            TEXT_BOAT_NAME.text = BoatInUse.Name();
+        setFillValue(Fill(speedFill, countBoat), Fill(accelFill, countBoat), Fill(handlingFill, countBoat), Fill(boostFill, countBoat));
         if (TEXT_BOAT_NAME_CHANGE is not null)
-            TEXT_BOAT_NAME_CHANGE.text = NameOf(0);
-        RequestToEnableObject(0);
+            TEXT_BOAT_NAME_CHANGE.text = NameOf(countBoat);
+        RequestToEnableObject(countBoat);
+        CameraLerp.Instance?.JumpTo(countBoat);
         if (GameManager.Instance is { } manager)
         {
             var flags = manager.UPGRADES;

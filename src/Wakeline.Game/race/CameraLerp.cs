@@ -23,9 +23,10 @@ public sealed class CameraLerp : Component
     /// <summary>The current target.</summary>
     public GameObject? camPos;
 
+    // The first boat's point, unless the page has already put the camera on the boat it opens on.
     protected override void Start()
     {
-        if (Boat_CamPos.Length > 0)
+        if (!camPos && Boat_CamPos.Length > 0)
             camPos = Boat_CamPos[0];
     }
 
@@ -38,6 +39,16 @@ public sealed class CameraLerp : Component
         var goal = target.position + new Vector3(SideOffset, 0f, 0f);
         transform.position = Vector3.Lerp(transform.position, goal, f);
         transform.rotation = Quaternion.Slerp(transform.rotation, target.rotation, f);
+    }
+
+    /// <summary>Stand at boat <paramref name="pos"/>'s camera point at once, as a page opening on that boat wants.</summary>
+    public void JumpTo(int pos)
+    {
+        At_FirstTruck(pos);
+        if (!camPos)
+            return;
+        var target = camPos!.transform;
+        transform.SetPositionAndRotation(target.position + new Vector3(SideOffset, 0f, 0f), target.rotation);
     }
 
     /// <summary>Glide to boat <paramref name="pos"/>'s camera point.</summary>

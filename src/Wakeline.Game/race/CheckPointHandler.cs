@@ -65,12 +65,13 @@ public sealed class CheckPointHandler : Component
         }
     }
 
-    // Either way the race is over: the HUD gives way to the result, the boats stop pushing and
-    // the result's music takes over. Gives the HUD for what the result shows next.
+    // Either way the race is over: the HUD gives way to the result, its timer stops, the boats
+    // stop pushing and the result's music takes over. Gives the HUD for what the result shows next.
     static IngameHandler? EndRace(SOUND_CLIP music)
     {
         var hud = IngameHandler.Instance;
         hud?.GiveWayToResult();
+        hud?.StopTimer();
         StopAcceleration();
         if (SoundManager.currentMusicClip != music)
             SoundHandler.Instance?.RequesttoReplaceMusic(music, 1f);

@@ -2,6 +2,7 @@ using System.Diagnostics.CodeAnalysis;
 using System.Globalization;
 using Wakeline.Engine.Storage;
 using Wakeline.Game.Audio;
+using Wakeline.Game.Boats;
 using Wakeline.Game.Menus;
 using Wakeline.Game.Services;
 
@@ -72,6 +73,9 @@ public sealed partial class IngameHandler : ClickPage
     /// <summary>Set by the first throttle press; the timer runs from then on.</summary>
     public bool isStart;
 
+    /// <summary>Set when the race is decided: the timer keeps the time it showed then.</summary>
+    public bool isTimerStopped;
+
     /// <summary>The timer text.</summary>
     public string texta = "";
 
@@ -94,7 +98,7 @@ public sealed partial class IngameHandler : ClickPage
             sound?.RequesttoReplaceMusic(SOUND_CLIP.SD_PLAY_BG, 1f);
 
         string coins = PlayerPrefs.GetInt(ProgressKeys.TotalCoins).ToString(CultureInfo.InvariantCulture);
-        string boatName = PlayerPrefs.GetString(ProgressKeys.BoatNames);
+        string boatName = BoatInUse.Name();
         SetText(TOTAL_COINS, coins);
         SetText(TOTAL_COINS_FAIL, coins);
         SetText(TEXT_BOAT_NAME, boatName);
@@ -137,11 +141,8 @@ public sealed partial class IngameHandler : ClickPage
             }
         }
 
-        if (isStart)
-        {
-            restSeconds = startTime + countDownSeconds - Time.time;
-            ShowRest((int)MathF.Ceiling(restSeconds - TimerTolerance));
-        }
+        if (isStart && !isTimerStopped)
+            TickTimer();
         if (TextTime is not null)
             TextTime.text = texta;
     }
@@ -149,8 +150,29 @@ public sealed partial class IngameHandler : ClickPage
     /// <summary>The readout as the HUD shows it: the nearest whole number, halves to the even one.</summary>
     public static int SpeedShown(float boatspeed) => (int)MathF.Round(boatspeed, MidpointRounding.ToEven);
 
-    /// <summary>The timer text for whole seconds left; past zero it shows the overrun.</summary>
+    /// <summary>The timer text for whole seconds left; past zero it shows the overrun, with a minus.</summary>
     public static string TimerText(int roundedRest) => ReadoutText.Clock(roundedRest);
+
+    void TickTimer()
+    {
+        restSeconds = startTime + countDownSeconds - Time.time;
+        ShowRest((int)MathF.Ceiling(restSeconds - TimerTolerance));
+    }
+
+    /// <summary>
+    /// The race is decided: the timer shows the time of that moment from now on, over the
+    /// result's pop-up and pages, rather than running on towards nothing.
+    /// </summary>
+    public void StopTimer()
+    {
+        if (isTimerStopped)
+            return;
+        if (isStart)
+            TickTimer();
+        isTimerStopped = true;
+        if (TextTime is not null)
+            TextTime.text = texta;
+    }
 
     void ShowRest(int rounded)
     {

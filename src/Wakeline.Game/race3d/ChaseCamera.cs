@@ -39,6 +39,15 @@ public sealed class ChaseCamera : Component
     /// <summary>The band both boats are kept in (the HUD covers the rest).</summary>
     public float bandBottom = 0.33f, bandTop = 0.78f, bandRight = 0.9f;
 
+    /// <summary>What the camera passes under (the start gantry), set by the scene.</summary>
+    public Overhead[] overheads = [];
+    /// <summary>How far below anything overhead the eye keeps while under it, metres.</summary>
+    public float clearance = 1.2f;
+    /// <summary>How steeply the eye comes down towards something overhead too low for it, height per metre along the course.</summary>
+    public float approach = 0.1f;
+    /// <summary>Rounds the eye's way down and back up, metres, so it never jolts.</summary>
+    const float Soften = 4f;
+
     public float baseFieldOfView = 50f;
     /// <summary>Degrees added at full speed, for the rush.</summary>
     public float speedFieldOfView = 8f;
@@ -116,6 +125,31 @@ public sealed class ChaseCamera : Component
             _camera.fieldOfView = fov;
     }
 
+    /// <summary>
+    /// The eye's height <paramref name="y"/> at (<paramref name="x"/>, <paramref name="z"/>), brought
+    /// down where needed to pass under everything overhead with room to spare. The way down starts
+    /// well before and ends well after, on a smooth curve, so the camera dips rather than ducks.
+    /// </summary>
+    float UnderOverheads(float x, float y, float z)
+    {
+        foreach (var o in overheads)
+        {
+            if (o is null || !o.isActiveAndEnabled)
+                continue;
+            float off = o.DistanceAlong(x);
+            float ceiling = o.UndersideAt(z) - clearance + approach * (MathF.Sqrt(off * off + Soften * Soften) - Soften);
+            y = SmoothMin(y, ceiling, Soften * approach * 2f);
+        }
+        return y;
+    }
+
+    // The lower of a and b, rounded over a band of width k where they meet.
+    static float SmoothMin(float a, float b, float k)
+    {
+        float h = MathF.Max(k - MathF.Abs(a - b), 0f) / k;
+        return MathF.Min(a, b) - h * h * k * 0.25f;
+    }
+
     /// <summary>The camera's placement for a pull-back, and whether it shows a point in the band.</summary>
     readonly struct Shot
     {
@@ -137,8 +171,11 @@ public sealed class ChaseCamera : Component
             Aim = new Vector3(target.X, lookY, target.Z);
         }
 
-        public Vector3 Eye(float back) =>
-            new(_target.X - back, _water + _c.height + (back - _rest) * _c.climb, _target.Z + _side);
+        public Vector3 Eye(float back)
+        {
+            float x = _target.X - back, z = _target.Z + _side;
+            return new(x, _c.UnderOverheads(x, _water + _c.height + (back - _rest) * _c.climb, z), z);
+        }
 
         /// <summary>The lens closes as the camera backs off, so the player's boat stays the same size, down to the narrowest.</summary>
         public float FieldOfView(float back)

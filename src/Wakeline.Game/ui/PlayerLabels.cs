@@ -1,9 +1,10 @@
 using System.Globalization;
 using Wakeline.Engine.Storage;
+using Wakeline.Game.Boats;
 
 namespace Wakeline.Game.UI;
 
-/// <summary>The coin balance and the current boat's name, as the pages' labels show them.</summary>
+/// <summary>The coin balance and the boat in use's name, as the pages' labels show them.</summary>
 public static class PlayerLabels
 {
     /// <summary>The stored balance, as a plain decimal number.</summary>
@@ -13,11 +14,11 @@ public static class PlayerLabels
             label.text = PlayerPrefs.GetInt(ProgressKeys.TotalCoins).ToString(CultureInfo.InvariantCulture);
     }
 
-    /// <summary>Both labels from the store; either may be missing.</summary>
+    /// <summary>The balance from the store and the name of the boat in use; either label may be missing.</summary>
     public static void Show(Text? coins, Text? boatName)
     {
         ShowCoins(coins);
         if (boatName is not null)
-            boatName.text = PlayerPrefs.GetString(ProgressKeys.BoatNames);
+            boatName.text = BoatInUse.Name();
     }
 }

@@ -19,12 +19,14 @@ public static class ReadoutText
     /// <summary>A whole number as digits.</summary>
     public static string Number(int n) => (uint)n < CachedNumbers ? Numbers[n] : Digits(n);
 
-    /// <summary>The race clock "mm:ss" for a whole number of seconds (the sign is not shown).</summary>
+    /// <summary>The race clock "mm:ss" for a whole number of seconds left, "-mm:ss" once past zero.</summary>
     public static string Clock(int seconds) =>
         seconds >= -CachedSeconds && seconds <= CachedSeconds ? Clocks[seconds + CachedSeconds] : Format(seconds);
 
     static string Digits(int n) => n.ToString(CultureInfo.InvariantCulture);
 
+    // Over time reads as less than nothing left: the minus says the clock has run out, where
+    // an unsigned overrun would look like the countdown starting again.
     static string Format(int seconds) =>
-        string.Format(CultureInfo.InvariantCulture, "{0:00}:{1:00}", Math.Abs(seconds / 60), Math.Abs(seconds % 60));
+        string.Format(CultureInfo.InvariantCulture, "{0}{1:00}:{2:00}", seconds < 0 ? "-" : "", Math.Abs(seconds / 60), Math.Abs(seconds % 60));
 }

@@ -72,6 +72,8 @@ public static class ShowroomCard
             _ => Action(page, panel, "BTN_BUYBOAT" + Digit(boat), Price(boat), Theme.Orange, Icons.Coin, -30),
         };
         page.BTN_BUY[k] = buy.gameObject;
+        if (boat != 1)
+            buy.gameObject.AddComponent<PriceFlash>().priceTag = UiBuilder.FaceOf(buy);
         if (boat != 2)
             Caption(buy.gameObject, boat == 1 ? "SHARE TO UNLOCK" : "UNLOCK FOR");
         else

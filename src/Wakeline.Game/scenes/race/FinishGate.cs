@@ -44,9 +44,10 @@ internal static class FinishGate
         paint.color = style.frame;
         foreach (float z in stackalloc[] { -bannerHalf + 0.6f, bannerHalf - 0.6f })
             paint.AddBeam(new Vector3(0f, bannerTop, z), new Vector3(0f, ArchInnerHeight(z) + 0.2f, z), 0.06f);
-        const float boardY = bannerTop - bannerHeight - 0.75f;
+        const float boardHeight = 1.5f;
+        const float boardY = bannerTop - bannerHeight - boardHeight / 2f;
         paint.color = style.accent;
-        paint.AddBox(new Vector3(0f, boardY, 0f), new Vector3(0.35f, 1.5f, 8.4f));
+        paint.AddBox(new Vector3(0f, boardY, 0f), new Vector3(0.35f, boardHeight, 8.4f));
 
         SceneParts.Draw(root, "Arch", paint, SceneParts.Lit(0.55f, "FinishArch"));
         SceneParts.Sign(root, "FinishSign", "FINISH", new Vector3(-0.22f, boardY, 0f), 1.1f, Color.white);
@@ -76,6 +77,11 @@ internal static class FinishGate
         floater.water = water;
         floater.footA = new Vector3(0f, 0f, -Radius);
         floater.footB = new Vector3(0f, 0f, Radius);
+
+        // The board is the lowest thing over the lanes; the chase camera dips under it after the line.
+        var overhead = root.AddComponent<Overhead>();
+        overhead.underside = boardY - boardHeight / 2f;
+        overhead.halfDepth = Tube;
         return root;
     }
 

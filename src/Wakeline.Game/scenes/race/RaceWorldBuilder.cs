@@ -31,8 +31,8 @@ public static class RaceWorldBuilder
         var opponent = RacingBoat.Build("OpponentBoat", "AI", CourseLayout.OpponentLaneZ, BoatCatalog.Opponents, water, style);
 
         CourseMarks.Build(style, water);
-        StartGantry.Build(style, water, [player.root.transform, opponent.root.transform]);
-        FinishGate.Build(style, water);
+        var gantry = StartGantry.Build(style, water, [player.root.transform, opponent.root.transform]);
+        var finishGate = FinishGate.Build(style, water);
         var trigger = FinishGate.Trigger();
         var finishPoint = new GameObject("FinishPoint");
         finishPoint.transform.position = new Vector3(CourseLayout.FinishX, 0f, 0f);
@@ -46,6 +46,7 @@ public static class RaceWorldBuilder
         var chase = cameraGo.AddComponent<ChaseCamera>();
         chase.player = player.rig;
         chase.opponent = opponent.rig;
+        chase.overheads = [gantry.GetComponent<Overhead>()!, finishGate.GetComponent<Overhead>()!];
         chase.Follow(snap: true);
         water.follow = cameraGo.transform;
 

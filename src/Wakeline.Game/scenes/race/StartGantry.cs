@@ -14,9 +14,23 @@ internal static class StartGantry
     /// camera sees both light bars and the board whole, below the HUD's progress panel, and the
     /// boats run under it just after the launch. The lights still answer the line itself.
     /// </summary>
-    public const float Ahead = 25f;
-    const float TrussY = 6.6f;
+    public const float Ahead = 32f;
+    /// <summary>
+    /// The truss's height: tall enough that the chase camera, at its usual height, passes under the
+    /// light bars with room to spare (it dips only a little, or further when pulled back or in a
+    /// swell); any taller and the bars would sit under the HUD's progress panel before the launch.
+    /// </summary>
+    const float TrussY = 7.6f;
     const float BoardY = TrussY - 1.35f;
+    const float BoardHeight = 1.45f;
+    /// <summary>The light bars' housings: how far under the truss they hang, how tall they are, and their centre above the lower lamps.</summary>
+    const float BarHang = 1.7f;
+    const float HousingHeight = 1.65f;
+    const float HousingLift = 0.35f;
+    /// <summary>The bottom of the light bars' housings, the lowest part over the lanes.</summary>
+    const float Underside = TrussY - BarHang + HousingLift - HousingHeight / 2f;
+    /// <summary>The truss's depth along the course, the lamps standing a little proud of it.</summary>
+    const float TrussDepth = 0.9f;
     static readonly Color Red = Color.Hex(0xFF2B2B);
     static readonly Color Green = Color.Hex(0x37FF6B);
 
@@ -27,8 +41,8 @@ internal static class StartGantry
 
         var frame = new MeshBuilder { color = style.frame };
         foreach (float z in stackalloc[] { -Half, Half })
-            Truss.Add(frame, new Vector3(0f, 0.4f, z), new Vector3(0f, TrussY + 0.45f, z), 0.9f, 1.2f);
-        Truss.Add(frame, new Vector3(0f, TrussY, -Half - 0.45f), new Vector3(0f, TrussY, Half + 0.45f), 0.9f, 1.5f);
+            Truss.Add(frame, new Vector3(0f, 0.4f, z), new Vector3(0f, TrussY + 0.45f, z), TrussDepth, 1.2f);
+        Truss.Add(frame, new Vector3(0f, TrussY, -Half - 0.45f), new Vector3(0f, TrussY, Half + 0.45f), TrussDepth, 1.5f);
 
         var paint = new MeshBuilder();
         foreach (float z in stackalloc[] { -Half, Half })
@@ -40,7 +54,7 @@ internal static class StartGantry
         }
         // The board hangs under the middle of the truss, between the light bars and level with them.
         paint.color = style.accent;
-        paint.AddBox(new Vector3(0f, BoardY, 0f), new Vector3(0.3f, 1.45f, 5f));
+        paint.AddBox(new Vector3(0f, BoardY, 0f), new Vector3(0.3f, BoardHeight, 5f));
         paint.color = style.frame;
         foreach (float z in stackalloc[] { -2f, 2f })
             paint.AddBeam(new Vector3(0f, BoardY + 0.7f, z), new Vector3(0f, TrussY - 0.4f, z), 0.08f);
@@ -77,6 +91,10 @@ internal static class StartGantry
         floater.footA = new Vector3(0f, 0f, -Half);
         floater.footB = new Vector3(0f, 0f, Half);
 
+        var overhead = root.AddComponent<Overhead>();
+        overhead.underside = MathF.Min(Underside, BoardY - BoardHeight / 2f);
+        overhead.halfDepth = TrussDepth / 2f;
+
         var lights = root.AddComponent<StartLights>();
         lights.red = redLamps;
         lights.green = greenLamps;
@@ -88,10 +106,9 @@ internal static class StartGantry
     // A housing hung under the truss over one lane, five red lamps above five green ones, facing the boats.
     static void LightBar(MeshBuilder paint, MeshBuilder red, MeshBuilder green, float lane)
     {
-        const float hang = 1.7f;
-        float y = TrussY - hang;
+        float y = TrussY - BarHang;
         paint.color = Color.Hex(0x1A1F27);
-        paint.AddBox(new Vector3(-0.1f, y + 0.35f, lane), new Vector3(0.4f, 1.65f, 4.4f));
+        paint.AddBox(new Vector3(-0.1f, y + HousingLift, lane), new Vector3(0.4f, HousingHeight, 4.4f));
         foreach (float dz in stackalloc[] { -1.8f, 1.8f })
             paint.AddBeam(new Vector3(-0.1f, y + 1.15f, lane + dz), new Vector3(0f, TrussY - 0.4f, lane + dz), 0.1f);
         for (int k = 0; k < 5; k++)

@@ -52,7 +52,7 @@ public class MenuPageTests
     {
         using var game = new MenuFixture();
         game.Boot();
-        Assert.Equal("Boat Qween", Menu.TEXT_BOAT_NAME!.text);
+        Assert.Equal("Chriss Craft", Menu.TEXT_BOAT_NAME!.text);
         Assert.Equal("0", Menu.TOTAL_COINS!.text);
         Assert.True(MenuFixture.Relayed("RequestRewardedVideoAd"));
     }

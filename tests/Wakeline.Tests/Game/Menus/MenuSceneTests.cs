@@ -24,7 +24,7 @@ public class MenuSceneTests
         var music = game.Manager.BGSoundTransform!.GetComponent<AudioSource>()!;
         Assert.True(music.isPlaying);
         Assert.Equal("SD_MENU_BG", music.clip!.name);
-        Assert.Equal("Boat Qween", MenuPageHandler.Instance!.TEXT_BOAT_NAME!.text);
+        Assert.Equal("Chriss Craft", MenuPageHandler.Instance!.TEXT_BOAT_NAME!.text);
 
         var first = game.Manager;
         game.Go("BoatSelection");

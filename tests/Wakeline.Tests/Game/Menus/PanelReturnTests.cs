@@ -110,7 +110,7 @@ public class PanelReturnTests
         OpenPanel(game, "ChampionshipPage", PanelReturn.StorePage);
         var store = StorePageHandler.Instance!;
         Assert.Equal("0", store.TOTAL_COINS!.text);
-        Assert.Equal("Boat Qween", store.TEXT_BOAT_NAME!.text);
+        Assert.Equal("Chriss Craft", store.TEXT_BOAT_NAME!.text);
         // What the reward bridge does once the video has been watched.
         PlayerPrefs.SetInt(ProgressKeys.TotalCoins, 500);
         store.UpdateCoins();

@@ -19,8 +19,9 @@ public class HudTests
             Assert.False(game.PanelShown(i));
         Assert.Equal("2500", hud.TOTAL_COINS!.text);
         Assert.Equal("2500", hud.TOTAL_COINS_FAIL!.text);
-        Assert.Equal("Boat Qween", hud.TEXT_BOAT_NAME!.text);
-        Assert.Equal("Boat Qween", hud.TEXT_BOAT_NAME_FAIL!.text);
+        // The stored "Boat Qween" of a fresh ladder is no boat's: the HUD names the boat raced, the first.
+        Assert.Equal("Chriss Craft", hud.TEXT_BOAT_NAME!.text);
+        Assert.Equal("Chriss Craft", hud.TEXT_BOAT_NAME_FAIL!.text);
         var engine = SoundHandler.Instance!.engineSoundTransform!.GetComponent<AudioSource>()!;
         Assert.Equal("SD_ENGINE", engine.clip!.name);
         Assert.Equal(SOUND_CLIP.SD_PLAY_BG, SoundManager.currentMusicClip);
@@ -33,7 +34,7 @@ public class HudTests
     }
 
     [Fact]
-    public void The_timer_counts_down_from_the_last_press_and_then_shows_the_overrun()
+    public void The_timer_counts_down_from_the_last_press_and_then_counts_the_overrun_with_a_minus()
     {
         using var game = new RaceFixture();
         game.StartRace();
@@ -47,7 +48,7 @@ public class HudTests
         (double At, string Shown)[] readings =
         [
             (0.02, "01:30"), (0.5, "01:30"), (1.5, "01:29"), (30, "01:00"), (89.5, "00:01"),
-            (90, "00:00"), (95, "00:05"), (151, "01:01"),
+            (90, "00:00"), (90.9, "00:00"), (91.1, "-00:01"), (95, "-00:05"), (151, "-01:01"),
         ];
         double elapsed = 0;
         foreach (var (at, shown) in readings)
@@ -56,6 +57,28 @@ public class HudTests
             elapsed = at;
             Assert.Equal(shown, time.text);
         }
+    }
+
+    // Whichever boat decides the race, in time or over it, the clock keeps the time of that
+    // moment over the result, and the other boat's finish does not start it again.
+    [Theory]
+    [InlineData("PlayerBoat", "AIBoat", 12.5, "01:18")]
+    [InlineData("AIBoat", "PlayerBoat", 12.5, "01:18")]
+    [InlineData("PlayerBoat", "AIBoat", 95.5, "-00:05")]
+    public void The_timer_stops_when_the_race_is_decided(string first, string second, double raced, string shown)
+    {
+        using var game = new RaceFixture();
+        game.StartRace();
+        var time = game.Hud.TextTime!;
+        ControlHandler.Instance!.TestDown();
+        game.Seconds(raced);
+        game.Cross(first);
+        Assert.Equal(shown, time.text);
+        game.Seconds(5);
+        game.Cross(second);
+        game.Seconds(5);
+        Assert.Equal(shown, time.text);
+        Assert.Equal(shown, game.Hud.texta);
     }
 
     [Theory]

@@ -20,7 +20,7 @@ public class LossAndReviveTests
         var losePage = game.Hud._UIPanels[IngameHandler.PanelLose].GetComponent<LoosePageHandler>()!;
         game.Frames(1);
         Assert.Equal("900", losePage.TOTAL_COINS!.text);
-        Assert.Equal("Boat Qween", losePage.TEXT_BOAT_NAME!.text);
+        Assert.Equal("Chriss Craft", losePage.TEXT_BOAT_NAME!.text);
 
         game.Seconds(0.9);
         Assert.False(RaceFixture.Relayed("ShowLevelFailedInterstitialAd"));

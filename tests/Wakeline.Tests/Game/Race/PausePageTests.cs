@@ -28,7 +28,7 @@ public class PausePageTests
         Assert.True(game.PanelShown(IngameHandler.PanelPause));
         game.Frames(1);
         Assert.Equal("40", Pause(game).TOTAL_COINS!.text);
-        Assert.Equal("Boat Qween", Pause(game).TEXT_BOAT_NAME!.text);
+        Assert.Equal("Chriss Craft", Pause(game).TEXT_BOAT_NAME!.text);
 
         float frozen = Time.time;
         game.Hud.OnClick("BTN_HOME");

@@ -5,13 +5,13 @@ public sealed class ReadoutTextTests
     // Inside and outside the range kept ready, where the texts are made on the spot instead.
     [Theory]
     [InlineData(0, "00:00")]
-    [InlineData(-5, "00:05")]
+    [InlineData(-5, "-00:05")]
     [InlineData(61, "01:01")]
     [InlineData(600, "10:00")]
-    [InlineData(-600, "10:00")]
+    [InlineData(-600, "-10:00")]
     [InlineData(601, "10:01")]
-    [InlineData(-3725, "62:05")]
-    public void The_clock_reads_minutes_and_seconds_without_a_sign(int seconds, string shown) =>
+    [InlineData(-3725, "-62:05")]
+    public void The_clock_reads_minutes_and_seconds_with_a_minus_once_past_zero(int seconds, string shown) =>
         Assert.Equal(shown, ReadoutText.Clock(seconds));
 
     [Theory]

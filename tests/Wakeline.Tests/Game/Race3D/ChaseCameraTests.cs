@@ -6,9 +6,7 @@ namespace Wakeline.Tests.Game.Race3D;
 
 public sealed class ChaseCameraTests
 {
-    // A race with the game's own pace rules: the player's boat at its launch value plus 6 for each
-    // PERFECT shift (at the on-time moments of the balance table), the opponent from its ladder
-    // value, 5 more every 5 s. Winning races leave the opponent far behind, losing ones far ahead.
+    // A race with the game's own pace rules. Winning races leave the opponent far behind, losing ones far ahead.
     [Theory]
     [InlineData(0, 0, 0)]
     [InlineData(0, 0, 3)]
@@ -19,17 +17,11 @@ public sealed class ChaseCameraTests
     {
         using var run = new RaceWorldRun(RaceLook.MorningLake, boat, opponent);
         run.Frames(60);
-        float[] shifts = [3.05f, 5.92f, 8.72f, 11.33f];
         float t = 0f;
         int frames = 0, seenBehind = 0;
         while (run.PlayerBody.transform.position.X < CourseLayout.FinishX)
         {
-            float player = RaceTuning.LaunchValueOf(boat);
-            for (int i = 0; i < perfects; i++)
-                if (t >= shifts[i])
-                    player += 6f;
-            float rival = RaceTuning.AISpeedValChange[opponent] + 5f * Math.Min(5, (int)(t / 5f));
-            run.Drive(player * BoatHandler.PaceFactor, rival * BoatHandler.PaceFactor);
+            run.DriveAsRaced(boat, opponent, perfects, t);
             run.Frames(1);
             t += 1f / 60f;
             frames++;

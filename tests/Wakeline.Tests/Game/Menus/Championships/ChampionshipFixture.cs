@@ -28,7 +28,7 @@ public sealed class ChampionshipFixture : TestStage, IDisposable
             PlayerPrefs.SetInt(ProgressKeys.PlayerPref, -1);
             PlayerPrefs.SetInt(ProgressKeys.LevelNumber, level);
             PlayerPrefs.SetInt(ProgressKeys.TotalCoins, 4321);
-            PlayerPrefs.SetString(ProgressKeys.BoatNames, "Sea Dart");
+            PlayerPrefs.SetString(ProgressKeys.BoatNames, "Gobbler");
         });
         Rt.Scenes.Registry.Register("BoatSelection", () => _ = new GameObject("ShowroomStandIn"));
         Rt.Scenes.Registry.Register(ChampionshipScene.Name, ChampionshipScene.Build);

@@ -44,7 +44,7 @@ public class ChampionshipPageTests
         using var game = new ChampionshipFixture(2);
         game.Open(ChampionshipScene.Name);
         Assert.Equal("4321", Page.TOTAL_COINS!.text);
-        Assert.Equal("Sea Dart", Page.TEXT_BOAT_NAME!.text);
+        Assert.Equal("Gobbler", Page.TEXT_BOAT_NAME!.text);
     }
 
     [Theory]

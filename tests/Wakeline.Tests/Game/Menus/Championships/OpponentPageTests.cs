@@ -42,7 +42,7 @@ public class OpponentPageTests
         GameObject?[] marks = [page.TexOponent0, page.TexOponent1, page.TexOponent2, page.TexOponent3];
         Assert.Equal(beaten, string.Concat(marks.Select(m => Shown(m) ? "1" : "0")));
         Assert.Equal("4321", page.TOTAL_COINS!.text);
-        Assert.Equal("Sea Dart", page.TEXT_BOAT_NAME!.text);
+        Assert.Equal("Gobbler", page.TEXT_BOAT_NAME!.text);
     }
 
     [Fact]

@@ -30,6 +30,27 @@ public class BoatInUseTests
     }
 
     [Fact]
+    public void On_a_fresh_install_every_page_names_the_boat_raced_as_the_showroom_does()
+    {
+        using var run = new GameRun();
+        run.Pass("""
+            scene Menu
+            frames 2
+            expect pref BoatNames "Boat Qween"
+            expect field MenuPageHandler.TEXT_BOAT_NAME.text == "Chriss Craft"
+            scene BoatSelection
+            wait 0.7
+            expect field BoatSelectionPageHandler.TEXT_BOAT_NAME.text == "Chriss Craft"
+            expect field BoatSelectionPageHandler.TEXT_BOAT_NAME_CHANGE.text == "Chriss Craft"
+            scene Ingame
+            frames 2
+            expect field IngameHandler.TEXT_BOAT_NAME.text == "Chriss Craft"
+            expect field IngameHandler.TEXT_BOAT_NAME_FAIL.text == "Chriss Craft"
+            """);
+        Assert.Equal(0, GameManager.Instance!.BoatNumber);
+    }
+
+    [Fact]
     public void A_boat_chosen_in_the_showroom_is_the_one_the_menu_shows_afterwards()
     {
         using var run = new GameRun();
@@ -48,9 +69,8 @@ public class BoatInUseTests
         var marks = new InUseMark[BoatCatalog.PlayerBoats.Count];
         foreach (var m in EngineObject.FindObjectsOfType<InUseMark>(includeInactive: true))
             marks[m.boat] = m;
+        // The page opens on the boat in use, its mark showing.
         Assert.False(marks[0].shown);
-        for (int i = 0; i < 3; i++)
-            run.Pass("click BTN_RARROW\nwait 0.4");
         Assert.True(marks[3].shown);
         Assert.True(marks[3].mark!.activeInHierarchy);
         for (int b = 0; b < marks.Length; b++)

@@ -1,3 +1,4 @@
+using Wakeline.Game.Menus;
 using static Wakeline.Tests.Game.Menus.Showroom.ShowroomFixture;
 
 namespace Wakeline.Tests.Game.Menus.Showroom;
@@ -17,7 +18,7 @@ public class BrowseTests
         game.Pass($"""
             {Open}
             expect field GameStates.currentState == UPGRADE_PAGE
-            expect text TEXT_BOAT_NAME "Boat Qween"
+            expect text TEXT_BOAT_NAME "Chriss Craft"
             expect text TEXT_BOAT_NAME_CHANGE "Chriss Craft"
             expect active BoatPanel0
             expect inactive BoatPanel1
@@ -27,6 +28,44 @@ public class BrowseTests
             expect text TOTAL_COINS 0
             """);
         AssertBars(0.2f, 0.35f, 0.25f, 0.3f);
+    }
+
+    // A stored boat name opens the page on that boat with its own SELECT under it; a name that is
+    // no boat's (the seed of a fresh install) stands for the boat number, the first one in a new run.
+    [Theory]
+    [InlineData("Fraid Knot", 5)]
+    [InlineData("Heavy Guzzler", 9)]
+    [InlineData("Boat Qween", 0)]
+    public void The_showroom_opens_on_the_boat_in_use_and_its_SELECT_keeps_that_boat(string stored, int boat)
+    {
+        using var game = new ShowroomFixture();
+        game.Pass($"""
+            pref int PlayerPref -1
+            pref string UPGRADES "1#0#0#0#0#1#0#0#0#1"
+            pref string BoatNames "{stored}"
+            {Open}
+            expect field BoatSelectionPageHandler.countBoat == {boat}
+            expect text TEXT_BOAT_NAME "{Names[boat]}"
+            expect text TEXT_BOAT_NAME_CHANGE "{Names[boat]}"
+            expect active BoatPanel{boat}
+            expect active BTN_SELECT{boat}
+            expect {(boat == 0 ? "inactive" : "active")} BTN_LARROW
+            expect {(boat == BoatSelectionPageHandler.LastBoat ? "inactive" : "active")} BTN_RARROW
+            """);
+        var page = Page;
+        AssertBars(page.speedFill[boat], page.accelFill[boat], page.handlingFill[boat], page.boostFill[boat]);
+        // The camera stands at that boat from the first frame rather than gliding over from the first.
+        var lerp = CameraLerp.Instance!;
+        Assert.Same(lerp.Boat_CamPos[boat], lerp.camPos);
+        var goal = lerp.Boat_CamPos[boat]!.transform.position + new Vector3(CameraLerp.SideOffset, 0f, 0f);
+        Assert.True(Vector3.Distance(goal, lerp.transform.position) < 0.05f, $"camera at {lerp.transform.position}, goal {goal}");
+
+        game.Pass($"""
+            click BTN_SELECT{boat}
+            waitfor scene ChampionshipPage within 2
+            """);
+        Assert.Equal(boat, Manager.BoatNumber);
+        Assert.Equal(Names[boat], BoatNames);
     }
 
     [Theory]

@@ -79,7 +79,7 @@ public class ChoiceTests
         game.Pass($"""
             wait 0.7
             expect field GameStates.currentState == UPGRADE_PAGE
-            expect text TEXT_BOAT_NAME "Boat Qween"
+            expect text TEXT_BOAT_NAME "Chriss Craft"
             pref int TotalCoins 7000
             {Click("BTN_RARROW", 2)}
             expect active BTN_WATCHNUNLOCK2

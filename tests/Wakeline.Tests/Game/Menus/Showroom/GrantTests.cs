@@ -110,29 +110,31 @@ public class GrantTests
             """);
         Assert.True(Owned(2));
         Assert.Equal("Crueless", BoatNames);
+        // The page opens on the boat now in use: the one granted.
         game.Pass($"""
             {Open}
-            {Click("BTN_RARROW", 2)}
+            expect field BoatSelectionPageHandler.countBoat == 2
             expect active BTN_SELECT2
             expect inactive BTN_WATCHNUNLOCK2
             """);
     }
 
     // The game closed within a grant's 1.25 s: what was written down lands when the showroom opens.
+    // With nothing granted the stored name stays the fresh install's, which the page shows as the first boat's.
     [Theory]
-    [InlineData("2", "0#0#1#0#0#0#0#0#0#0", "Crueless")]
-    [InlineData("1#2", "0#1#1#0#0#0#0#0#0#0", "Crueless")]
-    [InlineData("2#1", "0#1#1#0#0#0#0#0#0#0", "Stag Sea")]
-    [InlineData("x#12#-1#2#2", "0#0#1#0#0#0#0#0#0#0", "Crueless")]
-    [InlineData("junk", "0#0#0#0#0#0#0#0#0#0", "Boat Qween")]
-    public void A_grant_left_over_when_the_game_closed_lands_when_the_showroom_opens(string pending, string flagsBut0, string boatName)
+    [InlineData("2", "0#0#1#0#0#0#0#0#0#0", "Crueless", "Crueless")]
+    [InlineData("1#2", "0#1#1#0#0#0#0#0#0#0", "Crueless", "Crueless")]
+    [InlineData("2#1", "0#1#1#0#0#0#0#0#0#0", "Stag Sea", "Stag Sea")]
+    [InlineData("x#12#-1#2#2", "0#0#1#0#0#0#0#0#0#0", "Crueless", "Crueless")]
+    [InlineData("junk", "0#0#0#0#0#0#0#0#0#0", "Boat Qween", "Chriss Craft")]
+    public void A_grant_left_over_when_the_game_closed_lands_when_the_showroom_opens(string pending, string flagsBut0, string boatName, string shown)
     {
         using var game = new ShowroomFixture();
         game.Pass($"""
             frames 1
             pref string PendingBoatGrants "{pending}"
             {Open}
-            expect text TEXT_BOAT_NAME "{boatName}"
+            expect text TEXT_BOAT_NAME "{shown}"
             """);
         Assert.Equal("1" + flagsBut0[1..], PlayerPrefs.GetString("UPGRADES"));
         Assert.Equal(boatName, BoatNames);

@@ -1,3 +1,4 @@
+using Wakeline.Engine.Audio;
 using static Wakeline.Tests.Game.Menus.Showroom.ShowroomFixture;
 
 namespace Wakeline.Tests.Game.Menus.Showroom;
@@ -30,8 +31,30 @@ public class PurchaseTests
     public void A_boat_sells_at_its_price_and_not_for_one_coin_less(int boat, int price, int coins, bool sold)
     {
         using var game = AtBoat(boat, coins);
+        var buy = Page.BTN_BUY[boat - 1]!;
+        var face = UiBuilder.FaceOf(buy.GetComponent<Button>()!);
+        var flash = buy.GetComponent<PriceFlash>()!;
+        var tagColour = face.color;
+        var effects = SoundHandler.Instance!.effectSoundTransform!.GetComponent<AudioSource>()!;
+        game.Pass($"click BTN_BUYBOAT{boat}");
+        // A refused purchase blinks the price red and says "nope" in the second after the press; a sale does neither.
+        int redFrames = 0;
+        bool nope = false;
+        for (int i = 0; i < TestStage.StepsPerSecond; i++)
+        {
+            game.Frames(1);
+            if (face.color == flash.warning)
+                redFrames++;
+            nope |= effects.isPlaying && effects.clip?.name == nameof(SOUND_CLIP.SD_FAIL);
+        }
+        Assert.Equal(!sold, nope);
+        if (sold)
+            Assert.Equal(0, redFrames);
+        else
+            Assert.InRange(redFrames, 12, 24);
+        Assert.False(flash.flashing);
+        Assert.Equal(tagColour, face.color);
         game.Pass($"""
-            {Click("BTN_BUYBOAT" + boat)}
             frames 1
             expect text TOTAL_COINS {(sold ? coins - price : coins)}
             """);
@@ -47,6 +70,27 @@ public class PurchaseTests
         Assert.True(IndexOfLine(sold ? "Upgrades : " + PlayerPrefs.GetString("UPGRADES") : "Insufficent funds" + coins) < tried);
         // The chosen boat is untouched by a purchase.
         Assert.Equal("Boat Qween", BoatNames);
+    }
+
+    [Fact]
+    public void A_price_left_while_it_blinks_shows_plain_when_its_boat_comes_back()
+    {
+        using var game = AtBoat(4, 100);
+        var buy = Page.BTN_BUY[3]!;
+        var face = UiBuilder.FaceOf(buy.GetComponent<Button>()!);
+        var tagColour = face.color;
+        game.Pass("""
+            click BTN_BUYBOAT4
+            wait 0.37
+            """);
+        Assert.True(buy.GetComponent<PriceFlash>()!.flashing);
+        game.Pass($"""
+            {Click("BTN_RARROW")}
+            {Click("BTN_LARROW")}
+            expect active BTN_BUYBOAT4
+            """);
+        Assert.False(buy.GetComponent<PriceFlash>()!.flashing);
+        Assert.Equal(tagColour, face.color);
     }
 
     [Fact]

@@ -50,5 +50,23 @@ public sealed class RaceWorldRun : TestStage, IDisposable
         OpponentBody.velocity = new Vector3(opponent, 0f, 0f);
     }
 
+    // The on-time moments of the balance table's four shifts, in seconds after the launch.
+    static readonly float[] ShiftTimes = [3.05f, 5.92f, 8.72f, 11.33f];
+
+    /// <summary>
+    /// Both boats at the pace a race gives them <paramref name="seconds"/> after the launch: the
+    /// player's boat at its launch value plus 6 for each of its first <paramref name="perfects"/>
+    /// shifts made PERFECT on time, the opponent at its ladder value, 5 more every 5 s.
+    /// </summary>
+    public void DriveAsRaced(int boat, int opponent, int perfects, float seconds)
+    {
+        float player = RaceTuning.LaunchValueOf(boat);
+        for (int i = 0; i < perfects; i++)
+            if (seconds >= ShiftTimes[i])
+                player += 6f;
+        float rival = RaceTuning.AISpeedValChange[opponent] + 5f * Math.Min(5, (int)(seconds / 5f));
+        Drive(player * BoatHandler.PaceFactor, rival * BoatHandler.PaceFactor);
+    }
+
     public void Dispose() => RenderSettings.Reset();
 }
