@@ -22,9 +22,10 @@ public static class SceneLoadBench
         var results = new List<(string, double, string)>();
         try
         {
+            // The engine first: the data folder and the random source belong to its run.
+            var rt = new Runtime();
             DataFolder.persistentDataPath = dataDir;
             GameRandom.InitState(1);
-            var rt = new Runtime();
             using var audio = EngineSetup.Install(rt, headless: true);
             GameScenes.Register(rt.Scenes.Registry);
             var names = rt.Scenes.Registry.Names.ToList();

@@ -106,10 +106,10 @@ public static partial class ServicesBench
         var server = ServicesServer.StartAsync(new ServicesOptions { Port = 0, DataDir = servicesDir, Faults = true }).GetAwaiter().GetResult();
         try
         {
+            var rt = RaceBench.Fresh();
+            // The folder, the file root and the settings belong to the run, so they are given once its engine exists.
             DataFolder.persistentDataPath = dir;
             WebAccess.FileRoot = dir;
-            var rt = RaceBench.Fresh();
-            // The settings belong to the run, so they are given once its engine exists.
             PlatformSettings.Current = new PlatformSettings { ServicesUrl = server.BaseUrl };
             using var audio = EngineSetup.Install(rt, headless: true);
             GameScenes.Register(rt.Scenes.Registry);

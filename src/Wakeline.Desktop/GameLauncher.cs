@@ -37,13 +37,16 @@ public static class GameLauncher
                 : $"cannot use the data folder {dataDir}: {problem}");
             return 2;
         }
+        // The engine first: the data folder, the log files, the preferences store and the
+        // platform settings all belong to its run.
+        var rt = new Runtime();
         DataFolder.persistentDataPath = dataDir;
         Log.Verbose = options.Verbose;
         Log.OpenFiles(Path.Combine(dataDir, "logs"));
         Log.Debug($"Wakeline {Application.version} starting; data folder {dataDir}; seed {options.Seed}");
         try
         {
-            return RunGame(options, dataDir);
+            return RunGame(rt, options, dataDir);
         }
         catch (Exception e)
         {
@@ -83,10 +86,8 @@ public static class GameLauncher
         return null;
     }
 
-    static int RunGame(Options options, string dataDir)
+    static int RunGame(Runtime rt, Options options, string dataDir)
     {
-        // The engine first: the preferences store and the platform settings belong to its run.
-        var rt = new Runtime();
         GameRandom.InitState(options.Seed);
         PlayerPrefs.Use(Preferences.Open(Path.Combine(dataDir, PreferencesFile)));
         WebAccess.FileRoot = dataDir;

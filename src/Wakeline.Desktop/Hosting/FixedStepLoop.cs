@@ -2,8 +2,8 @@ namespace Wakeline.Desktop.Hosting;
 
 /// <summary>
 /// The window's real-time loop around the engine's fixed step. Real time is gathered into an
-/// accumulator; while less than a tick is due the loop sleeps instead of drawing the same frame
-/// again; when ticks are due it runs them (at most <see cref="MaxTicksPerFrame"/>, so a stall
+/// accumulator; while less than a tick is due the loop waits instead of drawing the same frame
+/// again (sleeping, then spinning the last part a sleep would overshoot); when ticks are due it runs them (at most <see cref="MaxTicksPerFrame"/>, so a stall
 /// cannot snowball into ever longer catch-ups) and draws once. With vsync the present itself
 /// waits for the display, and the loop then seldom has anything left to sleep.
 /// </summary>
@@ -18,6 +18,7 @@ public sealed class FixedStepLoop
     readonly IFrameHost _host;
     readonly Action _tick;
     readonly IWallClock _clock;
+    readonly SleepThenSpin _wait = new();
     readonly double _step;
     double _accumulator, _last;
     int _lag;
@@ -49,7 +50,7 @@ public sealed class FixedStepLoop
             RunOnce();
     }
 
-    /// <summary>One pass: read input, then either sleep until a tick is due or run what is due and draw.</summary>
+    /// <summary>One pass: read input, then either wait toward the next tick or run what is due and draw.</summary>
     public void RunOnce()
     {
         // Read before any poll, so the presses the last poll queued are never dropped.
@@ -59,7 +60,7 @@ public sealed class FixedStepLoop
         _last = now;
         if (_accumulator < _step)
         {
-            _clock.Sleep(_step - _accumulator);
+            _wait.Rest(_clock, _step - _accumulator);
             _host.PollEvents();
             return;
         }

@@ -19,15 +19,19 @@ public sealed class WindowHost : IDisposable
 
     readonly bool[] _keys = new bool[(int)KeyCode.Back + 1];
     readonly QuickClicks? _quickClicks;
-    bool _focused = true;
+    readonly WindowFocusWatch _focus = new();
     bool _open;
     Runtime? _lastRuntime;
     string? _captureTo;
 
     public SceneRenderer Scene { get; }
 
-    /// <summary>Raised from PollInput when the window gains (true) or loses (false) the keyboard focus.</summary>
-    public event Action<bool>? FocusChanged;
+    /// <summary>Raised from PollInput when the window gains (true) or loses (false) the keyboard focus, or is minimised.</summary>
+    public event Action<bool>? FocusChanged
+    {
+        add => _focus.Changed += value;
+        remove => _focus.Changed -= value;
+    }
 
     public WindowHost(int width = Screen.ReferenceWidth, int height = Screen.ReferenceHeight, string title = "Wakeline")
     {
@@ -59,12 +63,8 @@ public sealed class WindowHost : IDisposable
     /// <summary>Report the pointer (left button), keys and pad to the engine; everything lets go when focus is lost.</summary>
     public void PollInput(InputState input)
     {
-        bool focused = Raylib.IsWindowFocused();
-        if (focused != _focused)
-        {
-            _focused = focused;
-            FocusChanged?.Invoke(focused);
-        }
+        // A minimised window may keep the keyboard focus on some desktops; the player has still left it.
+        bool focused = _focus.Sample(Raylib.IsWindowFocused(), Raylib.IsWindowMinimized());
         if (!focused)
         {
             input.ReleaseAll();

@@ -51,10 +51,20 @@ public static class Application
         set => Run.SystemLanguage = value;
     }
 
-    /// <summary>Raised when the game asks to open a link (a store page, a web page); the platform decides what opens.</summary>
-    public static event Action<string>? urlOpened;
+    // Who hears this run's links: the platform of this run, not of one beside it.
+    sealed class LinkListeners
+    {
+        public Action<string>? Opened;
+    }
 
-    public static void OpenURL(string url) => urlOpened?.Invoke(url);
+    /// <summary>Raised when the game asks to open a link (a store page, a web page); the platform decides what opens.</summary>
+    public static event Action<string>? urlOpened
+    {
+        add => RunState.Current.Get<LinkListeners>().Opened += value;
+        remove => RunState.Current.Get<LinkListeners>().Opened -= value;
+    }
+
+    public static void OpenURL(string url) => RunState.Current.Get<LinkListeners>().Opened?.Invoke(url);
 
     /// <summary>End the run after the current tick.</summary>
     public static void Quit() => Runtime.Current.QuitRequested = true;

@@ -9,15 +9,18 @@ namespace Wakeline.Engine.Core;
 /// </summary>
 public sealed class Runtime
 {
-    static Runtime? _current;
+    // The engine of the code running now: the one ticking on this thread, else the last one made
+    // or made current in this flow of control. It follows the flow (an awaited test resumes with
+    // its own engine on any thread), so engines side by side on other threads never show through.
+    static readonly AsyncLocal<Runtime?> Ambient = new();
 
     /// <summary>The engine the game is running in.</summary>
-    public static Runtime Current => _current ?? throw new InvalidOperationException("no engine is running");
+    public static Runtime Current => Ambient.Value ?? throw new InvalidOperationException("no engine is running");
 
-    public static bool HasCurrent => _current is not null;
+    public static bool HasCurrent => Ambient.Value is not null;
 
-    /// <summary>The engine the game is running in, or null before the first one is made.</summary>
-    public static Runtime? CurrentOrNull => _current;
+    /// <summary>The engine the game is running in, or null before one is made here.</summary>
+    public static Runtime? CurrentOrNull => Ambient.Value;
 
     readonly List<ITickSystem> _systems = new();
     readonly List<(EngineObject Target, double At)> _timedDestroys = new();
@@ -58,11 +61,16 @@ public sealed class Runtime
         Invokes = new InvokeScheduler(this);
         Routines = new RoutineRunner(this);
         Physics = new PhysicsWorld(this);
-        _current = this;
+        Ambient.Value = this;
     }
 
     /// <summary>Make this engine the current one again (tests that hold two).</summary>
-    public void MakeCurrent() => _current = this;
+    public void MakeCurrent()
+    {
+        // Setting it makes a new context; a tick must not allocate when nothing changed.
+        if (!ReferenceEquals(Ambient.Value, this))
+            Ambient.Value = this;
+    }
 
     public void AddSystem(ITickSystem system)
     {
@@ -90,6 +98,7 @@ public sealed class Runtime
     /// <summary>One fixed step of the whole game.</summary>
     public void Tick()
     {
+        MakeCurrent();
         Clock.Advance();
         TickQueue.Drain();
         Input.BeginTick();

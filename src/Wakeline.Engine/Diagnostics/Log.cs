@@ -1,4 +1,3 @@
-using System.Collections.Concurrent;
 using System.Text;
 
 namespace Wakeline.Engine.Diagnostics;
@@ -7,6 +6,8 @@ namespace Wakeline.Engine.Diagnostics;
 /// The game's two logs: debug (progress words, button names) and error. Lines go to
 /// files in the data folder and, when verbose, to the console; never to the player.
 /// Thread-safe, because web completions and audio callbacks may log off the main thread.
+/// The lines kept, the open files and the listeners belong to the run that logs: engines side
+/// by side (tests) each write their own.
 /// </summary>
 public static class Log
 {
@@ -14,41 +15,56 @@ public static class Log
 
     public readonly record struct Entry(Level Level, string Text);
 
-    static readonly object Gate = new();
-    static StreamWriter? _debugFile;
-    static StreamWriter? _errorFile;
-
-    /// <summary>Mirror every line to the console (the --verbose option).</summary>
-    public static bool Verbose { get; set; }
-
-    // The lines kept in memory belong to the run that logged them: a new engine starts with none.
-    sealed class Lines
+    // One run's log; its own lock, so runs side by side never wait on each other.
+    sealed class Sink
     {
         public readonly List<Entry> Entries = new();
+        public StreamWriter? DebugFile;
+        public StreamWriter? ErrorFile;
+        public int FileFailures;
+        public Action<Entry>? LineWritten;
     }
 
-    static List<Entry> History => RunState.Current.Get<Lines>().Entries;
+    static Sink Run => RunState.Current.Get<Sink>();
+
+    /// <summary>Mirror every line to the console (the --verbose option); the console is the process's, so this is too.</summary>
+    public static bool Verbose { get; set; }
 
     /// <summary>Keep lines in memory so scenario scripts can ask "was this logged".</summary>
     public static bool KeepHistory { get; set; } = true;
 
-    /// <summary>Raised for every line, on the thread that logged it.</summary>
-    public static event Action<Entry>? LineWritten;
+    /// <summary>Raised for every line of the current run, on the thread that logged it.</summary>
+    public static event Action<Entry>? LineWritten
+    {
+        add
+        {
+            var sink = Run;
+            lock (sink)
+                sink.LineWritten += value;
+        }
+        remove
+        {
+            var sink = Run;
+            lock (sink)
+                sink.LineWritten -= value;
+        }
+    }
 
     /// <summary>Lines kept in memory at most; the oldest quarter goes when it is full.</summary>
     public const int MaxHistory = 20000;
 
     /// <summary>
-    /// Open debug.log and error.log in <paramref name="folder"/>. The previous run's files become
-    /// debug.1.log and error.1.log, so the lines of a run that went wrong survive one restart.
-    /// Nothing behind a symbolic link is written: a link named like a log is removed, a linked
-    /// folder is refused. Never throws; without files the game logs only in memory.
+    /// Open debug.log and error.log in <paramref name="folder"/> for the current run. The previous
+    /// run's files become debug.1.log and error.1.log, so the lines of a run that went wrong
+    /// survive one restart. Nothing behind a symbolic link is written: a link named like a log is
+    /// removed, a linked folder is refused. Never throws; without files the game logs only in memory.
     /// </summary>
     public static void OpenFiles(string folder)
     {
-        lock (Gate)
+        var sink = Run;
+        lock (sink)
         {
-            CloseFiles();
+            CloseFiles(sink);
             try
             {
                 if (new DirectoryInfo(folder).LinkTarget is { } target)
@@ -57,12 +73,12 @@ public static class Log
                     return;
                 }
                 Directory.CreateDirectory(folder);
-                _debugFile = OpenRotated(folder, "debug");
-                _errorFile = OpenRotated(folder, "error");
+                sink.DebugFile = OpenRotated(folder, "debug");
+                sink.ErrorFile = OpenRotated(folder, "error");
             }
             catch (Exception e) when (e is IOException or UnauthorizedAccessException)
             {
-                CloseFiles();
+                CloseFiles(sink);
                 SafeConsoleError($"log files unavailable in {folder}: {e.Message}");
             }
         }
@@ -71,11 +87,12 @@ public static class Log
     /// <summary>Log into these streams instead of files of the data folder (tests of a failing disk).</summary>
     internal static void UseStreams(Stream debug, Stream error)
     {
-        lock (Gate)
+        var sink = Run;
+        lock (sink)
         {
-            CloseFiles();
-            _debugFile = new StreamWriter(debug, new UTF8Encoding(false)) { AutoFlush = true };
-            _errorFile = new StreamWriter(error, new UTF8Encoding(false)) { AutoFlush = true };
+            CloseFiles(sink);
+            sink.DebugFile = new StreamWriter(debug, new UTF8Encoding(false)) { AutoFlush = true };
+            sink.ErrorFile = new StreamWriter(error, new UTF8Encoding(false)) { AutoFlush = true };
         }
     }
 
@@ -97,11 +114,15 @@ public static class Log
 
     public static void CloseFiles()
     {
-        lock (Gate)
-        {
-            Close(ref _debugFile);
-            Close(ref _errorFile);
-        }
+        var sink = Run;
+        lock (sink)
+            CloseFiles(sink);
+    }
+
+    static void CloseFiles(Sink sink)
+    {
+        Close(ref sink.DebugFile);
+        Close(ref sink.ErrorFile);
     }
 
     static void Close(ref StreamWriter? file)
@@ -126,23 +147,25 @@ public static class Log
     static void Write(Level level, string text)
     {
         var entry = new Entry(level, text);
-        lock (Gate)
+        var sink = Run;
+        Action<Entry>? listeners;
+        lock (sink)
         {
             if (KeepHistory)
             {
-                var history = History;
+                var history = sink.Entries;
                 if (history.Count >= MaxHistory)
                     history.RemoveRange(0, MaxHistory / 4);
                 history.Add(entry);
             }
             if (level == Level.Error)
             {
-                WriteFile(ref _errorFile, text, null);
-                WriteFile(ref _debugFile, text, "ERROR ");
+                WriteFile(sink, ref sink.ErrorFile, text, null);
+                WriteFile(sink, ref sink.DebugFile, text, "ERROR ");
             }
             else
             {
-                WriteFile(ref _debugFile, text, null);
+                WriteFile(sink, ref sink.DebugFile, text, null);
             }
             if (Verbose)
             {
@@ -151,10 +174,11 @@ public static class Log
                 else
                     SafeConsoleOut("[debug] " + text);
             }
+            listeners = sink.LineWritten;
         }
         try
         {
-            LineWritten?.Invoke(entry);
+            listeners?.Invoke(entry);
         }
         catch (Exception e)
         {
@@ -165,7 +189,7 @@ public static class Log
 
     // A full or vanished disk makes a log file fail; the game goes on with the other file and
     // the memory history, and says so once on the console.
-    static void WriteFile(ref StreamWriter? file, string text, string? prefix)
+    static void WriteFile(Sink sink, ref StreamWriter? file, string text, string? prefix)
     {
         if (file is null)
             return;
@@ -179,13 +203,21 @@ public static class Log
         {
             var name = (file.BaseStream as FileStream)?.Name ?? "a log file";
             Close(ref file);
-            FileFailures++;
+            sink.FileFailures++;
             SafeConsoleError($"log file {name} can no longer be written ({e.Message}); logging to it stops");
         }
     }
 
     /// <summary>Log files given up on during this run because writing them failed.</summary>
-    public static int FileFailures { get; private set; }
+    public static int FileFailures
+    {
+        get
+        {
+            var sink = Run;
+            lock (sink)
+                return sink.FileFailures;
+        }
+    }
 
     static void SafeConsoleError(string text)
     {
@@ -214,9 +246,10 @@ public static class Log
     /// <summary>True when a line logged since the last <see cref="ClearHistory"/> contains <paramref name="text"/>.</summary>
     public static bool Contains(string text)
     {
-        lock (Gate)
+        var sink = Run;
+        lock (sink)
         {
-            foreach (var e in History)
+            foreach (var e in sink.Entries)
                 if (e.Text.Contains(text, StringComparison.Ordinal))
                     return true;
         }
@@ -225,13 +258,15 @@ public static class Log
 
     public static Entry[] Snapshot()
     {
-        lock (Gate)
-            return History.ToArray();
+        var sink = Run;
+        lock (sink)
+            return sink.Entries.ToArray();
     }
 
     public static void ClearHistory()
     {
-        lock (Gate)
-            History.Clear();
+        var sink = Run;
+        lock (sink)
+            sink.Entries.Clear();
     }
 }

@@ -3,13 +3,17 @@ namespace Wakeline.Engine.Storage;
 /// <summary>
 /// The persistent data folder: preferences, saved game, caches and logs. The host resolves it
 /// once at start (from <c>--data-dir</c> or the platform's user data folder) and sets
-/// <see cref="persistentDataPath"/>; game code only reads that.
+/// <see cref="persistentDataPath"/>; game code only reads that. The folder belongs to the run,
+/// so two engines side by side keep their files apart.
 /// </summary>
 public static class DataFolder
 {
     public const string AppFolderName = "wakeline";
 
-    static string? _persistentDataPath;
+    sealed class Folder
+    {
+        public string? Path;
+    }
 
     /// <summary>
     /// The folder game code saves into. Set by the host at start; read before that, it resolves
@@ -19,17 +23,18 @@ public static class DataFolder
     {
         get
         {
-            if (_persistentDataPath is null)
+            var folder = RunState.Current.Get<Folder>();
+            if (folder.Path is null)
             {
-                _persistentDataPath = Resolve(null);
-                Log.Debug($"data folder not set by the host; using {_persistentDataPath}");
+                folder.Path = Resolve(null);
+                Log.Debug($"data folder not set by the host; using {folder.Path}");
             }
-            return _persistentDataPath;
+            return folder.Path;
         }
         set
         {
             ArgumentException.ThrowIfNullOrEmpty(value);
-            _persistentDataPath = Path.GetFullPath(value);
+            RunState.Current.Get<Folder>().Path = Path.GetFullPath(value);
         }
     }
 

@@ -4,29 +4,42 @@ namespace Wakeline.Engine.UI;
 
 /// <summary>
 /// The font measures the UI lays text out with: the packed game fonts when they can be read
-/// (headless runs too), else an estimate. Looked up again if the content folder moves.
+/// (headless runs too), else an estimate. Looked up again if the content folder moves. The
+/// choice is the run's; the fonts read are shared, since measures never change once read.
 /// </summary>
 public static class TextMetrics
 {
-    static ITextMetrics? _set;
-    static ITextMetrics? _loaded;
-    static string? _loadedFrom;
+    sealed record Loaded(string Root, ITextMetrics Metrics);
+
+    sealed class Choice
+    {
+        public ITextMetrics? Set;
+        public Loaded? Loaded;
+    }
+
+    // The fonts read last, so a new run on the same content does not read them again.
+    static Loaded? _lastRead;
 
     public static ITextMetrics current
     {
         get
         {
-            if (_set is not null)
-                return _set;
+            var run = RunState.Current.Get<Choice>();
+            if (run.Set is not null)
+                return run.Set;
             var root = Content.Root;
-            if (_loaded is null || !string.Equals(_loadedFrom, root, StringComparison.Ordinal))
+            if (run.Loaded is { } mine && string.Equals(mine.Root, root, StringComparison.Ordinal))
+                return mine.Metrics;
+            var shared = Volatile.Read(ref _lastRead);
+            if (shared is null || !string.Equals(shared.Root, root, StringComparison.Ordinal))
             {
-                _loaded = (ITextMetrics?)FontMetrics.TryLoad() ?? EstimatedTextMetrics.Instance;
-                _loadedFrom = root;
+                shared = new Loaded(root, (ITextMetrics?)FontMetrics.TryLoad() ?? EstimatedTextMetrics.Instance);
+                Volatile.Write(ref _lastRead, shared);
             }
-            return _loaded;
+            run.Loaded = shared;
+            return shared.Metrics;
         }
         // Null goes back to the packed fonts.
-        set => _set = value;
+        set => RunState.Current.Get<Choice>().Set = value;
     }
 }

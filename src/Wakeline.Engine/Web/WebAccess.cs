@@ -5,7 +5,8 @@ namespace Wakeline.Engine.Web;
 
 /// <summary>
 /// Settings and shared plumbing of the web layer. The host sets <see cref="FileRoot"/> to the
-/// persistent data folder at start; until then no file link is honoured.
+/// persistent data folder at start; until then no file link is honoured. The file root and the
+/// count of requests in flight are the current run's; the connection pool is the process's.
 /// </summary>
 public static class WebAccess
 {
@@ -16,15 +17,13 @@ public static class WebAccess
     const double LongestTimeoutSeconds = 24 * 60 * 60;
     const long FallbackMaxBytes = 16L * 1024 * 1024;
 
-    static volatile string? _fileRoot;
-    static int _inFlight;
     static readonly Lazy<HttpClient> SharedClient = new(CreateClient, LazyThreadSafetyMode.ExecutionAndPublication);
 
     /// <summary>The only folder file links (and GetTexture's plain paths) may point into; null turns them off.</summary>
     public static string? FileRoot
     {
-        get => _fileRoot;
-        set => _fileRoot = string.IsNullOrWhiteSpace(value) ? null : Path.GetFullPath(value);
+        get => WebRunState.Current.FileRoot;
+        set => WebRunState.Current.FileRoot = string.IsNullOrWhiteSpace(value) ? null : Path.GetFullPath(value);
     }
 
     /// <summary>Whole-request time-out for a request that leaves its own at 0.</summary>
@@ -33,14 +32,10 @@ public static class WebAccess
     /// <summary>Body size cap for a request that leaves its own at 0.</summary>
     public static long DefaultMaxBytes { get; set; } = FallbackMaxBytes;
 
-    /// <summary>Requests sent whose result has not yet been handed over.</summary>
-    public static int RequestsInFlight => Volatile.Read(ref _inFlight);
+    /// <summary>Requests of the current run sent whose result has not yet been handed over.</summary>
+    public static int RequestsInFlight => Volatile.Read(ref WebRunState.Current.InFlight);
 
     internal static HttpClient Client => SharedClient.Value;
-
-    internal static void Began() => Interlocked.Increment(ref _inFlight);
-
-    internal static void Ended() => Interlocked.Decrement(ref _inFlight);
 
     internal static double EffectiveTimeout(double requested)
     {

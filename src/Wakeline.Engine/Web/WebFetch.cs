@@ -13,7 +13,7 @@ internal static class WebFetch
 
     public static async Task<FetchOutcome> RunAsync(FetchPlan plan, CancellationToken abort)
     {
-        if (!WebLink.TryResolve(plan.Url, plan.Kind == WebRequestKind.Texture, out var link, out string refusal))
+        if (!WebLink.TryResolve(plan.Url, plan.Kind == WebRequestKind.Texture, plan.FileRoot, out var link, out string refusal))
             return FetchOutcome.Transport(refusal);
         if (plan.Kind == WebRequestKind.Download && string.IsNullOrWhiteSpace(plan.TargetPath))
             return FetchOutcome.Transport("a download needs a target path");

@@ -2,11 +2,11 @@ namespace Wakeline.Engine.Web;
 
 /// <summary>
 /// A link the web layer agreed to follow: an http(s) address or a file inside
-/// <see cref="WebAccess.FileRoot"/>. Everything else is refused before any I/O.
+/// the file root the request was sent with. Everything else is refused before any I/O.
 /// </summary>
 internal sealed record WebLink(Uri? Http, string? FilePath)
 {
-    public static bool TryResolve(string? url, bool allowPlainPath, out WebLink link, out string refusal)
+    public static bool TryResolve(string? url, bool allowPlainPath, string? fileRoot, out WebLink link, out string refusal)
     {
         link = new WebLink(null, null);
         string text = url?.Trim() ?? "";
@@ -28,12 +28,12 @@ internal sealed record WebLink(Uri? Http, string? FilePath)
             if (!Uri.TryCreate(text, UriKind.Absolute, out var uri) || !uri.IsFile || uri.IsUnc
                 || (uri.Host.Length > 0 && !uri.IsLoopback))
                 return Refuse($"malformed or remote file link '{text}'", out refusal);
-            return ResolveLocal(uri.LocalPath, text, out link, out refusal);
+            return ResolveLocal(uri.LocalPath, text, fileRoot, out link, out refusal);
         }
 
         // Checked before the scheme test: "C:\..." looks like a scheme named "c".
         if (allowPlainPath && Path.IsPathFullyQualified(text))
-            return ResolveLocal(text, text, out link, out refusal);
+            return ResolveLocal(text, text, fileRoot, out link, out refusal);
 
         int colon = text.IndexOf(':');
         if (colon > 0)
@@ -41,10 +41,9 @@ internal sealed record WebLink(Uri? Http, string? FilePath)
         return Refuse($"relative link '{text}' is not allowed", out refusal);
     }
 
-    static bool ResolveLocal(string path, string shown, out WebLink link, out string refusal)
+    static bool ResolveLocal(string path, string shown, string? root, out WebLink link, out string refusal)
     {
         link = new WebLink(null, null);
-        string? root = WebAccess.FileRoot;
         if (root is null)
             return Refuse($"file links are off (no data folder set): '{shown}'", out refusal);
         string full;

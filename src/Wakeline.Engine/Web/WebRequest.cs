@@ -56,8 +56,8 @@ public sealed class WebRequest : IAsyncOperation, IDisposable
     {
         ArgumentNullException.ThrowIfNull(onDone);
         var plan = new FetchPlan(url ?? "", WebRequestKind.Download, targetPath,
-            WebAccess.EffectiveTimeout(timeoutSeconds), WebAccess.EffectiveMaxBytes(maxBytes));
-        WebAccess.Began();
+            WebAccess.EffectiveTimeout(timeoutSeconds), WebAccess.EffectiveMaxBytes(maxBytes), WebAccess.FileRoot);
+        var run = WebRunState.Began();
         // The token goes to the fetch, not to Task.Run: a download cancelled before its worker
         // starts must still report (as cancelled) and end its count of open requests.
         _ = Task.Run(async () =>
@@ -77,7 +77,7 @@ public sealed class WebRequest : IAsyncOperation, IDisposable
             }
             finally
             {
-                WebAccess.Ended();
+                run.Ended();
             }
         }, CancellationToken.None);
     }
@@ -145,12 +145,12 @@ public sealed class WebRequest : IAsyncOperation, IDisposable
         }
         _sent = true;
         var plan = new FetchPlan(url, _kind, targetPath, WebAccess.EffectiveTimeout(timeout), WebAccess.EffectiveMaxBytes(maxBytes),
-            _body, _contentType);
+            WebAccess.FileRoot, _body, _contentType);
         var token = _abort.Token;
         // The answer goes back to the engine that asked, even if a new one has started since.
         var home = TickQueue.Capture();
-        WebAccess.Began();
-        _ = Task.Run(() => RunAsync(plan, home, token));
+        var run = WebRunState.Began();
+        _ = Task.Run(() => RunAsync(plan, home, run, token));
         return this;
     }
 
@@ -169,12 +169,12 @@ public sealed class WebRequest : IAsyncOperation, IDisposable
         Abort();
     }
 
-    async Task RunAsync(FetchPlan plan, TickQueue home, CancellationToken token)
+    async Task RunAsync(FetchPlan plan, TickQueue home, WebRunState run, CancellationToken token)
     {
         var outcome = await WebFetch.RunAsync(plan, token).ConfigureAwait(false);
         // Post before counting the request out, so "none in flight" means every result is queued.
         home.Post(() => Publish(outcome));
-        WebAccess.Ended();
+        run.Ended();
     }
 
     void Publish(FetchOutcome outcome)

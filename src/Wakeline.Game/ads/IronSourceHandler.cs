@@ -224,11 +224,11 @@ public sealed partial class IronSourceHandler : Component
         });
     }
 
-    // An event is handled only while this adapter lives, and only by its own engine; one that
-    // arrives after either went (an engine a test left behind) is dropped.
-    void Post(Action handler) => Dispatcher.Call(RunPosted, (Action)(() =>
+    // Posted to this adapter's own engine, taken when it woke: the SDK's thread has none to ask.
+    // An event that arrives after the adapter went is dropped.
+    void Post(Action handler) => Dispatcher.Call(_runtime!, RunPosted, (Action)(() =>
     {
-        if (!IsDestroyed && Runtime.HasCurrent && ReferenceEquals(Runtime.Current, _runtime))
+        if (!IsDestroyed)
             handler();
     }));
 }

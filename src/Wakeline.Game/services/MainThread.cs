@@ -47,11 +47,23 @@ public sealed class MainThread : Component
     }
 
     /// <summary>From any thread: run <paramref name="func"/> with <paramref name="parameter"/> at the next pass.</summary>
-    public static void Call(Function func, object? parameter)
+    public static void Call(Function func, object? parameter) => Add(Run, func, parameter);
+
+    /// <summary>
+    /// From any thread: run <paramref name="func"/> with <paramref name="parameter"/> at the next
+    /// pass of <paramref name="engine"/>'s dispatcher. For a worker's callback, which has no engine
+    /// of its own to ask: its owner took the engine when it started the work.
+    /// </summary>
+    public static void Call(Runtime engine, Function func, object? parameter)
+    {
+        ArgumentNullException.ThrowIfNull(engine);
+        Add(engine.State.Get<Posted>(), func, parameter);
+    }
+
+    static void Add(Posted run, Function func, object? parameter)
     {
         ArgumentNullException.ThrowIfNull(func);
         var info = new CallInfo(func, parameter);
-        var run = Run;
         lock (run.CallsLock)
             run.Calls.Add(info);
     }

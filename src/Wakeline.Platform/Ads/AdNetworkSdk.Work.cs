@@ -41,7 +41,7 @@ public sealed partial class AdNetworkSdk
     /// <summary>Whether an ad covers the window right now.</summary>
     public bool IsShowing => _layer is { IsShowing: true };
 
-    /// <summary>Events raised and not yet handed to the game's handlers (for tests and the headless runner).</summary>
+    /// <summary>The current run's events raised and not yet handed to the game's handlers (for tests and the headless runner).</summary>
     public static int EventsInFlight => AdEventThread.Pending;
 
     double Now => _runtime.Clock.unscaledTime;
@@ -217,18 +217,18 @@ public sealed partial class AdNetworkSdk
 
     static string Masked(string key) => key.Length <= 4 ? "****" : key[..4] + "****";
 
-    static void Emit(Action? handlers, string name)
+    void Emit(Action? handlers, string name)
     {
         Log.Debug("ads: event " + name);
-        AdEventThread.Raise(name, () => handlers?.Invoke());
+        AdEventThread.Raise(_runtime, name, () => handlers?.Invoke());
     }
 
-    static void Emit<T>(Action<T>? handlers, T argument, string name)
+    void Emit<T>(Action<T>? handlers, T argument, string name)
     {
         Log.Debug($"ads: event {name}({argument})");
         Raise(handlers, argument, name);
     }
 
     // For an event whose cause the SDK has just written to the log itself: one line is enough.
-    static void Raise<T>(Action<T>? handlers, T argument, string name) => AdEventThread.Raise(name, () => handlers?.Invoke(argument));
+    void Raise<T>(Action<T>? handlers, T argument, string name) => AdEventThread.Raise(_runtime, name, () => handlers?.Invoke(argument));
 }

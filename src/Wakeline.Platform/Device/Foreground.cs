@@ -5,6 +5,8 @@ namespace Wakeline.Platform.Device;
 /// focus, nor while a device screen that stands for another app (the store) covers it. The game
 /// hears each change as OnApplicationPause at the start of the next tick, the way a phone's
 /// pause and resume arrive; covering screens that come and go within one tick are not heard.
+/// The window's own focus is also heard as OnApplicationFocus, once per change: lost before the
+/// pause, got back after the resume.
 /// </summary>
 public sealed class Foreground
 {
@@ -17,6 +19,7 @@ public sealed class Foreground
     readonly HashSet<object> _covers = new(ReferenceEqualityComparer.Instance);
     bool _windowFocused = true;
     bool _told;
+    bool _toldFocused = true;
 
     Foreground(Runtime runtime) => _runtime = runtime;
 
@@ -60,10 +63,24 @@ public sealed class Foreground
     // Decided when the message is handled, so the game hears the state it is in, once per change.
     void Tell()
     {
+        bool focused = _windowFocused;
+        if (!focused)
+            TellFocus(false);
         bool background = InBackground;
-        if (background == _told)
+        if (background != _told)
+        {
+            _told = background;
+            _runtime.BroadcastPause(background);
+        }
+        if (focused)
+            TellFocus(true);
+    }
+
+    void TellFocus(bool focused)
+    {
+        if (focused == _toldFocused)
             return;
-        _told = background;
-        _runtime.BroadcastPause(background);
+        _toldFocused = focused;
+        _runtime.BroadcastFocus(focused);
     }
 }

@@ -10,13 +10,19 @@ public static class StoreLinks
     public const string DetailsPrefix = "market://details?id=";
     public const string SearchPrefix = "market://search?q=pub:";
 
-    static int _listening;
+    sealed class Listening
+    {
+        public bool Yes;
+    }
 
-    /// <summary>Listen to <see cref="Application.urlOpened"/>, once per process.</summary>
+    /// <summary>Listen to <see cref="Application.urlOpened"/>, once per run.</summary>
     public static void EnsureListening()
     {
-        if (Interlocked.Exchange(ref _listening, 1) == 0)
-            Application.urlOpened += Open;
+        var run = RunState.Current.Get<Listening>();
+        if (run.Yes)
+            return;
+        run.Yes = true;
+        Application.urlOpened += Open;
     }
 
     public static void Open(string url)

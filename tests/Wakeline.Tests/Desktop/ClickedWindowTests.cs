@@ -23,7 +23,7 @@ public sealed class ClickedWindowTests
     [XdotoolFact]
     public void Quick_clicks_from_the_display_reach_the_buttons()
     {
-        using var display = new XvfbDisplay();
+        using var display = XvfbDisplay.ForChildProcess();
         Assert.Null(display.Problem);
         using var dir = new TempFolder("clicks");
         var log = Path.Combine(dir.Path, "logs", "debug.log");

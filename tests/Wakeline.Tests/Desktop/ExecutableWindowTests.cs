@@ -5,7 +5,7 @@ public class ExecutableWindowTests
     [WindowFact]
     public void The_game_opens_a_window_draws_the_showcase_and_writes_a_screenshot()
     {
-        using var display = new XvfbDisplay();
+        using var display = XvfbDisplay.ForChildProcess();
         Assert.Null(display.Problem);
         using var dir = new TempFolder("window");
         var shot = dir.File("shot.png");

@@ -5,6 +5,7 @@ using Wakeline.Tests.Engine.Core;
 namespace Wakeline.Tests.Desktop;
 
 /// <summary>Opens the real window under an X server and checks what it draws.</summary>
+[Collection(WindowInThisProcess.Name)]
 public sealed class WindowSmokeTests : IClassFixture<XvfbDisplay>, IDisposable
 {
     readonly XvfbDisplay _display;

@@ -5,8 +5,10 @@ namespace Wakeline.Tests.Desktop;
 
 /// <summary>
 /// An X display for window tests: our own Xvfb when it is installed (it picks a free display
-/// number and reports it when ready), else the session's DISPLAY. The window library reads the
-/// native environment, so the variable is set there, not just in .NET's copy.
+/// number and reports it when ready), else the session's DISPLAY. For a window in this process
+/// the variable is set in the process's environment (the window library reads the native one,
+/// so there too); a display for a child process leaves the environment alone, since tests
+/// beside it may be opening a window of their own.
 /// </summary>
 public sealed class XvfbDisplay : IDisposable
 {
@@ -22,6 +24,11 @@ public sealed class XvfbDisplay : IDisposable
             : "no X display: neither Xvfb is installed nor DISPLAY is set";
 
     public XvfbDisplay()
+        : this(forThisProcess: true)
+    {
+    }
+
+    XvfbDisplay(bool forThisProcess)
     {
         var xvfb = FindOnPath("Xvfb");
         if (xvfb is null)
@@ -54,9 +61,14 @@ public sealed class XvfbDisplay : IDisposable
             return;
         }
         Display = ":" + number;
+        if (!forThisProcess)
+            return;
         SetNativeEnvironment("DISPLAY", Display);
         Environment.SetEnvironmentVariable("DISPLAY", Display);
     }
+
+    /// <summary>A display to hand to a child process.</summary>
+    public static XvfbDisplay ForChildProcess() => new(forThisProcess: false);
 
     public void Dispose()
     {

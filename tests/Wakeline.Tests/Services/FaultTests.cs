@@ -71,10 +71,15 @@ public class FaultTests
     public async Task Stall_gives_no_answer_and_ends_when_the_client_gives_up()
     {
         await using var server = await WithFault("stall");
+        var stalling = server.NextLogLine(l => l.Text.Contains("fault Stall for"));
         var ended = server.NextLogLine(l => l.Text.Contains("ended early: the client left"));
-        using var impatient = new HttpClient { BaseAddress = new Uri(server.BaseUrl), Timeout = TimeSpan.FromMilliseconds(300) };
+        using var giveUp = new CancellationTokenSource();
+        var asking = server.Client.GetAsync(Route, giveUp.Token);
 
-        await Assert.ThrowsAnyAsync<TaskCanceledException>(() => impatient.GetAsync(Route));
+        // The client leaves once the server is stalling, not after a fixed wait a busy machine may outlast.
+        await stalling;
+        await giveUp.CancelAsync();
+        await Assert.ThrowsAnyAsync<TaskCanceledException>(() => asking);
 
         await ended;
         Assert.Equal("ok", await server.Client.GetStringAsync("/ping"));

@@ -6,21 +6,35 @@ public class FixedStepLoopTests
 {
     const double Tick = 1.0 / 60.0;
 
-    /// <summary>A window on a made-up clock: each draw costs what the test says, sleeps pass at once.</summary>
+    /// <summary>
+    /// A window on a made-up clock: each draw costs what the test says, a sleep comes back as late
+    /// as the test says (none by default), a spin takes ten microseconds.
+    /// </summary>
     sealed class FakeWindow : IFrameHost, IWallClock
     {
+        public const double SpinSeconds = 1e-5;
+
         public double Now;
-        public double Slept;
+        public double Slept, Spun;
         public int Draws, Polls, Reads;
         public Func<int, double> DrawCost = _ => 0.001;
+        public Func<int, double> SleepLateness = _ => 0;
         public double StopAt = 1.0;
+        int _sleeps;
 
         public double Seconds => Now;
         public void Sleep(double seconds)
         {
             Assert.True(seconds > 0 && seconds <= Tick + 1e-9, $"slept {seconds} s");
-            Slept += seconds;
-            Now += seconds;
+            double took = seconds + SleepLateness(_sleeps++);
+            Slept += took;
+            Now += took;
+        }
+
+        public void Spin()
+        {
+            Spun += SpinSeconds;
+            Now += SpinSeconds;
         }
 
         public bool ShouldStop => Now >= StopAt;
@@ -69,6 +83,32 @@ public class FixedStepLoopTests
         Assert.True(perFrame.Max() <= maxTicksPerFrame, $"a frame ran {perFrame.Max()} ticks");
         Assert.Equal(slow, loop.IsRunningSlowly);
         Assert.Equal(0.0, w.Slept);
+    }
+
+    [Theory]
+    // how late each sleep comes back (ms): always a scheduler slice; a slice every other time; none
+    [InlineData(3.0, 3.0)]
+    [InlineData(0.0, 3.0)]
+    [InlineData(0.0, 0.0)]
+    public void Ticks_start_on_time_when_sleeps_come_back_late_and_the_wait_is_mostly_slept(double evenLateMs, double oddLateMs)
+    {
+        var w = new FakeWindow { StopAt = 3.0, SleepLateness = n => (n % 2 == 0 ? evenLateMs : oddLateMs) / 1000.0 };
+        var started = new List<double>();
+        var loop = new FixedStepLoop(w, () => started.Add(w.Now), w);
+
+        loop.Run();
+
+        // The first frame is drawn at once, tick k is due k ticks later. A few frames learn how late sleeps are.
+        const int learning = 4;
+        for (int k = learning; k < started.Count; k++)
+        {
+            double late = started[k] - k * Tick;
+            Assert.True(late < 2 * FakeWindow.SpinSeconds, $"tick {k} started {late * 1000:0.000} ms late");
+        }
+        Assert.InRange(started.Count, 179, 181);
+        // Spinning covers no more than the lateness a sleep showed, once a frame.
+        double spunPerFrame = w.Spun / w.Draws;
+        Assert.True(spunPerFrame <= Math.Max(evenLateMs, oddLateMs) / 1000.0 + 0.002 / learning, $"spun {spunPerFrame * 1000:0.000} ms a frame");
     }
 
     [Fact]

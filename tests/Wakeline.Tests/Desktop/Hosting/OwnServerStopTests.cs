@@ -11,7 +11,7 @@ public class OwnServerStopTests
     [Fact]
     public async Task Quitting_waits_for_a_server_that_never_stops_only_as_long_as_its_bound()
     {
-        using var logged = new LogWatch();
+        var logged = new LogWatch();
         var neverStarts = new TaskCompletionSource<RunningServices>();
         var link = new ServicesLink("http://127.0.0.1:9", new PendingServices("http://127.0.0.1:9", neverStarts.Task), TimeSpan.FromMilliseconds(50));
 

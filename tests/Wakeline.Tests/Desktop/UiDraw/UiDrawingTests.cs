@@ -10,6 +10,7 @@ using Texture2D = Wakeline.Engine.Graphics.Texture2D;
 namespace Wakeline.Tests.Desktop.UiDraw;
 
 /// <summary>Draws a canvas with the real renderer in a window and reads the pixels back.</summary>
+[Collection(WindowInThisProcess.Name)]
 public sealed class UiDrawingTests : IClassFixture<XvfbDisplay>, IDisposable
 {
     readonly XvfbDisplay _display;

@@ -12,12 +12,22 @@ public sealed class NewRunTests
 {
     public static TheoryData<string> Names => new(Cases.Keys);
 
+    sealed class EveryGlyphAnEm : ITextMetrics
+    {
+        public float Advance(int codepoint, FontStyle style) => 1f;
+        public float LineHeight => 1f;
+        public float Ascent => 1f;
+    }
+
     // name -> (change it, read it as text)
     static readonly Dictionary<string, (Action Change, Func<string> Read)> Cases = new()
     {
         ["PlayerPrefs"] = (() => PlayerPrefs.SetInt("TotalCoins", 40), () => PlayerPrefs.GetInt("TotalCoins").ToString()),
         ["RenderSettings"] = (() => RenderSettings.fog = false, () => RenderSettings.fog.ToString()),
         ["Content.Root"] = (() => Content.Root = Path.Combine(AppContext.BaseDirectory, "elsewhere"), () => Content.Root),
+        ["WebAccess.FileRoot"] = (() => Wakeline.Engine.Web.WebAccess.FileRoot = Path.Combine(AppContext.BaseDirectory, "elsewhere"), () => Wakeline.Engine.Web.WebAccess.FileRoot ?? "none"),
+        ["TextMetrics.current"] = (() => TextMetrics.current = new EveryGlyphAnEm(), () => TextMetrics.current.GetType().Name),
+        ["GameRandom"] = (() => GameRandom.InitState(99), () => GameRandom.Seed.ToString()),
         ["SaveHealth"] = (() => SaveHealth.ReportFailure("/x/prefs.json"), () => SaveHealth.EverFailed + "/" + SaveHealth.IsFailing),
         ["GameStates"] = (() => GameStates.SetCurrentStateTO(GAME_STATE.INGAME), () => GameStates.currentState + "/" + GameStates.previousState),
         ["GameStates.States"] = (() => GameStates.RegisterStates(GAME_STATE.INGAME, () => { }), () => GameStates.States.Count.ToString()),

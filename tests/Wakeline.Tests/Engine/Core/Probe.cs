@@ -5,7 +5,13 @@ namespace Wakeline.Tests.Engine.Core;
 /// <summary>A component that writes down every callback it receives, in order.</summary>
 public class Probe : Component
 {
-    public static readonly List<string> Journal = new();
+    // Kept by the run the probes are in, so test classes side by side each read their own.
+    sealed class Entries
+    {
+        public readonly List<string> Lines = new();
+    }
+
+    public static List<string> Journal => RunState.Current.Get<Entries>().Lines;
     public string Label = "";
     public int Updates;
     public int Fired;

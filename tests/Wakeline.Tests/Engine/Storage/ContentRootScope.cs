@@ -3,11 +3,13 @@ namespace Wakeline.Tests.Engine.Storage;
 /// <summary>A content folder of the test's own, with one file outside it to try to reach; puts Content.Root back.</summary>
 public sealed class ContentRootScope : IDisposable
 {
-    readonly string _previousRoot = Content.Root;
+    readonly string _previousRoot;
     readonly TempFolder _temp = new();
 
     public ContentRootScope()
     {
+        TestEngine.Ensure();
+        _previousRoot = Content.Root;
         Root = _temp.File("content");
         Directory.CreateDirectory(Root);
         File.WriteAllText(_temp.File("secret.txt"), "outside the content folder");

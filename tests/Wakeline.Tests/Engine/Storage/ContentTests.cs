@@ -9,7 +9,6 @@ public sealed class ContentTests : IDisposable
 
     public void Dispose()
     {
-        _log.Dispose();
         _content.Dispose();
     }
 

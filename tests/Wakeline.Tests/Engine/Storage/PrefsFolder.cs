@@ -21,7 +21,6 @@ public abstract class PrefsFolder : IDisposable
 
     public void Dispose()
     {
-        Logged.Dispose();
         Temp.Dispose();
         GC.SuppressFinalize(this);
     }

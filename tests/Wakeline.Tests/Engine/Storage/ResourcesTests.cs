@@ -9,7 +9,6 @@ public sealed class ResourcesTests : IDisposable
     {
         Resources.Unregister<Probe>();
         Resources.Unregister<NoLoaderAsset>();
-        _log.Dispose();
         _content.Dispose();
     }
 

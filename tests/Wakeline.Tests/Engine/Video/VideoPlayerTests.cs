@@ -4,7 +4,6 @@ using static Wakeline.Tests.Engine.Video.GifTestPalette;
 
 namespace Wakeline.Tests.Engine.Video;
 
-[Collection(VideoRuntimeCollection.Name)]
 public sealed class VideoPlayerTests : IDisposable
 {
     readonly TempFolder _folder = new("video");

@@ -4,7 +4,6 @@ using Wakeline.Engine.Web;
 namespace Wakeline.Tests.Engine.Web;
 
 /// <summary>What a GET reports for answers of every kind and for failures with no answer.</summary>
-[Collection("Web")]
 public class WebAnswerTests : WebTestBase
 {
     [Theory]

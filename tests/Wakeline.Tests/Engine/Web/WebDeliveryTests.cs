@@ -4,7 +4,6 @@ using Wakeline.Engine.Web;
 namespace Wakeline.Tests.Engine.Web;
 
 /// <summary>Results reach game code only on the main thread, whole, and exactly once.</summary>
-[Collection("Web")]
 public class WebDeliveryTests : WebTestBase
 {
     [Theory]
@@ -103,7 +102,7 @@ public class WebDeliveryTests : WebTestBase
 
         var next = new Runtime();
         release.SetResult();
-        Assert.True(WaitWithoutDraining(() => WebAccess.RequestsInFlight == 0));
+        Assert.True(WaitWithoutDraining(() => asker.TickQueue.HasPending || next.TickQueue.HasPending));
 
         Assert.False(next.TickQueue.HasPending);
         Assert.True(asker.TickQueue.HasPending);

@@ -3,7 +3,6 @@ using Wakeline.Engine.Web;
 namespace Wakeline.Tests.Engine.Web;
 
 /// <summary>A download replaces its target only with a complete body, and never leaves a temp file.</summary>
-[Collection("Web")]
 public class WebDownloadTests : WebTestBase
 {
     static readonly byte[] Fresh = Enumerable.Range(0, 5000).Select(i => (byte)(i * 7)).ToArray();
@@ -81,14 +80,22 @@ public class WebDownloadTests : WebTestBase
     [InlineData("/fresh", true)]
     [InlineData("/fail", false)]
     [InlineData("/cut", false)]
-    public async Task Download_file_reports_on_a_worker_thread(string route, bool success)
+    public void Download_file_reports_on_a_worker_thread(string route, bool success)
     {
         WriteOldTarget();
-        var report = new TaskCompletionSource<(DownloadResult result, bool onMainThread)>();
+        using var reported = new ManualResetEventSlim();
+        DownloadResult? result = null;
+        bool onMainThread = true;
 
-        WebRequest.DownloadFile(Server.Url(route), Target, r => report.SetResult((r, Engine.TickQueue.IsEngineThread)));
+        WebRequest.DownloadFile(Server.Url(route), Target, r =>
+        {
+            (result, onMainThread) = (r, Engine.TickQueue.IsEngineThread);
+            reported.Set();
+        });
 
-        var (result, onMainThread) = await report.Task.WaitAsync(TimeSpan.FromSeconds(WaitSeconds));
+        // The engine's thread waits here and drains nothing, so the report can only come from a worker.
+        Assert.True(reported.Wait(TimeSpan.FromSeconds(WaitSeconds)));
+        Assert.NotNull(result);
         Assert.False(onMainThread);
         Assert.False(Engine.TickQueue.HasPending);
         Assert.Equal(success, result.Success);

@@ -3,7 +3,6 @@ using Wakeline.Engine.Web;
 namespace Wakeline.Tests.Engine.Web;
 
 /// <summary>Only http, https and file links into the data folder are followed; the rest never reach the network.</summary>
-[Collection("Web")]
 public class WebLinkTests : WebTestBase
 {
     readonly string _root;

@@ -9,7 +9,9 @@ namespace Wakeline.Tests.Engine.Web;
 /// </summary>
 public abstract class WebTestBase : IDisposable
 {
-    protected const double WaitSeconds = 5;
+    // How long a request may take before the test calls it hung: a bound, not a measure. With
+    // the suite running side by side on a busy machine a loopback answer can take seconds.
+    protected const double WaitSeconds = 30;
 
     protected WebTestBase()
     {

@@ -3,7 +3,6 @@ using Wakeline.Engine.Web;
 namespace Wakeline.Tests.Engine.Web;
 
 /// <summary>GetTexture fetches and decodes a picture from the web, a file link or a data-folder path.</summary>
-[Collection("Web")]
 public class WebTextureTests : WebTestBase
 {
     static readonly byte[] Pixels = TinyPictures.Pattern(4, 3);

@@ -34,10 +34,14 @@ public class AdScriptTests
         };
     }
 
-    internal static Task<AdRequestRecord[]> RunScript(string script, string adsJson, bool offline = false, string? baseData = null) =>
+    internal static async Task<AdRequestRecord[]> RunScript(string script, string adsJson, bool offline = false, string? baseData = null) =>
+        (await RunScriptLogged(script, adsJson, offline, baseData)).Requests;
+
+    static Task<(AdRequestRecord[] Requests, Log.Entry[] Lines)> RunScriptLogged(string script, string adsJson, bool offline = false, string? baseData = null) =>
         Run(File.ReadAllText(Scenarios.PathOf(script)), adsJson, offline, baseData);
 
-    static async Task<AdRequestRecord[]> Run(string scriptText, string adsJson, bool offline = false, string? baseData = null)
+    // The game's log lines come back with the requests: its engine is this method's, gone once it returns.
+    static async Task<(AdRequestRecord[] Requests, Log.Entry[] Lines)> Run(string scriptText, string adsJson, bool offline = false, string? baseData = null)
     {
         await using var server = await ServicesTestServer.StartAsync(packed: GameDocuments(baseData));
         server.WriteFile("ads.json", adsJson);
@@ -46,7 +50,8 @@ public class AdScriptTests
         GameScenes.Register(game.Rt.Scenes.Registry);
         var (code, output) = HeadlessGame.Run(game.Session(StartupScene.Name), scriptText);
         Assert.True(code == ScenarioRunner.ExitPass, output + "\n" + ServiceStage.LogText());
-        return (await server.Client.GetFromJsonAsync<AdRequestRecord[]>("/ads/requests"))!;
+        var lines = Log.Snapshot();
+        return ((await server.Client.GetFromJsonAsync<AdRequestRecord[]>("/ads/requests"))!, lines);
     }
 
     [Theory]
@@ -76,11 +81,11 @@ public class AdScriptTests
     [Fact]
     public async Task With_no_fill_the_walks_back_off_and_a_press_is_told_to_wait()
     {
-        var requests = await RunScript("ads_no_fill.txt", """{"fill": 0, "latencyMs": 0}""");
+        var (requests, lines) = await RunScriptLogged("ads_no_fill.txt", """{"fill": 0, "latencyMs": 0}""");
         Assert.DoesNotContain(requests, r => r.Filled);
         // Some twenty seconds of play: a few rewarded loads, not one a frame.
         Assert.InRange(Array.FindAll(requests, r => r.Unit == "rewarded").Length, 1, 8);
-        Assert.InRange(Array.FindAll(Log.Snapshot(), e => e.Text.StartsWith("ad: no rewarded video", StringComparison.Ordinal)).Length, 1, 12);
+        Assert.InRange(Array.FindAll(lines, e => e.Text.StartsWith("ad: no rewarded video", StringComparison.Ordinal)).Length, 1, 12);
     }
 
     [Fact]
@@ -96,7 +101,7 @@ public class AdScriptTests
     [Fact]
     public async Task Ten_minutes_of_play_with_no_fill_ask_and_write_a_bounded_amount()
     {
-        var requests = await Run("""
+        var (requests, lines) = await Run("""
             waitfor scene Menu within 15
             wait 300
             scene Ingame
@@ -104,7 +109,6 @@ public class AdScriptTests
             expect scene Ingame
             expect field PluginManager.LoadedAd != IRONSOURCE
             """, """{"fill": 0, "latencyMs": 0}""");
-        var lines = Log.Snapshot();
         int adLines = Array.FindAll(lines, e => e.Text.StartsWith("ad", StringComparison.Ordinal)).Length;
         // Paced walks: a few tries a minute of each kind, where trying every frame would be 36,000.
         Assert.InRange(requests.Length, 10, 200);

@@ -148,7 +148,8 @@ public class StartupFlowTests
         using var stage = new ServiceStage();
         stage.Documents();
         // The first scene asks for a race before the documents are in (a script's "scene Ingame").
-        var (code, output) = stage.Script("scene Ingame\nframes 30\nexpect scene Ingame\nexpect field ServerDataHandler.isInitilized == true");
+        // Waited for, not counted in frames: the documents come over real HTTP, at the machine's pace.
+        var (code, output) = stage.Script("scene Ingame\nwaitfor field ServerDataHandler.isInitilized == true\nframes 30\nexpect scene Ingame");
         Assert.True(code == 0, output);
     }
 }

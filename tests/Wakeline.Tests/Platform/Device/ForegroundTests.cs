@@ -1,3 +1,4 @@
+using Wakeline.Desktop.Hosting;
 using Wakeline.Platform.Device;
 using Wakeline.Platform.Store;
 
@@ -9,8 +10,15 @@ public sealed class ForegroundTests
     sealed class PauseRecorder : Component
     {
         public readonly List<bool> Heard = new();
+        public readonly List<string> Calls = new();
 
-        protected internal override void OnApplicationPause(bool paused) => Heard.Add(paused);
+        protected internal override void OnApplicationPause(bool paused)
+        {
+            Heard.Add(paused);
+            Calls.Add($"pause {paused}");
+        }
+
+        protected internal override void OnApplicationFocus(bool focused) => Calls.Add($"focus {focused}");
     }
 
     static PauseRecorder Recorder(DeviceFixture d)
@@ -62,5 +70,49 @@ public sealed class ForegroundTests
         StorePageLayer.Current.Close();
         d.Frames(2);
         Assert.Equal([true, false], heard);
+    }
+
+    [Fact]
+    public void The_window_s_focus_reaches_components_once_per_change_lost_before_the_pause_got_back_after_the_resume()
+    {
+        using var d = new DeviceFixture();
+        var calls = Recorder(d).Calls;
+        // As the windowed game wires its window: each frame's word from the window system goes through the watch.
+        var window = new WindowFocusWatch();
+        window.Changed += Foreground.Of(d.Rt).WindowFocus;
+
+        window.Sample(hasFocus: false, minimised: false);
+        Assert.Empty(calls);
+        d.Frames(1);
+        Assert.Equal(["focus False", "pause True"], calls);
+
+        // Still away, then minimised as well: nothing new to hear.
+        window.Sample(hasFocus: false, minimised: false);
+        window.Sample(hasFocus: false, minimised: true);
+        d.Frames(2);
+        Assert.Equal(2, calls.Count);
+
+        window.Sample(hasFocus: true, minimised: false);
+        d.Frames(1);
+        Assert.Equal(["focus False", "pause True", "pause False", "focus True"], calls);
+
+        // Minimised with the keyboard focus kept is away too.
+        window.Sample(hasFocus: true, minimised: true);
+        d.Frames(1);
+        Assert.Equal(["focus False", "pause True", "pause False", "focus True", "focus False", "pause True"], calls);
+    }
+
+    [Fact]
+    public void A_covering_screen_pauses_the_game_without_taking_the_window_s_focus()
+    {
+        using var d = new DeviceFixture();
+        var calls = Recorder(d).Calls;
+
+        StorePageLayer.Current.ShowDetails("com.lakeside.jetski");
+        d.Frames(1);
+        StorePageLayer.Current.Close();
+        d.Frames(1);
+
+        Assert.Equal(["pause True", "pause False"], calls);
     }
 }
