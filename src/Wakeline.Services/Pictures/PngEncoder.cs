@@ -5,6 +5,12 @@ using System.Text;
 namespace Wakeline.Services.Pictures;
 
 /// <summary>Writes 8-bit RGB PNGs with the framework's zlib; each row is stored against its left neighbour.</summary>
+/// <remarks>
+/// Ours rather than a package (both tried on a 1024x500 poster): StbImageWriteSharp 1.16.7 wrote
+/// 17 KB in 80 to 160 ms against our 6.6 KB in 20 to 28 ms (it brings its own weaker deflate, its
+/// package names no licence, last release 2022); BigGustave 1.0.6 wrote 159 KB (no row filter, its
+/// fastest compression only), is fed a pixel at a time and was last released in 2021.
+/// </remarks>
 static class PngEncoder
 {
     static readonly uint[] CrcTable = MakeCrcTable();
