@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using System.Collections;
 using System.Globalization;
 using System.Reflection;
@@ -12,9 +13,10 @@ public static class MemberPath
 {
     public sealed class PathException(string message) : Exception(message);
 
-    // Scripts ask the same paths every frame while they wait; what reflection finds is kept.
-    static readonly Dictionary<string, List<Step>> StepCache = new();
-    static readonly Dictionary<(Type, string, bool), MemberInfo?> MemberCache = new();
+    // Scripts ask the same paths every frame while they wait; what reflection finds is kept, shared
+    // by every run in the process (tests run scenarios side by side), so the caches are concurrent.
+    static readonly ConcurrentDictionary<string, List<Step>> StepCache = new();
+    static readonly ConcurrentDictionary<(Type, string, bool), MemberInfo?> MemberCache = new();
 
     record struct Step(string Name, List<int> Indices);
 

@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using System.Reflection;
 
 namespace Wakeline.Desktop.Scenario;
@@ -11,10 +12,11 @@ internal static class ScriptTypes
 {
     internal const BindingFlags Any = BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.Instance | BindingFlags.Static | BindingFlags.FlattenHierarchy;
 
-    // Scripts ask the same names every frame while they wait; what reflection finds is kept.
-    static readonly Dictionary<string, Type?> TypeCache = new();
-    static readonly Dictionary<(Type, string), bool> StaticCache = new();
-    static readonly Dictionary<Type, MemberInfo?> InstanceCache = new();
+    // Scripts ask the same names every frame while they wait; what reflection finds is kept, shared
+    // by every run in the process (tests run scenarios side by side), so the caches are concurrent.
+    static readonly ConcurrentDictionary<string, Type?> TypeCache = new();
+    static readonly ConcurrentDictionary<(Type, string), bool> StaticCache = new();
+    static readonly ConcurrentDictionary<Type, MemberInfo?> InstanceCache = new();
 
     public static Type Find(string name)
     {
