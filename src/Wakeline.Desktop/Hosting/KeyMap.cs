@@ -8,15 +8,6 @@ internal static class KeyMap
     /// <summary>Keys; a code may have more than one (Return and the keypad's Enter).</summary>
     public static readonly (KeyCode Code, KeyboardKey Key)[] Keys = BuildKeys();
 
-    /// <summary>The engine code a keyboard key feeds, or null for a key the game does not use.</summary>
-    public static KeyCode? CodeOf(KeyboardKey key)
-    {
-        foreach (var (code, k) in Keys)
-            if (k == key)
-                return code;
-        return null;
-    }
-
     /// <summary>Buttons by their position on a standard pad.</summary>
     public static readonly (KeyCode Code, GamepadButton Button)[] Buttons =
     {

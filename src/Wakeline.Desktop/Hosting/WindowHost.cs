@@ -84,10 +84,12 @@ public sealed class WindowHost : IDisposable
         foreach (var (code, key) in KeyMap.Keys)
             if (Raylib.IsKeyDown(key))
                 _keys[(int)code] = true;
-        // Keys tapped and let go within the frame are only in the queue of presses.
+        // Keys tapped and let go within the frame are only in the queue of presses; a tap feeds
+        // every code its key feeds when held (Escape is Escape and the back key).
         for (var tapped = (KeyboardKey)Raylib.GetKeyPressed(); tapped != KeyboardKey.Null; tapped = (KeyboardKey)Raylib.GetKeyPressed())
-            if (KeyMap.CodeOf(tapped) is { } code && !_keys[(int)code])
-                input.SetKey(code, true);
+            foreach (var (code, key) in KeyMap.Keys)
+                if (key == tapped && !_keys[(int)code])
+                    input.SetKey(code, true);
         // What the keys typed, after layout and shift, for text fields.
         for (int c = Raylib.GetCharPressed(); c != 0; c = Raylib.GetCharPressed())
             if (c <= char.MaxValue)

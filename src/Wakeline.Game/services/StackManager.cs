@@ -37,6 +37,17 @@ public sealed class StackManager : Component
             pages.RemoveAt(pages.Count - 1);
     }
 
+    /// <summary>
+    /// A page stopped showing without its close (a panel switched away, its scene unloaded): take
+    /// its entry out wherever it stands, so the back key never runs the close of a page not shown.
+    /// </summary>
+    public void Remove(CallMethod entry)
+    {
+        int at = pages.LastIndexOf(entry);
+        if (at >= 0)
+            pages.RemoveAt(at);
+    }
+
     /// <summary>Run the top entry; false when nothing is stacked. The entry stays until its page closes.</summary>
     public bool RunTop()
     {

@@ -2,10 +2,11 @@ namespace Wakeline.Platform.Native;
 
 /// <summary>
 /// The system toast: a dark pill near the bottom that fades in, stays two seconds and fades out,
-/// above everything and never in the way of a click. Toasts asked for while one shows wait their
-/// turn, as on a phone. Runs on unscaled time, so a paused game still sees its toasts go. A
-/// screen that keeps a strip of itself free for toasts (the store page) names the height to
-/// stand at, so its toast covers nothing it shows.
+/// above everything and never in the way of a click. Where a control stands there it shows higher
+/// up instead, over none. Toasts asked for while one shows wait their turn, as on a phone. Runs
+/// on unscaled time, so a paused game still sees its toasts go. A screen that keeps a strip of
+/// itself free for toasts (the store page) names the height to stand at, so its toast covers
+/// nothing it shows.
 /// </summary>
 public sealed class ToastLayer : Component
 {
@@ -20,8 +21,14 @@ public sealed class ToastLayer : Component
     /// <summary>Where a toast's centre stands above the window's bottom edge, unless a screen asks otherwise.</summary>
     public const float DefaultLift = 200f;
     const int MaxWaiting = 8;
+    const float Height = 64f;
 
-    readonly Queue<(string Message, float Lift)> _waiting = new();
+    // Where the pill's centre may stand when no screen names a height, best first: near the
+    // bottom as a phone's, else a little above the middle, clear of the buttons a pop-up keeps
+    // near its foot.
+    static readonly float[] Centres = [DefaultLift, 428f];
+
+    readonly Queue<(string Message, float? Lift)> _waiting = new();
     GameObject? _toast;
     Text? _text;
     CanvasGroup? _group;
@@ -31,10 +38,13 @@ public sealed class ToastLayer : Component
 
     public bool IsShowing => _toast is { activeSelf: true };
 
-    public void Show(string message) => Show(message, DefaultLift);
+    /// <summary>Show <paramref name="message"/> near the bottom, or higher up where a control stands there.</summary>
+    public void Show(string message) => Queue(message, null);
 
     /// <summary>Show <paramref name="message"/> with its centre <paramref name="lift"/> canvas units above the window's bottom.</summary>
-    public void Show(string message, float lift)
+    public void Show(string message, float lift) => Queue(message, lift);
+
+    void Queue(string message, float? lift)
     {
         Build();
         if (IsShowing)
@@ -55,13 +65,14 @@ public sealed class ToastLayer : Component
         return false;
     }
 
-    void Begin(string message, float lift)
+    // The spot is chosen as the toast begins, over the screen as it is then.
+    void Begin(string message, float? lift)
     {
         _text!.text = message;
-        float width = Math.Clamp(_text.preferredWidth + 64f, 220f, 980f);
+        var size = new Vector2(Math.Clamp(_text.preferredWidth + 64f, 220f, 980f), Height);
         var box = (RectTransform)_toast!.transform;
-        box.sizeDelta = new Vector2(width, 64f);
-        box.anchoredPosition = new Vector2(0f, lift);
+        box.sizeDelta = size;
+        box.anchoredPosition = new Vector2(0f, lift ?? ClearSpot.Height(Centres, size));
         _age = 0f;
         _group!.alpha = 0f;
         _toast.SetActive(true);
@@ -90,7 +101,7 @@ public sealed class ToastLayer : Component
     {
         if (_toast is not null)
             return;
-        _toast = OverlayUi.Box(gameObject, ToastName, OverlayUi.Bottom, new Vector2(0f, DefaultLift), new Vector2(400f, 64f));
+        _toast = OverlayUi.Box(gameObject, ToastName, OverlayUi.Bottom, new Vector2(0f, DefaultLift), new Vector2(400f, Height));
         OverlayUi.Image(_toast, Engine.Graphics.ShapeSprites.Pill, OverlayLook.Glass);
         _group = _toast.AddComponent<CanvasGroup>();
         _group.blocksRaycasts = false;

@@ -3,7 +3,9 @@ namespace Wakeline.Platform.Overlay;
 /// <summary>
 /// The back key goes to the topmost device screen that shows (a dialog, the share sheet, the
 /// store), which closes and takes the press, so the game does not also act on it; with none of
-/// them showing the game has the key. Runs with the input, before any Update.
+/// them showing the game has the key. Runs with the input, before any Update. Escape is the
+/// back key on the desktop, for these screens as for the game, so neither hears a press the
+/// other took.
 /// </summary>
 internal sealed class OverlayBackKey(OverlayHost host) : ITickSystem
 {
@@ -11,7 +13,7 @@ internal sealed class OverlayBackKey(OverlayHost host) : ITickSystem
 
     public void Tick(Runtime runtime)
     {
-        if (host.IsDestroyed || !runtime.Input.GetKeyDown(KeyCode.Back))
+        if (host.IsDestroyed || !(runtime.Input.GetKeyDown(KeyCode.Back) || runtime.Input.GetKeyDown(KeyCode.Escape)))
             return;
         IBackKeyLayer? top = null;
         int topOrder = int.MinValue;
@@ -29,7 +31,6 @@ internal sealed class OverlayBackKey(OverlayHost host) : ITickSystem
             return;
         top.Back();
         runtime.Input.ConsumeKeyDown(KeyCode.Back);
-        // Escape feeds the back key on the desktop; the game must not see that press either.
         runtime.Input.ConsumeKeyDown(KeyCode.Escape);
     }
 }

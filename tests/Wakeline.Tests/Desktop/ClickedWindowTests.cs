@@ -27,15 +27,7 @@ public sealed class ClickedWindowTests
         Assert.Null(display.Problem);
         using var dir = new TempFolder("clicks");
         var log = Path.Combine(dir.Path, "logs", "debug.log");
-        var psi = new ProcessStartInfo("dotnet") { UseShellExecute = false, RedirectStandardOutput = true, RedirectStandardError = true };
-        foreach (var a in new[] { "exec", ExecutableRunner.GameDll, "--scene", "Menu", "--data-dir", dir.Path, "--seed", "7", "--frames", "100000" })
-            psi.ArgumentList.Add(a);
-        psi.Environment["DISPLAY"] = display.Display;
-        using var game = Process.Start(psi)!;
-        game.OutputDataReceived += (_, _) => { };
-        game.ErrorDataReceived += (_, _) => { };
-        game.BeginOutputReadLine();
-        game.BeginErrorReadLine();
+        using var game = Launch(display, dir.Path);
         try
         {
             string window = Xdotool(display.Display!, "search", "--sync", "--name", "^Wakeline$").Split('\n')[0].Trim();
@@ -52,10 +44,71 @@ public sealed class ClickedWindowTests
         }
         finally
         {
-            if (!game.HasExited)
-                game.Kill(entireProcessTree: true);
-            game.WaitForExit(10000);
+            Stop(game);
         }
+    }
+
+    // xdotool's key taps are as quick: Escape pressed and let go between two frames is still the
+    // back key, for the dialog on top as for the game. Offline, so the back key's page is the exit dialog.
+    [XdotoolFact]
+    public void A_quick_escape_tap_is_the_back_key_for_the_exit_dialog_as_for_the_game()
+    {
+        using var display = new XvfbDisplay();
+        Assert.Null(display.Problem);
+        using var dir = new TempFolder("keys");
+        var log = Path.Combine(dir.Path, "logs", "debug.log");
+        using var game = Launch(display, dir.Path, "--offline");
+        try
+        {
+            string window = Xdotool(display.Display!, "search", "--sync", "--name", "^Wakeline$").Split('\n')[0].Trim();
+            Assert.True(WaitFor(() => LogCount(log, "IN") > 0, 30), "the menu did not start");
+            Assert.True(TapUntil(display.Display!, window, () => LogCount(log, ExitDialog) > 0), "Escape did not ask to exit");
+            Assert.True(TapUntil(display.Display!, window, () => LogCount(log, "AlertCallback no EXITPAGE") > 0), "Escape did not answer the exit dialog");
+            // The answer comes a tick after the tap, so a dialog the same tap opened again is logged by now.
+            Assert.Equal(1, LogCount(log, ExitDialog));
+        }
+        finally
+        {
+            Stop(game);
+        }
+    }
+
+    /// <summary>The game on the menu in a window on <paramref name="display"/>, its output read and dropped.</summary>
+    static Process Launch(XvfbDisplay display, string dataDir, params string[] options)
+    {
+        var psi = new ProcessStartInfo("dotnet") { UseShellExecute = false, RedirectStandardOutput = true, RedirectStandardError = true };
+        foreach (var a in new[] { "exec", ExecutableRunner.GameDll, "--scene", "Menu", "--data-dir", dataDir, "--seed", "7", "--frames", "100000" })
+            psi.ArgumentList.Add(a);
+        foreach (var a in options)
+            psi.ArgumentList.Add(a);
+        psi.Environment["DISPLAY"] = display.Display;
+        var game = Process.Start(psi)!;
+        game.OutputDataReceived += (_, _) => { };
+        game.ErrorDataReceived += (_, _) => { };
+        game.BeginOutputReadLine();
+        game.BeginErrorReadLine();
+        return game;
+    }
+
+    static void Stop(Process game)
+    {
+        if (!game.HasExited)
+            game.Kill(entireProcessTree: true);
+        game.WaitForExit(10000);
+    }
+
+    const string ExitDialog = "native showAlertDialog \"Wakeline\", \"Do you want to exit\", \"Yes\", \"No\", false";
+
+    /// <summary>Tap Escape, and again while <paramref name="answered"/> does not hold; a bounded number of tries.</summary>
+    static bool TapUntil(string display, string window, Func<bool> answered)
+    {
+        for (int attempt = 0; attempt < 10; attempt++)
+        {
+            Xdotool(display, "windowfocus", "--sync", window, "key", "Escape");
+            if (WaitFor(answered, 1.5))
+                return true;
+        }
+        return false;
     }
 
     static void Click(string display, string window, int x, int y) =>

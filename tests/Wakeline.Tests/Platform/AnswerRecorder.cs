@@ -8,12 +8,12 @@ public sealed class AnswerRecorder : Component
     /// <summary>Answer "yes" to a dialog quits, as the exit dialog does.</summary>
     public bool QuitOnYes;
 
-    /// <summary>Back-key presses the game heard.</summary>
+    /// <summary>Back-key presses the game heard, Escape being the back key on the desktop as for the game's bridge.</summary>
     public int BackPresses;
 
     protected internal override void Update()
     {
-        if (Input.GetKeyDown(KeyCode.Back))
+        if (Input.GetKeyDown(KeyCode.Back) || Input.GetKeyDown(KeyCode.Escape))
             BackPresses++;
     }
 

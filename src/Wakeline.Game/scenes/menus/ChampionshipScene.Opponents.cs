@@ -1,4 +1,5 @@
 using Wakeline.Game.Menus;
+using Wakeline.Game.Services;
 
 namespace Wakeline.Game.Scenes.Menus;
 
@@ -20,7 +21,8 @@ public static partial class ChampionshipScene
 
         var card = UiBuilder.Panel(root, "OpponentCard", Theme.Navy.WithAlpha(0.95f), Anchor.Center, new Vector2(0, -24), new Vector2(1000, 540)).gameObject;
         MenuWidgets.Ribbon(card, "OPPONENTS", Theme.Ocean);
-        MenuWidgets.PageIconButton(page, card, "BTN_BACK", Icons.ArrowLeft, Theme.Coral, Anchor.TopLeft, new Vector2(-26, 26), 72);
+        var back = MenuWidgets.PageIconButton(page, card, "BTN_BACK", Icons.ArrowLeft, Theme.Coral, Anchor.TopLeft, new Vector2(-26, 26), 72);
+        root.AddComponent<BackKeyPage>().closeControl = back;
         MenuWidgets.PageIconButton(page, card, "BTN_STORE", Icons.Cart, Theme.Orange, Anchor.TopRight, new Vector2(26, 26), 72);
         page.TEXT_BOAT_NAME = MenuWidgets.BoatChip(card, Anchor.TopLeft, new Vector2(28, -64));
         page.TOTAL_COINS = MenuWidgets.CoinChip(card, Anchor.TopRight, new Vector2(-28, -64));

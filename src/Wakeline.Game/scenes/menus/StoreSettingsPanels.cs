@@ -1,4 +1,5 @@
 using Wakeline.Game.Menus;
+using Wakeline.Game.Services;
 
 namespace Wakeline.Game.Scenes.Menus;
 
@@ -75,7 +76,8 @@ public static class StoreSettingsPanels
         MenuWidgets.Ribbon(card, ribbon, ribbonColor);
         var coins = MenuWidgets.CoinChip(card, Anchor.TopRight, new Vector2(-28, -64));
         var boat = MenuWidgets.BoatChip(card, Anchor.TopLeft, new Vector2(28, -64));
-        MenuWidgets.PageIconButton(page, card, "BTN_BACK", Icons.Close, Theme.Coral, Anchor.TopRight, new Vector2(26, 26), 72);
+        var close = MenuWidgets.PageIconButton(page, card, "BTN_BACK", Icons.Close, Theme.Coral, Anchor.TopRight, new Vector2(26, 26), 72);
+        root.AddComponent<BackKeyPage>().closeControl = close;
         return (root, page, card, coins, boat);
     }
 

@@ -1,4 +1,5 @@
 using Wakeline.Game.Race;
+using Wakeline.Game.Services;
 
 namespace Wakeline.Game.Scenes.RaceHud;
 
@@ -21,7 +22,8 @@ public static partial class RacePages
 
         var next = PageButton(c, hud, "BTN_NEXT", "NEXT", Theme.Go, Icons.ArrowRight, new Vector2(80f, 40f), new Vector2(260f, 76f));
         UiBuilder.BindKeys(next, Anchor.Top, new Vector2(0f, 10f), KeyCode.Return, KeyCode.GamepadSouth);
-        PageIcon(c, hud, "BTN_HOME", Icons.Home, Theme.Ocean, new Vector2(-202f, 42f));
+        // The results have no close: the back key goes home.
+        page.AddComponent<BackKeyPage>().closeControl = PageIcon(c, hud, "BTN_HOME", Icons.Home, Theme.Ocean, new Vector2(-202f, 42f));
         PageIcon(c, hud, "BTN_RETRY", Icons.Retry, Theme.Orange, new Vector2(-112f, 42f));
         return page;
     }
@@ -39,7 +41,7 @@ public static partial class RacePages
 
         var retry = PageButton(c, hud, "BTN_RETRY", "TRY AGAIN", Theme.Go, Icons.Retry, new Vector2(80f, 40f), new Vector2(280f, 76f));
         UiBuilder.BindKeys(retry, Anchor.Top, new Vector2(0f, 10f), KeyCode.Return, KeyCode.GamepadSouth);
-        PageIcon(c, hud, "BTN_HOME", Icons.Home, Theme.Ocean, new Vector2(-212f, 42f));
+        page.AddComponent<BackKeyPage>().closeControl = PageIcon(c, hud, "BTN_HOME", Icons.Home, Theme.Ocean, new Vector2(-212f, 42f));
         PageIcon(c, hud, "BTN_NEXT", Icons.Cart, Theme.Orange, new Vector2(-122f, 42f));
         return page;
     }
@@ -52,9 +54,10 @@ public static partial class RacePages
         return b.gameObject;
     }
 
-    static void PageIcon(GameObject card, IngameHandler hud, string name, Sprite icon, Color color, Vector2 offset)
+    static Button PageIcon(GameObject card, IngameHandler hud, string name, Sprite icon, Color color, Vector2 offset)
     {
         var b = UiBuilder.IconButton(card, name, icon, color, Anchor.Bottom, offset, 74f);
         b.onClick.AddListener(() => hud.OnClick(name));
+        return b;
     }
 }

@@ -1,4 +1,5 @@
 using Wakeline.Game.Race;
+using Wakeline.Game.Services;
 
 namespace Wakeline.Game.Scenes.RaceHud;
 
@@ -22,6 +23,7 @@ public static partial class RacePages
         var resume = UiBuilder.Button(c, "BTN_RESUME", "RESUME", Theme.Go, Anchor.Bottom, new Vector2(0f, 112f), new Vector2(280f, 76f), Icons.Play, Theme.BodySize + 4);
         resume.onClick.AddListener(() => handler.OnClickComplete("BTN_RESUME"));
         UiBuilder.BindKeys(resume.gameObject, Anchor.Right, new Vector2(14f, 0f), KeyCode.P, KeyCode.GamepadStart);
+        page.AddComponent<BackKeyPage>().closeControl = resume;
 
         var home = UiBuilder.IconButton(c, "BTN_HOME", Icons.Home, Theme.Ocean, Anchor.Bottom, new Vector2(-120f, 22f), 72f);
         home.onClick.AddListener(() => handler.OnClickComplete("BTN_HOME"));
@@ -52,6 +54,7 @@ public static partial class RacePages
         var close = UiBuilder.Button(c, "BTN_CLOSE", "NO THANKS", Color.Hex(0x7C8DA6), Anchor.Bottom, new Vector2(0f, 28f), new Vector2(220f, 58f), null, Theme.SmallSize);
         close.onClick.AddListener(() => handler.OnClickComplete("BTN_CLOSE"));
         UiBuilder.BindKeys(close.gameObject, Anchor.Right, new Vector2(14f, 0f), KeyCode.Return, KeyCode.GamepadSouth);
+        page.AddComponent<BackKeyPage>().closeControl = close;
         return page;
     }
 

@@ -1,4 +1,5 @@
 using Wakeline.Game.Race;
+using Wakeline.Game.Services;
 
 namespace Wakeline.Game.Scenes.RaceHud;
 
@@ -22,6 +23,7 @@ public static class RacePopups
         var close = UiBuilder.Button(c, "BTN_LEVELCLEAR_CLOSE", "CONTINUE", Theme.Ocean, Anchor.Bottom, new Vector2(0f, 28f), new Vector2(230f, 60f), null, Theme.SmallSize + 2);
         close.onClick.AddListener(hud.LevelClear_closeBtn);
         UiBuilder.BindKeys(close.gameObject, Anchor.Right, new Vector2(14f, 0f), KeyCode.Return, KeyCode.GamepadSouth);
+        popup.AddComponent<BackKeyPage>().closeControl = close;
         return popup;
     }
 
@@ -38,6 +40,7 @@ public static class RacePopups
         var close = UiBuilder.Button(c, "BTN_SHAREPOPUP_CLOSE", "NOT NOW", Color.Hex(0x7C8DA6), Anchor.Bottom, new Vector2(0f, 28f), new Vector2(220f, 58f), null, Theme.SmallSize);
         close.onClick.AddListener(hud.SharePopupClose);
         UiBuilder.BindKeys(close.gameObject, Anchor.Right, new Vector2(14f, 0f), KeyCode.Return, KeyCode.GamepadSouth);
+        popup.AddComponent<BackKeyPage>().closeControl = close;
         return popup;
     }
 

@@ -71,6 +71,22 @@ public class RewardPathTests
         stage.Until(() => Facade.LoadedRewardedAd == ADS.IRONSOURCE, "the next video loaded");
     }
 
+    // The banner's own motion is the whole wait: it starts in the frame that pays (nothing
+    // between the payment and the toast defers it) and has risen one second after.
+    [Fact]
+    public void The_coins_toast_starts_in_the_frame_that_pays_and_stands_risen_a_second_later()
+    {
+        using var stage = ShowingCoinsVideo();
+        PlayerPrefs.SetInt(ProgressKeys.TotalCoins, 120);
+        stage.Until(() => Adapter.isRewardAvailable, "the reward", 2);
+        AdLayer.Current.Close();
+        stage.Until(() => PlayerPrefs.GetInt(ProgressKeys.TotalCoins) == 620, "the payment", seconds: 1);
+        Assert.Equal("500 Coins Added Successfully", Toast);
+        var banner = (RectTransform)ToastPopupScript.Instance!.transform;
+        stage.Seconds(1.05);
+        Assert.Equal(ToastPopupScript.ShownY, banner.anchoredPosition.Y, 3);
+    }
+
     [Fact]
     public void A_second_press_while_a_video_is_on_screen_does_not_re_aim_its_reward()
     {

@@ -47,12 +47,15 @@ public sealed class NativeDialogTests
         Assert.Null(InputField.focused);
     }
 
+    // Escape is the desktop's back key: the screens take it as the game's bridge does.
     [Theory]
-    [InlineData("dialog", "NativeDialog", "AlertCallback:no")]
-    [InlineData("spinner", "NativeLoading", null)]
-    [InlineData("share", "NativeShareSheet", null)]
-    [InlineData("store", "StorePage", null)]
-    public void The_back_key_closes_the_topmost_device_screen_and_the_game_does_not_hear_it(string what, string panel, string? answer)
+    [InlineData("dialog", "NativeDialog", "AlertCallback:no", "back")]
+    [InlineData("spinner", "NativeLoading", null, "back")]
+    [InlineData("share", "NativeShareSheet", null, "back")]
+    [InlineData("store", "StorePage", null, "back")]
+    [InlineData("dialog", "NativeDialog", "AlertCallback:no", "escape")]
+    [InlineData("store", "StorePage", null, "escape")]
+    public void The_back_key_closes_the_topmost_device_screen_and_the_game_does_not_hear_it(string what, string panel, string? answer, string key)
     {
         using var d = new DeviceFixture();
         switch (what)
@@ -67,10 +70,10 @@ public sealed class NativeDialogTests
         d.Script($"""
             frames 1
             expect active {panel}
-            key back
+            key {key}
             expect inactive {panel}
             frames 2
-            key back
+            key {key}
             """);
         Assert.Equal(answer is null ? [] : [answer], d.Recorder.Answers);
         Assert.Equal(1, d.Recorder.BackPresses);
