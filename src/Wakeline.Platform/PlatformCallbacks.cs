@@ -3,8 +3,8 @@ namespace Wakeline.Platform;
 /// <summary>
 /// How the stand-ins answer the game, the way the real ones do. The native class answers with a
 /// message to a named scene object, delivered on the main thread at the start of the next tick
-/// (never inside the call that caused it). SDKs raise their events on a worker thread; the game's
-/// dispatcher carries them over, as it must with the real SDKs.
+/// (never inside the call that caused it). SDK events come on the SDK's own thread (the ad SDK's
+/// event thread); the game's dispatcher carries them over, as it must with the real SDKs.
 /// </summary>
 public static class PlatformCallbacks
 {
@@ -28,16 +28,5 @@ public static class PlatformCallbacks
             Log.Debug($"native answer {target}.{method}(\"{argument}\")");
             go.SendMessage(method, argument);
         });
-    }
-
-    /// <summary>Raise an SDK event off the main thread; exceptions from the game's handler are logged.</summary>
-    public static void RaiseOnWorker(string what, Action raise)
-    {
-        ThreadPool.QueueUserWorkItem(static state =>
-        {
-            var (name, call) = ((string, Action))state!;
-            try { call(); }
-            catch (Exception e) { Log.Exception($"SDK event {name}", e); }
-        }, (what, raise));
     }
 }

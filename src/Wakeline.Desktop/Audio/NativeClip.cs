@@ -25,7 +25,10 @@ internal sealed unsafe class NativeClip : IDisposable
     {
         if (!_hasSound && !_failed)
         {
-            var wave = Raylib.LoadWaveFromMemory(".wav", _clip.WavBytes);
+            Wave wave;
+            fixed (byte* type = ".wav\0"u8)
+            fixed (byte* file = _clip.wavFile)
+                wave = Raylib.LoadWaveFromMemory((sbyte*)type, file, _clip.wavFile.Length);
             if (Raylib.IsWaveValid(wave))
             {
                 _sound = Raylib.LoadSoundFromWave(wave);
@@ -44,9 +47,9 @@ internal sealed unsafe class NativeClip : IDisposable
     {
         if (_wav is null && !_failed)
         {
-            var bytes = _clip.WavBytes;
+            var bytes = _clip.wavFile;
             _wav = (byte*)NativeMemory.Alloc((nuint)bytes.Length);
-            bytes.AsSpan().CopyTo(new Span<byte>(_wav, bytes.Length));
+            bytes.CopyTo(new Span<byte>(_wav, bytes.Length));
             _wavLength = bytes.Length;
         }
         data = _wav;

@@ -5,7 +5,7 @@ namespace Wakeline.Engine.Audio;
 
 /// <summary>
 /// A sound loaded from a WAV file: its format, its length and its samples. The clip owns no
-/// device resources itself; backends build theirs from <see cref="WavBytes"/> on first play and
+/// device resources itself; backends build theirs from <see cref="wavFile"/> on first play and
 /// drop them when the clip is unloaded. An unloaded clip can still be played (it is rebuilt).
 /// </summary>
 public sealed class AudioClip
@@ -37,7 +37,9 @@ public sealed class AudioClip
 
     internal double lengthSeconds => (double)_layout.Frames / _layout.SampleRate;
 
-    /// <summary>A plain 44-byte-header WAV of the clip's samples, for backends to decode. Read-only.</summary>
+    /// <summary>A plain 44-byte-header WAV of the clip's samples, for backends to decode.</summary>
+    public ReadOnlySpan<byte> wavFile => WavBytes;
+
     internal byte[] WavBytes { get; }
 
     internal ReadOnlySpan<byte> Pcm => WavBytes.AsSpan(WavWriter.HeaderSize);
@@ -50,7 +52,11 @@ public sealed class AudioClip
     {
         ArgumentNullException.ThrowIfNull(name);
         ArgumentNullException.ThrowIfNull(wav);
-        if (WavReader.Read(wav, out var problem) is not { } layout)
+        var read = WavReader.Read(wav, out var problem);
+        // A well-formed file with nothing in it is still no sound to play.
+        if (read is { DataLength: 0 })
+            problem = "no samples";
+        if (read is not { DataLength: > 0 } layout)
         {
             Log.Error($"audio clip \"{name}\": {problem}");
             return null;

@@ -1,7 +1,7 @@
 namespace Wakeline.Engine.Audio;
 
 /// <summary>Where the samples of a validated WAV file are and how they are laid out.</summary>
-internal readonly record struct WavLayout(
+public readonly record struct WavLayout(
     int Channels,
     int SampleRate,
     int BitsPerSample,

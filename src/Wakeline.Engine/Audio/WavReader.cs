@@ -5,9 +5,10 @@ namespace Wakeline.Engine.Audio;
 /// <summary>
 /// Reads the header of a RIFF/WAVE file of integer PCM (8 or 16 bits, mono or stereo, any
 /// rate). Every size is checked against what is really there before it is used, so a damaged
-/// file is reported, never read past its end.
+/// file is reported, never read past its end. A file without samples is well formed here; what
+/// plays it decides whether it is any use.
 /// </summary>
-internal static class WavReader
+public static class WavReader
 {
     public const int MinSampleRate = 1000;
     public const int MaxSampleRate = 384_000;
@@ -80,8 +81,6 @@ internal static class WavReader
         if (dataOffset < 0)
             return Fail(out problem, "no data chunk");
         int blockAlign = channels * (bits / 8);
-        if (dataLength == 0)
-            return Fail(out problem, "no samples");
         if (dataLength % blockAlign != 0)
             return Fail(out problem, "data is not a whole number of sample frames");
 

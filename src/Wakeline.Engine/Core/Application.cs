@@ -18,7 +18,7 @@ public static class Application
     sealed class Facts
     {
         public string Version = "1.0.0";
-        public string Identifier = "com.wakeline.boatrace";
+        public string Identifier = "";
         public string ProductName = "Wakeline";
         public string SystemLanguage = DetectLanguage();
     }
@@ -31,6 +31,7 @@ public static class Application
         set => Run.Version = value;
     }
 
+    /// <summary>The running app's package id; empty until the game registered with the engine says which app it is.</summary>
     public static string identifier
     {
         get => Run.Identifier;

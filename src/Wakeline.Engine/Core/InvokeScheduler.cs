@@ -82,48 +82,33 @@ internal sealed class InvokeScheduler
     }
 
     /// <summary>Fire everything due. Calls scheduled during the walk wait for the next tick.</summary>
-    public void Tick()
+    public void Tick() => OwnedWalk.Run(_entries, new Firing(this, _rt.Clock.time, _rt.Clock.deltaTime));
+
+    /// <summary>One tick's firing: due calls run, an inactive owner's calls have their clocks held.</summary>
+    readonly struct Firing(InvokeScheduler scheduler, double now, float dt) : IOwnedWork<Entry>
     {
-        double now = _rt.Clock.time;
-        float dt = _rt.Clock.deltaTime;
-        int n = _entries.BeginWalk();
-        try
+        public GameObject? LiveOwner(Entry e) => e.Owner.IsDestroyed ? null : e.Owner.gameObject;
+
+        public void Drop(Entry e) => scheduler.Kill(e);
+
+        public void WhileInactive(Entry e) => e.Due += dt;
+
+        public void Run(Entry e)
         {
-            for (int i = 0; i < n; i++)
+            if (now < e.Due)
+                return;
+            if (e.Repeat < 0f)
+                scheduler.Kill(e);
+            else
+                e.Due += e.Repeat;
+            try
             {
-                var e = _entries[i];
-                if (e is null || e.Dead)
-                    continue;
-                if (e.Owner.IsDestroyed)
-                {
-                    Kill(e);
-                    continue;
-                }
-                if (!e.Owner.gameObject.activeInHierarchy)
-                {
-                    e.Due += dt;
-                    continue;
-                }
-                if (now < e.Due)
-                    continue;
-                if (e.Repeat < 0f)
-                    Kill(e);
-                else
-                    e.Due += e.Repeat;
-                try
-                {
-                    e.Call();
-                }
-                catch (Exception ex)
-                {
-                    Log.Exception($"{e.Name} of {e.Owner.GetType().Name} on \"{e.Owner.name}\"", ex);
-                }
+                e.Call();
             }
-        }
-        finally
-        {
-            // Ended calls leave the list here, in order, back to the pool.
-            _entries.EndWalk();
+            catch (Exception ex)
+            {
+                Log.Exception($"{e.Name} of {e.Owner.GetType().Name} on \"{e.Owner.name}\"", ex);
+            }
         }
     }
 }

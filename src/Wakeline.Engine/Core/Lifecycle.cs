@@ -49,6 +49,7 @@ internal sealed class Lifecycle
     void Awaken(Component c)
     {
         c.awoken = true;
+        LivePublication.Woken(c);
         Call(c, static x => x.Awake(), "Awake");
         if (!c.IsDestroyed && c.enabled && c.gameObject.activeInHierarchy)
             Enable(c);
@@ -217,7 +218,10 @@ internal sealed class Lifecycle
         if (c.enabledCalled)
             Disable(c);
         if (c.awoken)
+        {
+            LivePublication.Destroying(c);
             Call(c, static x => x.OnDestroy(), "OnDestroy");
+        }
         c.IsDestroyed = true;
         _rt.Invokes.Cancel(c, null);
         _rt.Routines.StopAll(c);

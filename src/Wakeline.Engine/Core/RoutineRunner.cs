@@ -10,7 +10,6 @@ internal sealed class RoutineRunner
 {
     readonly Runtime _rt;
     readonly WalkList<Coroutine> _running = new(static co => co.isDone);
-    readonly List<Coroutine> _endOfFrame = new();
 
     public RoutineRunner(Runtime rt) => _rt = rt;
 
@@ -52,52 +51,40 @@ internal sealed class RoutineRunner
     /// <summary>Advance every routine whose wait is over (the per-frame pass).</summary>
     public void Tick()
     {
-        int n = _running.BeginWalk();
-        try
-        {
-            for (int i = 0; i < n; i++)
-            {
-                var co = _running[i];
-                if (co is null || co.isDone || co.wait == Coroutine.WaitKind.EndOfFrame)
-                    continue;
-                if (!OwnerAlive(co))
-                {
-                    Stop(co);
-                    continue;
-                }
-                // A wait never ends in the frame it began.
-                if (_rt.Clock.frameCount > co.waitFrame && Ready(co))
-                    Step(co);
-            }
-        }
-        finally
-        {
-            EndWalk();
-        }
+        // Routines end in many places (a last step, a stop, a dead owner): look for them after every pass.
+        _running.NoteDeath();
+        OwnedWalk.Run(_running, new Pass(this, endOfFrame: false));
     }
 
     /// <summary>Resume routines that waited for the end of the frame.</summary>
     public void EndOfFrame()
     {
-        _endOfFrame.Clear();
-        for (int i = 0; i < _running.Count; i++)
-            if (_running[i] is { isDone: false } co && co.wait == Coroutine.WaitKind.EndOfFrame)
-                _endOfFrame.Add(co);
-        _running.BeginWalk();
-        foreach (var co in _endOfFrame)
-        {
-            if (!OwnerAlive(co))
-            {
-                Stop(co);
-                continue;
-            }
-            Step(co);
-        }
-        _endOfFrame.Clear();
-        EndWalk();
+        _running.NoteDeath();
+        OwnedWalk.Run(_running, new Pass(this, endOfFrame: true));
     }
 
-    static bool OwnerAlive(Coroutine co) => co.owner is { IsDestroyed: false } o && o.gameObject.activeInHierarchy;
+    /// <summary>
+    /// One pass over the routines: the per-frame one resumes those whose wait is over, the one at
+    /// the end of the frame those that waited for it. A routine ends when its owner is destroyed
+    /// or its object goes inactive.
+    /// </summary>
+    readonly struct Pass(RoutineRunner runner, bool endOfFrame) : IOwnedWork<Coroutine>
+    {
+        public GameObject? LiveOwner(Coroutine co) => co.owner is { IsDestroyed: false } o ? o.gameObject : null;
+
+        public void Drop(Coroutine co) => Stop(co);
+
+        public void WhileInactive(Coroutine co) => Stop(co);
+
+        public void Run(Coroutine co)
+        {
+            if ((co.wait == Coroutine.WaitKind.EndOfFrame) != endOfFrame)
+                return;
+            // A wait never ends in the frame it began; the end of that frame is the one exception.
+            if (endOfFrame || (runner._rt.Clock.frameCount > co.waitFrame && runner.Ready(co)))
+                runner.Step(co);
+        }
+    }
 
     bool Ready(Coroutine co) => co.wait switch
     {
@@ -180,12 +167,5 @@ internal sealed class RoutineRunner
                 co.wait = Coroutine.WaitKind.NextFrame;
                 break;
         }
-    }
-
-    // Routines end in many places (a last step, a stop, a dead owner): look for them after every pass.
-    void EndWalk()
-    {
-        _running.NoteDeath();
-        _running.EndWalk();
     }
 }

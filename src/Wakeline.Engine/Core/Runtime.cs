@@ -25,7 +25,6 @@ public sealed class Runtime
     readonly List<ITickSystem> _systems = new();
     readonly List<(EngineObject Target, double At)> _timedDestroys = new();
     readonly List<EngineObject> _pendingDestroy = new();
-    readonly List<Action> _endOfTick = new();
 
     public Clock Clock { get; } = new();
     public InputState Input { get; } = new();
@@ -96,9 +95,6 @@ public sealed class Runtime
         Scenes.LoadNow(index);
     }
 
-    /// <summary>Run something once at the end of this tick, after destruction and scene loads.</summary>
-    public void AtEndOfTick(Action work) => _endOfTick.Add(work);
-
     /// <summary>One fixed step of the whole game.</summary>
     public void Tick()
     {
@@ -121,16 +117,6 @@ public sealed class Runtime
         ProcessDestroys();
         Scenes.ProcessPendingLoad();
         RunSystems(TickPhase.EndOfTick);
-        if (_endOfTick.Count > 0)
-        {
-            var work = _endOfTick.ToArray();
-            _endOfTick.Clear();
-            foreach (var w in work)
-            {
-                try { w(); }
-                catch (Exception e) { Log.Exception("end-of-tick work", e); }
-            }
-        }
     }
 
     internal void RunFixedUpdates() => Walk(Lifecycle.FixedUpdaters, static c => c.FixedUpdate(), "FixedUpdate");

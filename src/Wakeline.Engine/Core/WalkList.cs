@@ -59,6 +59,9 @@ public sealed class WalkList<T> where T : class
         }
     }
 
+    /// <summary>Whether <paramref name="item"/> has ended (the list drops it at the next sweep).</summary>
+    public bool HasEnded(T item) => _isDead(item);
+
     /// <summary>An entry has ended: close the gaps at the next chance.</summary>
     public void NoteDeath() => _dirty = true;
 

@@ -14,6 +14,17 @@ public sealed class MeshRenderer : Component
     public Mesh? farMesh { get; set; }
     public float farDistance { get; set; } = float.PositiveInfinity;
 
+    /// <summary>A new child of <paramref name="parent"/>, named <paramref name="name"/>, drawing <paramref name="mesh"/> with <paramref name="material"/>.</summary>
+    public static MeshRenderer Create(GameObject parent, string name, Mesh mesh, Material material)
+    {
+        var go = new GameObject(name);
+        go.transform.SetParent(parent.transform, false);
+        var r = go.AddComponent<MeshRenderer>();
+        r.mesh = mesh;
+        r.material = material;
+        return r;
+    }
+
     /// <summary>The mesh to draw for an eye at <paramref name="eye"/> (world space).</summary>
     public Mesh? MeshSeenFrom(Vector3 eye)
     {

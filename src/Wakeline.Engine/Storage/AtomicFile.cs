@@ -61,10 +61,6 @@ public static class AtomicFile
         foreach (var leftover in Directory.EnumerateFiles(folder, name + ".*" + TempSuffix))
             if (WriterIsGone(Path.GetFileName(leftover)[..^TempSuffix.Length]))
                 removed |= TryDelete(leftover);
-        // Older builds used one fixed temporary name; its leftovers count too.
-        var fixedName = path + TempSuffix;
-        if (File.Exists(fixedName))
-            removed |= TryDelete(fixedName);
         return removed;
     }
 

@@ -67,34 +67,24 @@ public sealed class TweenSystem : ITickSystem
         _tweens.Sweep();
     }
 
-    public void Tick(Runtime runtime)
+    // Tweens started by callbacks during the walk take their first step next tick.
+    public void Tick(Runtime runtime) => OwnedWalk.Run(_tweens, new Stepping(this));
+
+    /// <summary>One tick of the tweens: an inactive object's tweens wait, their clocks stopped.</summary>
+    readonly struct Stepping(TweenSystem system) : IOwnedWork<ActiveTween>
     {
-        var clock = Runtime.Clock;
-        // Tweens started by callbacks during the walk take their first step next tick.
-        int n = _tweens.BeginWalk();
-        try
+        public GameObject? LiveOwner(ActiveTween t) => t.Owner.IsDestroyed ? null : t.Owner;
+
+        public void Drop(ActiveTween t) => system.MarkDead(t);
+
+        public void WhileInactive(ActiveTween t) { }
+
+        public void Run(ActiveTween t)
         {
-            for (int i = 0; i < n; i++)
-            {
-                var t = _tweens[i];
-                if (t is null || t.Dead)
-                    continue;
-                if (t.Owner.IsDestroyed)
-                {
-                    MarkDead(t);
-                    continue;
-                }
-                // An inactive object's tweens wait, their clocks stopped.
-                if (!t.Owner.activeInHierarchy)
-                    continue;
-                float dt = t.IgnoreTimeScale ? clock.unscaledDeltaTime : clock.deltaTime;
-                if (dt > 0f)
-                    t.Advance(dt);
-            }
-        }
-        finally
-        {
-            _tweens.EndWalk();
+            var clock = system.Runtime.Clock;
+            float dt = t.IgnoreTimeScale ? clock.unscaledDeltaTime : clock.deltaTime;
+            if (dt > 0f)
+                t.Advance(dt);
         }
     }
 

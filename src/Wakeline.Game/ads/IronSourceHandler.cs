@@ -13,6 +13,7 @@ namespace Wakeline.Game.Ads;
 /// layer's dispatcher, so every handler below runs on the main thread and one event never
 /// overtakes another (a reward always lands before the close that pays it).
 /// </summary>
+[PublishedOnWake]
 public sealed partial class IronSourceHandler : Component
 {
     /// <summary>The scene that shows the menu ad before the game; closing an interstitial there continues to the game.</summary>
@@ -47,7 +48,6 @@ public sealed partial class IronSourceHandler : Component
 
     protected override void Awake()
     {
-        LiveInstance<IronSourceHandler>.Publish(this);
         _runtime = Runtime.Current;
     }
 
@@ -62,7 +62,6 @@ public sealed partial class IronSourceHandler : Component
         foreach (var undo in _unsubscribe)
             undo();
         _unsubscribe.Clear();
-        LiveInstance<IronSourceHandler>.Withdraw(this);
     }
 
     protected override void OnApplicationPause(bool paused) => Sdk.OnApplicationPause(paused);

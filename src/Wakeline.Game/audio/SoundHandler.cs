@@ -4,6 +4,7 @@ namespace Wakeline.Game.Audio;
 /// The scene's sound desk: turns the pages' and the race's sound codes into a clip on one of the
 /// scene's sound objects, and replaces or stops music through the sound manager.
 /// </summary>
+[PublishedOnWake]
 public sealed class SoundHandler : Component
 {
     /// <summary>The registered handler; while none is, the first live one found is registered.</summary>
@@ -17,10 +18,6 @@ public sealed class SoundHandler : Component
 
     /// <summary>Plays the boat's looping acceleration.</summary>
     public GameObject? JetSkiTransform;
-
-    protected override void Awake() => LiveInstance<SoundHandler>.Publish(this);
-
-    protected override void OnDestroy() => LiveInstance<SoundHandler>.Withdraw(this);
 
     /// <summary>Play sound code <paramref name="playIndex"/> (taken as a whole number); unknown codes play nothing.</summary>
     public void playSound(float playIndex)

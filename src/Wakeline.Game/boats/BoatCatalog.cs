@@ -20,8 +20,6 @@ public static class BoatCatalog
     public static BoatPlan PlayerBoat(int boatNumber) => PlayerBoatPlans.All[Math.Clamp(boatNumber, 0, PlayerBoatPlans.All.Length - 1)];
 
     /// <summary>The opponent boat with design identifier <paramref name="designId"/> ("cuddy-gold").</summary>
-    public static bool TryGetOpponent(string designId, out BoatPlan plan) => ById.TryGetValue(designId, out plan!);
-
     public static BoatPlan Opponent(string designId) =>
         ById.TryGetValue(designId, out var plan) ? plan : throw new ArgumentException($"no opponent boat \"{designId}\"", nameof(designId));
 

@@ -3,9 +3,9 @@ using Wakeline.Game.Audio;
 namespace Wakeline.Game.Core;
 
 /// <summary>Shows one panel of the boat selection scene by page ID, and brings the menu music back when another music is current.</summary>
+[PublishedOnWake]
 public sealed class BoatSelectionHandler : SubPageSwitcher
 {
-
     /// <summary>The registered switcher; while none is, the first live one found is registered.</summary>
     public static BoatSelectionHandler? Instance => LiveInstance<BoatSelectionHandler>.Find();
 
@@ -13,10 +13,6 @@ public sealed class BoatSelectionHandler : SubPageSwitcher
     public BoatObject[] _BoatObject = [];
 
     protected override IReadOnlyList<PageEntry> Entries => _BoatObject;
-
-    protected override void Awake() => LiveInstance<BoatSelectionHandler>.Publish(this);
-
-    protected override void OnDestroy() => LiveInstance<BoatSelectionHandler>.Withdraw(this);
 
     // Coming back from a race or its result, the race music is still on.
     protected override void AfterFirstPage()

@@ -1,9 +1,9 @@
 namespace Wakeline.Game.Core;
 
 /// <summary>Shows one panel of the championship page by page ID; the music is left as it is.</summary>
+[PublishedOnWake]
 public sealed class ChampionshipHandler : SubPageSwitcher
 {
-
     /// <summary>The registered switcher; while none is, the first live one found is registered.</summary>
     public static ChampionshipHandler? Instance => LiveInstance<ChampionshipHandler>.Find();
 
@@ -11,8 +11,4 @@ public sealed class ChampionshipHandler : SubPageSwitcher
     public ChampionshipObject[] _ChampionshipObject = [];
 
     protected override IReadOnlyList<PageEntry> Entries => _ChampionshipObject;
-
-    protected override void Awake() => LiveInstance<ChampionshipHandler>.Publish(this);
-
-    protected override void OnDestroy() => LiveInstance<ChampionshipHandler>.Withdraw(this);
 }

@@ -3,9 +3,9 @@ using Wakeline.Game.Audio;
 namespace Wakeline.Game.Core;
 
 /// <summary>Shows one panel of the menu scene by page ID, and brings the menu music back when another music is current.</summary>
+[PublishedOnWake]
 public sealed class MenuHandler : SubPageSwitcher
 {
-
     /// <summary>The registered switcher; while none is, the first live one found is registered.</summary>
     public static MenuHandler? Instance => LiveInstance<MenuHandler>.Find();
 
@@ -13,10 +13,6 @@ public sealed class MenuHandler : SubPageSwitcher
     public MenuObject[] _MenuObject = [];
 
     protected override IReadOnlyList<PageEntry> Entries => _MenuObject;
-
-    protected override void Awake() => LiveInstance<MenuHandler>.Publish(this);
-
-    protected override void OnDestroy() => LiveInstance<MenuHandler>.Withdraw(this);
 
     // Coming back from a race or its result, the race music is still on.
     protected override void AfterFirstPage()

@@ -1,9 +1,9 @@
 namespace Wakeline.Game.Core;
 
 /// <summary>Shows one panel of the opponent page by page ID; the music is left as it is.</summary>
+[PublishedOnWake]
 public sealed class OpponentHandler : SubPageSwitcher
 {
-
     /// <summary>The registered switcher; while none is, the first live one found is registered.</summary>
     public static OpponentHandler? Instance => LiveInstance<OpponentHandler>.Find();
 
@@ -11,8 +11,4 @@ public sealed class OpponentHandler : SubPageSwitcher
     public OpponentObject[] _OpponentObject = [];
 
     protected override IReadOnlyList<PageEntry> Entries => _OpponentObject;
-
-    protected override void Awake() => LiveInstance<OpponentHandler>.Publish(this);
-
-    protected override void OnDestroy() => LiveInstance<OpponentHandler>.Withdraw(this);
 }

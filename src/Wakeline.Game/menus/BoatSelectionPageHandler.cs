@@ -11,6 +11,7 @@ namespace Wakeline.Game.Menus;
 /// locked one (coins, a share for boat 1, rewarded videos for boat 2). It belongs on an object
 /// that stays active while the page shows: its clicks and grants wait on it.
 /// </summary>
+[PublishedOnWake]
 public sealed partial class BoatSelectionPageHandler : ClickPage, IBoatShowroomPage
 {
     /// <summary>The last boat; the right arrow stops here.</summary>
@@ -69,14 +70,12 @@ public sealed partial class BoatSelectionPageHandler : ClickPage, IBoatShowroomP
 
     protected override void Awake()
     {
-        LiveInstance<BoatSelectionPageHandler>.Publish(this);
         PageRelays.Register(this);
     }
 
     protected override void OnDestroy()
     {
         PageRelays.Unregister(this);
-        LiveInstance<BoatSelectionPageHandler>.Withdraw(this);
         // A grant still waiting out its 1.25 s would die with the page: the player keeps the boat.
         ShowroomGrants.CompleteAll(boatName, nameTheBoat: !_boatChosen);
     }

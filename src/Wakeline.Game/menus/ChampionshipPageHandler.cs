@@ -8,9 +8,9 @@ namespace Wakeline.Game.Menus;
 /// The championship page: opens the current championship's race button, marks the ones already
 /// won, starts a race through the loading screen, and opens the opponent page over itself.
 /// </summary>
+[PublishedOnWake]
 public sealed class ChampionshipPageHandler : ChampionshipScenePage
 {
-
     /// <summary>The registered page; while none is, the first live one found is registered.</summary>
     public static ChampionshipPageHandler? Instance => LiveInstance<ChampionshipPageHandler>.Find();
 
@@ -28,10 +28,6 @@ public sealed class ChampionshipPageHandler : ChampionshipScenePage
 
     /// <summary>The opponent page of this scene, shown over this page by "BTN_OPPONENTS".</summary>
     public GameObject? OpponentPage;
-
-    protected override void Awake() => LiveInstance<ChampionshipPageHandler>.Publish(this);
-
-    protected override void OnDestroy() => LiveInstance<ChampionshipPageHandler>.Withdraw(this);
 
     protected override void Start()
     {

@@ -6,6 +6,7 @@ namespace Wakeline.Game.Menus;
 /// The main menu: the coin balance, the current boat's name, the sign-in label, and the buttons to
 /// the showroom, the store and settings panels, the play-services screens and more games.
 /// </summary>
+[PublishedOnWake]
 public sealed class MenuPageHandler : BalancePage
 {
     public const string SignInText = "Sign In";
@@ -19,10 +20,6 @@ public sealed class MenuPageHandler : BalancePage
 
     /// <summary>Scene value: keep the sign-in label up to date from the page's start.</summary>
     public bool checkSignInOnStart;
-
-    protected override void Awake() => LiveInstance<MenuPageHandler>.Publish(this);
-
-    protected override void OnDestroy() => LiveInstance<MenuPageHandler>.Withdraw(this);
 
     protected override void Start()
     {

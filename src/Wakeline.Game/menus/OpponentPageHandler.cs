@@ -8,9 +8,9 @@ namespace Wakeline.Game.Menus;
 /// The opponent page: the current championship's four opponents by name, the ones already beaten
 /// marked, and the go button to the next race.
 /// </summary>
+[PublishedOnWake]
 public sealed class OpponentPageHandler : ChampionshipScenePage
 {
-
     /// <summary>The registered page; while none is, the first live one found is registered.</summary>
     public static OpponentPageHandler? Instance => LiveInstance<OpponentPageHandler>.Find();
 
@@ -31,10 +31,6 @@ public sealed class OpponentPageHandler : ChampionshipScenePage
 
     /// <summary>How many of its opponents are beaten.</summary>
     public int levelRem;
-
-    protected override void Awake() => LiveInstance<OpponentPageHandler>.Publish(this);
-
-    protected override void OnDestroy() => LiveInstance<OpponentPageHandler>.Withdraw(this);
 
     protected override void Start()
     {

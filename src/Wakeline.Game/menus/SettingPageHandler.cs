@@ -7,9 +7,9 @@ namespace Wakeline.Game.Menus;
 /// The settings panel: switches all sound and music off or on until the game is closed, and leads
 /// back to its scene's main page, to the store, or home to the main menu.
 /// </summary>
+[PublishedOnWake]
 public sealed class SettingPageHandler : BalancePage
 {
-
     /// <summary>The registered settings page; while none is, the first live one found is registered.</summary>
     public static SettingPageHandler? Instance => LiveInstance<SettingPageHandler>.Find();
 
@@ -17,10 +17,6 @@ public sealed class SettingPageHandler : BalancePage
     public Image? BTN_SOUND;
     public Sprite? BTN_SOUND_ON;
     public Sprite? BTN_SOUND_OFF;
-
-    protected override void Awake() => LiveInstance<SettingPageHandler>.Publish(this);
-
-    protected override void OnDestroy() => LiveInstance<SettingPageHandler>.Withdraw(this);
 
     protected override void Dispatch(string click)
     {

@@ -3,15 +3,11 @@ using Wakeline.Game.Services;
 namespace Wakeline.Game.Menus;
 
 /// <summary>The store panel: the coin balance, coins for a rewarded video, and back to its scene's main page.</summary>
+[PublishedOnWake]
 public sealed class StorePageHandler : BalancePage
 {
-
     /// <summary>The registered store page; while none is, the first live one found is registered.</summary>
     public static StorePageHandler? Instance => LiveInstance<StorePageHandler>.Find();
-
-    protected override void Awake() => LiveInstance<StorePageHandler>.Publish(this);
-
-    protected override void OnDestroy() => LiveInstance<StorePageHandler>.Withdraw(this);
 
     /// <summary>Show the stored balance; the reward bridge calls it once a coins video has paid.</summary>
     public void UpdateCoins() => PlayerLabels.ShowCoins(TOTAL_COINS);

@@ -7,6 +7,7 @@ namespace Wakeline.Game.Menus;
 /// The title page: while the title state lasts it leads on to the main menu after a short pause,
 /// and it offers a grow-and-fade entrance for the title image.
 /// </summary>
+[PublishedOnWake]
 public sealed class TitlePageHandler : Component, ITitlePage
 {
     /// <summary>Seconds between the title state's first request and the menu's load.</summary>
@@ -26,14 +27,12 @@ public sealed class TitlePageHandler : Component, ITitlePage
 
     protected override void Awake()
     {
-        LiveInstance<TitlePageHandler>.Publish(this);
         PageRelays.Register(this);
     }
 
     protected override void OnDestroy()
     {
         PageRelays.Unregister(this);
-        LiveInstance<TitlePageHandler>.Withdraw(this);
     }
 
     protected override void Start()

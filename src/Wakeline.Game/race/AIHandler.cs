@@ -7,6 +7,7 @@ namespace Wakeline.Game.Race;
 /// The opponent: it starts at the player's launch from its ladder entry's speed value, gains 5
 /// five times at 5 s intervals, and slows to a stop after the finish.
 /// </summary>
+[PublishedOnWake]
 public sealed class AIHandler : Component
 {
     /// <summary>Seconds between speed-ups, and before the first.</summary>
@@ -35,10 +36,6 @@ public sealed class AIHandler : Component
     public int count;
 
     Rigidbody? _body;
-
-    protected override void Awake() => LiveInstance<AIHandler>.Publish(this);
-
-    protected override void OnDestroy() => LiveInstance<AIHandler>.Withdraw(this);
 
     protected override void Start()
     {

@@ -8,6 +8,7 @@ namespace Wakeline.Game.Race;
 /// and coasts to a stop after the finish. It also keeps the HUD's speed readout, which climbs
 /// from <see cref="speedValueMin"/> to <see cref="speedValueMax"/> after every judgement.
 /// </summary>
+[PublishedOnWake]
 public sealed class BoatHandler : Component
 {
     /// <summary>World units per second per point of speed value.</summary>
@@ -39,10 +40,6 @@ public sealed class BoatHandler : Component
 
     Rigidbody? _body;
     ControlHandler? _control;
-
-    protected override void Awake() => LiveInstance<BoatHandler>.Publish(this);
-
-    protected override void OnDestroy() => LiveInstance<BoatHandler>.Withdraw(this);
 
     protected override void Start()
     {

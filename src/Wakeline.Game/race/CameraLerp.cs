@@ -6,6 +6,7 @@ namespace Wakeline.Game.Race;
 /// The showroom camera: it glides to stand 100 units right of the camera point of the boat
 /// being shown, and turns to that point's rotation.
 /// </summary>
+[PublishedOnWake]
 public sealed class CameraLerp : Component
 {
     /// <summary>How far right of a boat's camera point the camera stands.</summary>
@@ -21,10 +22,6 @@ public sealed class CameraLerp : Component
 
     /// <summary>The current target.</summary>
     public GameObject? camPos;
-
-    protected override void Awake() => LiveInstance<CameraLerp>.Publish(this);
-
-    protected override void OnDestroy() => LiveInstance<CameraLerp>.Withdraw(this);
 
     // The first boat's point, unless the page has already put the camera on the boat it opens on.
     protected override void Start()

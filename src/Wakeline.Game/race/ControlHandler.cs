@@ -10,6 +10,7 @@ namespace Wakeline.Game.Race;
 /// first race's hints. The throttle's press calls <see cref="TestDown"/> and
 /// <see cref="BtnAccelerationPressed"/>, its release <see cref="TestUp"/>.
 /// </summary>
+[PublishedOnWake]
 public sealed partial class ControlHandler : Component
 {
     /// <summary>Half the gauge's width in gauge units: the needle runs from −233.5 to +233.5.</summary>
@@ -81,10 +82,6 @@ public sealed partial class ControlHandler : Component
 
     bool _firstRace;
     Image? _gearImage;
-
-    protected override void Awake() => LiveInstance<ControlHandler>.Publish(this);
-
-    protected override void OnDestroy() => LiveInstance<ControlHandler>.Withdraw(this);
 
     protected override void Start()
     {

@@ -14,6 +14,7 @@ namespace Wakeline.Game.Race;
 /// itself rather than on one of its panels: the lose and win pages' clicks wait on this object,
 /// so it must stay active whichever panel shows.
 /// </summary>
+[PublishedOnWake]
 public sealed partial class IngameHandler : ClickPage
 {
     public const int PanelHud = 0;
@@ -86,10 +87,6 @@ public sealed partial class IngameHandler : ClickPage
 
     /// <summary>Whether <paramref name="sceneName"/> is one of the four race scenes.</summary>
     public static bool IsRaceScene(string sceneName) => Array.IndexOf(RaceScenes, sceneName) >= 0;
-
-    protected override void Awake() => LiveInstance<IngameHandler>.Publish(this);
-
-    protected override void OnDestroy() => LiveInstance<IngameHandler>.Withdraw(this);
 
     protected override void Start()
     {

@@ -1,6 +1,7 @@
 namespace Wakeline.Game.Race;
 
 /// <summary>The player's progress bar on the race HUD.</summary>
+[PublishedOnWake]
 public sealed class PointerHandler : RaceProgressBar
 {
     public static PointerHandler? Instance => LiveInstance<PointerHandler>.Find();
@@ -11,8 +12,4 @@ public sealed class PointerHandler : RaceProgressBar
     protected override Image? Fill => TEX_GREENLINE;
     protected override float MarkerY => 103.1f;
     protected override bool SetsUpFirst => true;
-
-    protected override void Awake() => LiveInstance<PointerHandler>.Publish(this);
-
-    protected override void OnDestroy() => LiveInstance<PointerHandler>.Withdraw(this);
 }

@@ -1,6 +1,7 @@
 namespace Wakeline.Game.Race;
 
 /// <summary>The opponent's progress bar on the race HUD.</summary>
+[PublishedOnWake]
 public sealed class PointerHandlerAI : RaceProgressBar
 {
     public static PointerHandlerAI? Instance => LiveInstance<PointerHandlerAI>.Find();
@@ -11,8 +12,4 @@ public sealed class PointerHandlerAI : RaceProgressBar
     protected override Image? Fill => TEX_REDLINE;
     protected override float MarkerY => 116.4f;
     protected override bool SetsUpFirst => false;
-
-    protected override void Awake() => LiveInstance<PointerHandlerAI>.Publish(this);
-
-    protected override void OnDestroy() => LiveInstance<PointerHandlerAI>.Withdraw(this);
 }

@@ -21,9 +21,6 @@ public static class RaceLadder
     /// <summary>That opponent's place within its championship, 0 to 3.</summary>
     public static int Slot(int levelNumber) => OpponentIndex(levelNumber) % OpponentsPerChampionship;
 
-    /// <summary>Every opponent has been beaten; the race is a rematch with the champion.</summary>
-    public static bool IsRematch(int levelNumber) => levelNumber >= OpponentCount;
-
     /// <summary>
     /// The entry of a "LevelNumber"-indexed table. A table a scene filled short gives its last
     /// entry rather than failing; an empty one gives the default.

@@ -25,7 +25,4 @@ public readonly record struct ShiftWindow(float Bottom, float Top, int EarlyChan
         GEAR_SHIFT_STATES.PERFECT => PerfectChange,
         _ => LateChange,
     };
-
-    /// <summary>Whether <paramref name="val"/> lies inside the window.</summary>
-    public bool Contains(float val) => val >= Bottom && val <= Top;
 }

@@ -5,8 +5,13 @@ public static class GameScenes
 {
     public const string Showcase = "Showcase";
 
+    /// <summary>Which app this game is on a device (its store listing, its notifications).</summary>
+    public const string PackageId = "com.wakeline.boatrace";
+
+    /// <summary>The scenes of the game in build order; the run becomes this app.</summary>
     public static void Register(SceneRegistry registry)
     {
+        Application.identifier = PackageId;
         // Build index 0: the service object's start-up; the pages follow in the order a player meets them.
         registry.Register(StartupScene.Name, StartupScene.Build);
         registry.Register(TitleScene.Name, TitleScene.Build);

@@ -10,6 +10,7 @@ namespace Wakeline.Game.Services;
 /// credited and how toast texts are worded. Its other hooks are empty in this game.
 /// </summary>
 [SuppressMessage("Naming", "CA1707:Identifiers should not contain underscores", Justification = "The game's own vocabulary: the name scenes, scripts and saved data use")]
+[PublishedOnWake]
 public sealed class BridgeManager_Orvane : Component
 {
     /// <summary>What a Coins video pays.</summary>
@@ -21,10 +22,6 @@ public sealed class BridgeManager_Orvane : Component
         ["Keys Added Successfully", "Hoverboards Added Successfully", "Wings Added Successfully", "Scorebooster Added Successfully"];
 
     public static BridgeManager_Orvane? Instance => LiveInstance<BridgeManager_Orvane>.Find();
-
-    protected override void Awake() => LiveInstance<BridgeManager_Orvane>.Publish(this);
-
-    protected override void OnDestroy() => LiveInstance<BridgeManager_Orvane>.Withdraw(this);
 
     /// <summary>A rewarded video ran to its end: pay it by the placement it was shown for, then ask for the next.</summary>
     public void MainThreadOnRewardedFinished()

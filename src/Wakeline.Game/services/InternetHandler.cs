@@ -8,6 +8,7 @@ namespace Wakeline.Game.Services;
 /// The start-up connectivity probe: a GET of the server's connectivity page, given
 /// <see cref="timeOut"/> seconds of game time. One probe per run: the timer is never reset.
 /// </summary>
+[PublishedOnWake]
 public sealed class InternetHandler : Component
 {
     // The page is one short word; anything much longer is not our server.
@@ -18,10 +19,6 @@ public sealed class InternetHandler : Component
     public float timeOut = 10f;
     public float timer;
     public bool failed;
-
-    protected override void Awake() => LiveInstance<InternetHandler>.Publish(this);
-
-    protected override void OnDestroy() => LiveInstance<InternetHandler>.Withdraw(this);
 
     /// <summary>Probe, then call <paramref name="action"/> with true only when the page answered in time.</summary>
     public IEnumerator CheckInternetConnection(Action<bool> action)

@@ -7,6 +7,7 @@ namespace Wakeline.Game.Services;
 /// the service object runs it every 0.01 s of game time, calls with an argument first, each list
 /// in the order of posting. While the game clock is stopped nothing runs and the work waits.
 /// </summary>
+[PublishedOnWake]
 public sealed class MainThread : Component
 {
     static readonly WaitForSeconds Pause = new(0.01f);
@@ -66,10 +67,6 @@ public sealed class MainThread : Component
         lock (run.CallsLock)
             run.Calls.Add(info);
     }
-
-    protected override void Awake() => LiveInstance<MainThread>.Publish(this);
-
-    protected override void OnDestroy() => LiveInstance<MainThread>.Withdraw(this);
 
     protected override void Start()
     {

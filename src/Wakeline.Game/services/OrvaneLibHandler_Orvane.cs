@@ -9,6 +9,7 @@ namespace Wakeline.Game.Services;
 /// back key is handled here.
 /// </summary>
 [SuppressMessage("Naming", "CA1707:Identifiers should not contain underscores", Justification = "The game's own vocabulary: the name scenes, scripts and saved data use")]
+[PublishedOnWake]
 public sealed partial class OrvaneLibHandler_Orvane : Component
 {
     public const string BACKBUTONCODE = StackManager.BackButtonName;
@@ -27,11 +28,8 @@ public sealed partial class OrvaneLibHandler_Orvane : Component
 
     protected override void Awake()
     {
-        LiveInstance<OrvaneLibHandler_Orvane>.Publish(this);
         StackManager ??= GetComponent<StackManager>();
     }
-
-    protected override void OnDestroy() => LiveInstance<OrvaneLibHandler_Orvane>.Withdraw(this);
 
     protected override void Start()
     {

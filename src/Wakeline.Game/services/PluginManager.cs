@@ -11,6 +11,7 @@ namespace Wakeline.Game.Services;
 /// toasts, sharing, store links and pop-ups to the components that do the work.
 /// </summary>
 [SuppressMessage("Naming", "CA1708:Identifiers should differ by more than case", Justification = "Both are the facade's own names: the field the time answer sets and the clock running on from it")]
+[PublishedOnWake]
 public sealed partial class PluginManager : Component
 {
     public static PluginManager? Instance => LiveInstance<PluginManager>.Find();
@@ -41,7 +42,6 @@ public sealed partial class PluginManager : Component
 
     protected override void Awake()
     {
-        LiveInstance<PluginManager>.Publish(this);
         ResetAdCounters();
         DontDestroyOnLoad(gameObject);
         Log.Debug("persistent data: " + DataFolder.persistentDataPath);
@@ -49,7 +49,6 @@ public sealed partial class PluginManager : Component
 
     protected override void OnDestroy()
     {
-        LiveInstance<PluginManager>.Withdraw(this);
         if (ServiceRelays.ToastPopUp == toastPopUp)
             ServiceRelays.ToastPopUp = null;
     }

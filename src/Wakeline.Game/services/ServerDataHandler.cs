@@ -9,6 +9,7 @@ namespace Wakeline.Game.Services;
 /// document the server does not deliver, or delivers in a form that does not read as the record
 /// (an error page, broken JSON, an oversized body), is taken from the copy packed with the game.
 /// </summary>
+[PublishedOnWake]
 public sealed class ServerDataHandler : Component
 {
     public const string PackedFolder = "config/";
@@ -26,10 +27,6 @@ public sealed class ServerDataHandler : Component
 
     /// <summary>Bytes a document may have; ours are a few kilobytes.</summary>
     public long maxDocumentBytes = 256 * 1024;
-
-    protected override void Awake() => LiveInstance<ServerDataHandler>.Publish(this);
-
-    protected override void OnDestroy() => LiveInstance<ServerDataHandler>.Withdraw(this);
 
     public IEnumerator LoadServerData()
     {

@@ -31,114 +31,42 @@ public static class ServiceRelays
     // Facade, PluginManager: ad scheduling.
 
     /// <summary>Load an interstitial ahead (race start).</summary>
-    public static void RequestInterstitial()
-    {
-        if (PluginManager.Instance is { } facade)
-            facade.RequestInterstitial();
-        else
-            Absent("PluginManager", "RequestInterstitial");
-    }
+    public static void RequestInterstitial() => Facade("RequestInterstitial")?.RequestInterstitial();
 
     /// <summary>The interstitial after a won race.</summary>
-    public static void ShowLevelCompletedInterstitialAd()
-    {
-        if (PluginManager.Instance is { } facade)
-            facade.ShowLevelCompletedInterstitialAd();
-        else
-            Absent("PluginManager", "ShowLevelCompletedInterstitialAd");
-    }
+    public static void ShowLevelCompletedInterstitialAd() => Facade("ShowLevelCompletedInterstitialAd")?.ShowLevelCompletedInterstitialAd();
 
     /// <summary>The interstitial after a lost race.</summary>
-    public static void ShowLevelFailedInterstitialAd()
-    {
-        if (PluginManager.Instance is { } facade)
-            facade.ShowLevelFailedInterstitialAd();
-        else
-            Absent("PluginManager", "ShowLevelFailedInterstitialAd");
-    }
+    public static void ShowLevelFailedInterstitialAd() => Facade("ShowLevelFailedInterstitialAd")?.ShowLevelFailedInterstitialAd();
 
     /// <summary>Preload a rewarded video (the main menu opens).</summary>
-    public static void RequestRewardedVideoAd()
-    {
-        if (PluginManager.Instance is { } facade)
-            facade.RequestRewardedVideoAd();
-        else
-            Absent("PluginManager", "RequestRewardedVideoAd");
-    }
+    public static void RequestRewardedVideoAd() => Facade("RequestRewardedVideoAd")?.RequestRewardedVideoAd();
 
     /// <summary>A rewarded video for <paramref name="placement"/>; the reward bridge pays it when watched.</summary>
-    public static void ShowRewardedVideoAd(RewardType_Orvane placement)
-    {
-        if (PluginManager.Instance is { } facade)
-            facade.ShowRewardedVideoAd(placement);
-        else
-            Absent("PluginManager", "ShowRewardedVideoAd " + placement.ToString());
-    }
+    public static void ShowRewardedVideoAd(RewardType_Orvane placement) => Facade("ShowRewardedVideoAd", placement)?.ShowRewardedVideoAd(placement);
 
     // Facade, PluginManager: native sharing and analytics page events.
 
-    public static void NativeShare(NativeShare target)
-    {
-        if (PluginManager.Instance is { } facade)
-            facade.NativeShare(target);
-        else
-            Absent("PluginManager", "NativeShare " + target.ToString());
-    }
+    public static void NativeShare(NativeShare target) => Facade("NativeShare", target)?.NativeShare(target);
 
-    public static void SetReachedPage(string page)
-    {
-        if (PluginManager.Instance is { } facade)
-            facade.SetReachedPage(page);
-        else
-            Absent("PluginManager", "SetReachedPage " + page);
-    }
+    public static void SetReachedPage(string page) => Facade("SetReachedPage", page)?.SetReachedPage(page);
 
     // Facade, PluginManager: toasts.
 
     /// <summary>A short message: the in-game toast when the facade has one, else the native toast.</summary>
-    public static void ShowToast(string msg)
-    {
-        if (PluginManager.Instance is { } facade)
-            facade.ShowToast(msg);
-        else
-            Absent("PluginManager", "ShowToast " + msg);
-    }
+    public static void ShowToast(string msg) => Facade("ShowToast", msg)?.ShowToast(msg);
 
     /// <summary>The store on the configured more-games target.</summary>
-    public static void MoreGames()
-    {
-        if (PluginManager.Instance is { } facade)
-            facade.MoreGames();
-        else
-            Absent("PluginManager", "MoreGames");
-    }
+    public static void MoreGames() => Facade("MoreGames")?.MoreGames();
 
     /// <summary>This game's page in the store.</summary>
-    public static void RateUS()
-    {
-        if (PluginManager.Instance is { } facade)
-            facade.RateUS();
-        else
-            Absent("PluginManager", "RateUS");
-    }
+    public static void RateUS() => Facade("RateUS")?.RateUS();
 
     /// <summary>The native rate dialog, offered when the configuration names <paramref name="levelNumber"/>.</summary>
-    public static void ShowRatePopUp(int levelNumber)
-    {
-        if (PluginManager.Instance is { } facade)
-            facade.ShowRatePopUp(levelNumber);
-        else
-            Absent("PluginManager", "ShowRatePopUp " + levelNumber.ToString(CultureInfo.InvariantCulture));
-    }
+    public static void ShowRatePopUp(int levelNumber) => Facade("ShowRatePopUp", levelNumber)?.ShowRatePopUp(levelNumber);
 
     /// <summary>The native share dialog, offered when the configuration names <paramref name="levelNumber"/>.</summary>
-    public static void ShowSharePopUp(int levelNumber)
-    {
-        if (PluginManager.Instance is { } facade)
-            facade.ShowSharePopUp(levelNumber);
-        else
-            Absent("PluginManager", "ShowSharePopUp " + levelNumber.ToString(CultureInfo.InvariantCulture));
-    }
+    public static void ShowSharePopUp(int levelNumber) => Facade("ShowSharePopUp", levelNumber)?.ShowSharePopUp(levelNumber);
 
     /// <summary>
     /// PluginManager.toastPopUp, published by the facade while it lives: the in-game toast banner
@@ -230,6 +158,28 @@ public static class ServiceRelays
     {
         get => Run.SharePopUpLevelNumbers;
         set => Run.SharePopUpLevelNumbers = value;
+    }
+
+    /// <summary>The live facade; with none, the absent line for <paramref name="call"/> and null.</summary>
+    static PluginManager? Facade(string call)
+    {
+        if (PluginManager.Instance is { } facade)
+            return facade;
+        Absent("PluginManager", call);
+        return null;
+    }
+
+    /// <summary>
+    /// The same for a call with an argument; the argument is written into the line (in invariant
+    /// form) only when the facade is absent, so a relay that reaches it builds no text.
+    /// </summary>
+    static PluginManager? Facade<TArg>(string call, TArg argument) where TArg : notnull
+    {
+        if (PluginManager.Instance is { } facade)
+            return facade;
+        var shown = argument is IFormattable formattable ? formattable.ToString(null, CultureInfo.InvariantCulture) : argument.ToString();
+        Absent("PluginManager", call + " " + shown);
+        return null;
     }
 
     static void Absent(string component, string call) => Log.Debug(component + " absent: " + call);

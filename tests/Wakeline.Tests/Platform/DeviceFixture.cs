@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using Wakeline.Desktop.Scenario;
+using Wakeline.Game.Scenes;
 using Wakeline.Platform;
 using Wakeline.Platform.Native;
 using Wakeline.Tests.Engine.Web;
@@ -19,6 +20,8 @@ public sealed class DeviceFixture : TestStage, IDisposable
     public DeviceFixture()
     {
         _game = new HeadlessGame("device", 11);
+        // The device runs this game: the stand-ins count its package as the app in front.
+        Application.identifier = GameScenes.PackageId;
         Server = new LoopbackServer();
         PlatformSettings.Current = new PlatformSettings { ServicesUrl = $"http://127.0.0.1:{Server.Port}" };
         _game.Rt.Scenes.Registry.Register("Main", () =>

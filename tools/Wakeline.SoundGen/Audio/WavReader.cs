@@ -1,50 +1,23 @@
 using System.Buffers.Binary;
+using EngineWav = Wakeline.Engine.Audio.WavReader;
 
 namespace Wakeline.SoundGen.Audio;
 
-/// <summary>Reads 16-bit PCM WAV files, walking the chunk list so extra chunks are tolerated.</summary>
+/// <summary>
+/// Reads back the 16-bit PCM WAV files this tool writes, through the engine's reader, so a clip
+/// passes here exactly when the game will load it.
+/// </summary>
 public static class WavReader
 {
     public static WavData Read(string path) => Decode(File.ReadAllBytes(path));
 
     public static WavData Decode(ReadOnlySpan<byte> bytes)
     {
-        if (bytes.Length < 12 || !bytes[..4].SequenceEqual("RIFF"u8) || !bytes[8..12].SequenceEqual("WAVE"u8))
-            throw new InvalidDataException("Not a RIFF/WAVE file.");
-        int riffSize = BinaryPrimitives.ReadInt32LittleEndian(bytes[4..]);
-        if (riffSize + 8 != bytes.Length) throw new InvalidDataException("RIFF size does not match file length.");
-
-        int channels = 0, sampleRate = 0, bits = 0;
-        bool haveFormat = false;
-        int pos = 12;
-        while (pos + 8 <= bytes.Length)
-        {
-            var id = bytes.Slice(pos, 4);
-            int size = BinaryPrimitives.ReadInt32LittleEndian(bytes[(pos + 4)..]);
-            int body = pos + 8;
-            if (size < 0 || body + size > bytes.Length) throw new InvalidDataException("Chunk overruns file.");
-            if (id.SequenceEqual("fmt "u8))
-            {
-                if (size < 16) throw new InvalidDataException("fmt chunk too short.");
-                int format = BinaryPrimitives.ReadInt16LittleEndian(bytes[body..]);
-                channels = BinaryPrimitives.ReadInt16LittleEndian(bytes[(body + 2)..]);
-                sampleRate = BinaryPrimitives.ReadInt32LittleEndian(bytes[(body + 4)..]);
-                int byteRate = BinaryPrimitives.ReadInt32LittleEndian(bytes[(body + 8)..]);
-                int blockAlign = BinaryPrimitives.ReadInt16LittleEndian(bytes[(body + 12)..]);
-                bits = BinaryPrimitives.ReadInt16LittleEndian(bytes[(body + 14)..]);
-                if (format != 1 || bits != 16) throw new InvalidDataException("Only 16-bit PCM is supported.");
-                if (channels < 1 || blockAlign != channels * 2 || byteRate != sampleRate * blockAlign)
-                    throw new InvalidDataException("Inconsistent fmt chunk.");
-                haveFormat = true;
-            }
-            else if (id.SequenceEqual("data"u8))
-            {
-                if (!haveFormat) throw new InvalidDataException("data chunk before fmt chunk.");
-                return new WavData(sampleRate, channels, bits, Deinterleave(bytes.Slice(body, size), channels));
-            }
-            pos = body + size + (size & 1);
-        }
-        throw new InvalidDataException("No data chunk.");
+        var layout = EngineWav.Read(bytes, out var problem) ?? throw new InvalidDataException(problem);
+        if (layout.BitsPerSample != 16)
+            throw new InvalidDataException("Only 16-bit PCM is supported.");
+        var data = bytes.Slice(layout.DataOffset, layout.DataLength);
+        return new WavData(layout.SampleRate, layout.Channels, layout.BitsPerSample, Deinterleave(data, layout.Channels));
     }
 
     private static short[][] Deinterleave(ReadOnlySpan<byte> data, int channels)

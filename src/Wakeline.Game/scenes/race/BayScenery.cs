@@ -30,7 +30,7 @@ internal static class BayScenery
             float z = -s.Range(90f, 700f);
             float size = 18f + (-z) * 0.08f * s.Range(0.6f, 1.3f);
             var foot = new Vector3(x, 0f, z);
-            Faceted.Lump(islands, foot, size, size * s.Range(0.22f, 0.45f), 300u + (uint)i, IslandPaint, 13, 4);
+            Lumps.Add(islands, foot, size, size * s.Range(0.22f, 0.45f), 300u + (uint)i, IslandPaint, 13, 4);
             int trees = (int)(size / 8f);
             for (int t = 0; t < trees; t++)
             {

@@ -21,7 +21,7 @@ internal static class LakeScenery
         var ground = new MeshBuilder();
         foreach (var side in sides)
             side.Draw(ground, Paint);
-        var far = new GridSurface(Faceted.Breaks(1200f, 2300f, 16), Faceted.Breaks(-1500f, 1500f, 40), FarShore);
+        var far = new GridSurface(GridSurface.Breaks(1200f, 2300f, 16), GridSurface.Breaks(-1500f, 1500f, 40), FarShore);
         far.Draw(ground, Paint);
         SceneParts.Draw(root, "Shores", ground, SceneParts.Lit(0.05f, "Land"));
 

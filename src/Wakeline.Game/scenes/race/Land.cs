@@ -60,6 +60,6 @@ internal sealed class Land
     public GridSurface Side(float fromX, float toX, int cells, float sign, float far)
     {
         float nearest = shore - shoreWander * 1.4f;
-        return new GridSurface(Faceted.Breaks(fromX, toX, cells), Rows(sign, nearest, far), Height);
+        return new GridSurface(GridSurface.Breaks(fromX, toX, cells), Rows(sign, nearest, far), Height);
     }
 }

@@ -11,15 +11,8 @@ internal static class SceneParts
         return go;
     }
 
-    public static MeshRenderer Draw(GameObject parent, string name, Mesh mesh, Material material)
-    {
-        var go = new GameObject(name);
-        go.transform.SetParent(parent.transform, false);
-        var r = go.AddComponent<MeshRenderer>();
-        r.mesh = mesh;
-        r.material = material;
-        return r;
-    }
+    public static MeshRenderer Draw(GameObject parent, string name, Mesh mesh, Material material) =>
+        MeshRenderer.Create(parent, name, mesh, material);
 
     /// <summary>Draw what <paramref name="b"/> holds, unless it is empty.</summary>
     public static MeshRenderer? Draw(GameObject parent, string name, MeshBuilder b, Material material) =>

@@ -50,7 +50,7 @@ internal static class SwellScenery
 
     static void Islet(MeshBuilder rocks, MeshBuilder surf, Vector3 foot, float radius, float height, uint seed)
     {
-        Faceted.Lump(rocks, foot - new Vector3(0f, 1.5f, 0f), radius, height, seed, (h, ring) =>
+        Lumps.Add(rocks, foot - new Vector3(0f, 1.5f, 0f), radius, height, seed, (h, ring) =>
             ring > 0.7f ? Color.Lerp(Rock, Lichen, 0.5f) : Color.Lerp(DarkRock, Rock, ring * 1.3f), 10, 4);
         // A ring of white water round the foot, thick at the rock and fading outwards.
         const int around = 16;

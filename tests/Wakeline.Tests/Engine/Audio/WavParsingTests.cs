@@ -149,7 +149,7 @@ public sealed class WavParsingTests
             var layout = WavReader.Read(wav, out var problem);
 
             if (layout is { } l)
-                Assert.True(l.DataOffset >= 12 && l.DataLength > 0 && l.DataOffset + l.DataLength <= wav.Length, $"round {round}");
+                Assert.True(l.DataOffset >= 12 && l.DataLength >= 0 && l.DataOffset + l.DataLength <= wav.Length, $"round {round}");
             else
                 Assert.NotEmpty(problem);
         }

@@ -13,10 +13,6 @@ public class MeshBuilderTests
         { "cone", () => MeshBuilder.Cone(0.5f, 1f, 9, Red) },
         { "sphere", () => MeshBuilder.Sphere(1f, 12, 8, Red) },
         { "torus", () => MeshBuilder.Torus(1f, 0.2f, 16, 8, Red) },
-        { "buoy", () => new MeshBuilder().AddBuoy(Vector3.Zero, 0.5f, 1.5f, Red, Color.white).ToMesh() },
-        { "life ring", () => new MeshBuilder().AddLifeRing(Vector3.Zero, 0.4f, 0.1f, Red, Color.white).ToMesh() },
-        { "flag", () => new MeshBuilder().AddFlag(Vector3.Zero, 3f, new Vector2(1.2f, 0.8f), 6, Color.gray, Red).ToMesh() },
-        { "banner", () => new MeshBuilder().AddFlag(Vector3.Zero, 3f, new Vector2(1.2f, 0.8f), 6, Color.gray, Red, pennant: false).ToMesh() },
         { "beam", () => new MeshBuilder().AddBeam(new Vector3(1, 0, 0), new Vector3(2, 3, 1), 0.1f).ToMesh() },
         { "polygon", () => new MeshBuilder().AddPolygon(new[] { new Vector3(0, 0, 0), new Vector3(0, 1, 0), new Vector3(1, 1, 0), new Vector3(1, 0, 0) }, -Vector3.UnitZ).ToMesh() },
     };
@@ -51,10 +47,14 @@ public class MeshBuilderTests
     }
 
     [Fact]
-    public void The_torus_and_the_striped_life_ring_are_closed()
+    public void The_torus_and_a_torus_built_of_arcs_are_closed()
     {
         MeshChecks.AssertClosed(MeshBuilder.Torus(1f, 0.25f, 12, 6, Red));
-        MeshChecks.AssertClosed(new MeshBuilder().AddLifeRing(Vector3.Zero, 1f, 0.2f, Red, Color.white, 6).ToMesh());
+        // Stripes of a ring (the finish gate's arch) are arcs that must meet without a gap.
+        var striped = new MeshBuilder();
+        for (int s = 0; s < 6; s++)
+            striped.WithColor(s % 2 == 0 ? Red : Color.white).AddTorus(Vector3.Zero, 1f, 0.2f, 6, 10, s * 60f, (s + 1) * 60f);
+        MeshChecks.AssertClosed(striped.ToMesh());
     }
 
     [Fact]

@@ -31,8 +31,7 @@ public sealed class BoatCatalogTests
         Assert.Equal(ids, BoatCatalog.Opponents.Select(p => p.id));
         Assert.Equal(ids.Count, BoatCatalog.Opponents.Distinct().Count());
         foreach (var id in ids)
-            Assert.True(BoatCatalog.TryGetOpponent(id, out _));
-        Assert.False(BoatCatalog.TryGetOpponent("raft-plywood", out _));
+            Assert.Equal(id, BoatCatalog.Opponent(id).id);
         Assert.Throws<ArgumentException>(() => BoatCatalog.Opponent("raft-plywood"));
         // The hull word of the identifier is the boat's form.
         Assert.All(BoatCatalog.Opponents.Where(p => p.id.StartsWith("cat-", StringComparison.Ordinal)), p => Assert.Equal(HullKind.Catamaran, p.kind));

@@ -3,20 +3,19 @@ namespace Wakeline.Tests.Game.Race;
 public sealed class LadderTests
 {
     [Theory]
-    [InlineData(0, 0, 0, 0, false)]
-    [InlineData(5, 5, 1, 1, false)]
-    [InlineData(11, 11, 2, 3, false)]
-    [InlineData(15, 15, 3, 3, false)]
-    [InlineData(16, 15, 3, 3, true)]
-    [InlineData(17, 15, 3, 3, true)]
-    [InlineData(400, 15, 3, 3, true)]
-    [InlineData(-3, 0, 0, 0, false)]
-    public void Past_the_last_opponent_every_race_is_a_rematch_with_the_champion(int level, int opponent, int championship, int slot, bool rematch)
+    [InlineData(0, 0, 0, 0)]
+    [InlineData(5, 5, 1, 1)]
+    [InlineData(11, 11, 2, 3)]
+    [InlineData(15, 15, 3, 3)]
+    [InlineData(16, 15, 3, 3)]
+    [InlineData(17, 15, 3, 3)]
+    [InlineData(400, 15, 3, 3)]
+    [InlineData(-3, 0, 0, 0)]
+    public void Past_the_last_opponent_every_race_is_a_rematch_with_the_champion(int level, int opponent, int championship, int slot)
     {
         Assert.Equal(opponent, RaceLadder.OpponentIndex(level));
         Assert.Equal(championship, RaceLadder.Championship(level));
         Assert.Equal(slot, RaceLadder.Slot(level));
-        Assert.Equal(rematch, RaceLadder.IsRematch(level));
     }
 
     [Theory]

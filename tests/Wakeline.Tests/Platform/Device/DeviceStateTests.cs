@@ -80,19 +80,4 @@ public sealed class DeviceStateTests
         d.Frames(2);
         Assert.Equal("from a worker", d.TextOf(Wakeline.Platform.Native.ToastLayer.TextName).text);
     }
-
-    [Fact]
-    public void SDK_events_are_raised_off_the_main_thread()
-    {
-        using var done = new ManualResetEventSlim();
-        var rt = new Runtime();
-        bool onMain = true;
-        PlatformCallbacks.RaiseOnWorker("test", () =>
-        {
-            onMain = rt.TickQueue.IsEngineThread;
-            done.Set();
-        });
-        Assert.True(done.Wait(TimeSpan.FromSeconds(5)));
-        Assert.False(onMain);
-    }
 }

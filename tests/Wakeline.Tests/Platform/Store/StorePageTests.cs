@@ -1,3 +1,4 @@
+using Wakeline.Game.Scenes;
 using Wakeline.Platform;
 using Wakeline.Platform.Device;
 using Wakeline.Platform.Native;
@@ -10,7 +11,7 @@ namespace Wakeline.Tests.Platform.Store;
 /// <summary>What the store page offers for an app, its star row against the real services server, offline, and where its toast stands.</summary>
 public sealed class StorePageTests
 {
-    const string Own = "com.wakeline.boatrace";
+    const string Own = GameScenes.PackageId;
     const string Other = "com.lakeside.jetski";
 
     [Theory]

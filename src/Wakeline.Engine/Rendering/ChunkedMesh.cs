@@ -1,11 +1,11 @@
-namespace Wakeline.Game.Scenes.Race;
+namespace Wakeline.Engine.Rendering;
 
 /// <summary>
-/// Static scenery merged into a few meshes by stretch of the course, so each is one draw and
-/// the stretches behind the camera are skipped whole. A stretch may also be given a plainer
-/// version of itself (<see cref="FarAt"/>), drawn while the whole stretch is far away.
+/// Static scenery merged into a few meshes by stretch along x (a race course, a road), so each
+/// is one draw and the stretches behind the camera are skipped whole. A stretch may also be given
+/// a plainer version of itself (<see cref="FarAt"/>), drawn while the whole stretch is far away.
 /// </summary>
-internal sealed class ChunkedMesh
+public sealed class ChunkedMesh
 {
     readonly MeshBuilder[] _parts;
     readonly MeshBuilder[] _far;
@@ -53,7 +53,10 @@ internal sealed class ChunkedMesh
     {
         for (int i = 0; i < _parts.Length; i++)
         {
-            if (SceneParts.Draw(parent, name, _parts[i], material) is not { } r || _far[i].triangleCount == 0)
+            if (_parts[i].triangleCount == 0)
+                continue;
+            var r = MeshRenderer.Create(parent, name, _parts[i].ToMesh(name), material);
+            if (_far[i].triangleCount == 0)
                 continue;
             r.farMesh = _far[i].ToMesh(name + "Far");
             r.farDistance = farDistance;

@@ -1,24 +1,5 @@
 namespace Wakeline.Game.Core;
 
-/// <summary>What the game manager asks of the title page while the title state lasts.</summary>
-public interface ITitlePage
-{
-    void UpdateUIScene();
-}
-
-/// <summary>What the game manager asks of the boat showroom page when a boat is obtained.</summary>
-public interface IBoatShowroomPage
-{
-    /// <summary>The ten boat names, index = boat.</summary>
-    string[] boatName { get; }
-
-    /// <summary>Show the select button and hide the buy button of the boat at <paramref name="index"/> + 1.</summary>
-    void SetToBuyUpgrade(int index);
-
-    /// <summary>Refresh the watch-to-unlock counters.</summary>
-    void setWatchUnlock();
-}
-
 /// <summary>
 /// The page controllers the game manager relays to. Each page registers itself while it lives;
 /// a relay to a page that is not loaded does nothing.

@@ -1,7 +1,9 @@
-namespace Wakeline.Engine.Rendering;
+using Wakeline.Game.Scenes.Race;
+
+namespace Wakeline.Game.Race3D;
 
 /// <summary>
-/// Makes a flag built by <see cref="MeshBuilder.AddFlag"/> flutter: the cloth ripples sideways,
+/// Makes a flag built by <see cref="FlagMesh.AddFlag"/> flutter: the cloth ripples sideways,
 /// more towards its free end, while the pole (at x near 0) stays still. The object's mesh is
 /// copied on first use so flags sharing one mesh each wave on their own; like the water, the
 /// cloth only moves when a frame is drawn.
@@ -21,8 +23,8 @@ public sealed class FlagWave : Component, IPreRender
     /// <summary>Offset in seconds, so a row of flags does not wave in step.</summary>
     public float phase { get; set; }
 
-    protected internal override void OnEnable() => RenderWorld.Current.RegisterPreRender(this);
-    protected internal override void OnDisable() => RenderWorld.Current.UnregisterPreRender(this);
+    protected override void OnEnable() => RenderWorld.Current.RegisterPreRender(this);
+    protected override void OnDisable() => RenderWorld.Current.UnregisterPreRender(this);
 
     public void OnPreRender()
     {

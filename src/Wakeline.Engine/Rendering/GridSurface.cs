@@ -1,14 +1,23 @@
-namespace Wakeline.Game.Scenes.Race;
+namespace Wakeline.Engine.Rendering;
 
 /// <summary>
 /// A heightfield on a grid of x and z breaks, cut into triangles along alternating diagonals.
 /// It can be drawn flat shaded, and sampled exactly where its facets lie, so whatever stands on
 /// it (trees, houses) stands on the ground that is drawn.
 /// </summary>
-internal sealed class GridSurface
+public sealed class GridSurface
 {
     readonly float[] _xs, _zs;
     readonly float[,] _h;
+
+    /// <summary>Evenly spaced breaks from <paramref name="from"/> to <paramref name="to"/>.</summary>
+    public static float[] Breaks(float from, float to, int cells)
+    {
+        var list = new float[cells + 1];
+        for (int i = 0; i <= cells; i++)
+            list[i] = from + (to - from) * i / cells;
+        return list;
+    }
 
     public GridSurface(float[] xs, float[] zs, Func<float, float, float> height)
     {

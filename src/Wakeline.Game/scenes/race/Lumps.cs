@@ -1,48 +1,13 @@
 namespace Wakeline.Game.Scenes.Race;
 
-/// <summary>
-/// Flat-shaded triangles: every face gets its own corners and its own normal, for the
-/// low-poly land, rocks and trees of the courses.
-/// </summary>
-internal static class Faceted
+/// <summary>The rocks and islets of the courses.</summary>
+internal static class Lumps
 {
-    /// <summary>One triangle facing away from the side <paramref name="inside"/> is on (or upward when null).</summary>
-    public static void Triangle(MeshBuilder b, Vector3 p0, Vector3 p1, Vector3 p2, Color color, Vector3? inside = null)
-    {
-        var n = Vector3.Cross(p1 - p0, p2 - p0);
-        float len = n.Length();
-        if (len < 1e-8f)
-            return;
-        n /= len;
-        if (inside is { } c)
-        {
-            if (Vector3.Dot(n, (p0 + p1 + p2) / 3f - c) < 0f)
-                n = -n;
-        }
-        else if (n.Y < 0f)
-        {
-            n = -n;
-        }
-        int a = b.AddVertex(p0, n, Vector2.Zero, color);
-        int i1 = b.AddVertex(p1, n, Vector2.UnitX, color);
-        int i2 = b.AddVertex(p2, n, Vector2.UnitY, color);
-        b.AddFacingTriangle(a, i1, i2);
-    }
-
-    /// <summary>Evenly spaced breaks from <paramref name="from"/> to <paramref name="to"/>.</summary>
-    public static float[] Breaks(float from, float to, int cells)
-    {
-        var list = new float[cells + 1];
-        for (int i = 0; i <= cells; i++)
-            list[i] = from + (to - from) * i / cells;
-        return list;
-    }
-
     /// <summary>
     /// A rounded lump of rock or land: a squashed, jittered dome standing in the water, flat shaded.
     /// Its foot reaches under the water line.
     /// </summary>
-    public static void Lump(MeshBuilder b, Vector3 foot, float radius, float height, uint seed, Func<float, float, Color> colour, int around = 9, int rings = 4)
+    public static void Add(MeshBuilder b, Vector3 foot, float radius, float height, uint seed, Func<float, float, Color> colour, int around = 9, int rings = 4)
     {
         var pts = new Vector3[rings + 1, around];
         var s = new Scatter(seed);
@@ -72,8 +37,8 @@ internal static class Faceted
                 var c = pts[r + 1, k1];
                 var d = pts[r + 1, k];
                 Color col = colour((a.Y + c.Y) * 0.5f - foot.Y, (float)r / rings);
-                Triangle(b, a, bb, c, col, centre);
-                Triangle(b, a, c, d, col, centre);
+                Faceted.Triangle(b, a, bb, c, col, centre);
+                Faceted.Triangle(b, a, c, d, col, centre);
             }
     }
 }

@@ -1,9 +1,22 @@
+using Wakeline.Game.Race3D;
+using Wakeline.Game.Scenes.Race;
 using Wakeline.Tests.Engine.Core;
+using Wakeline.Tests.Engine.Rendering;
 
-namespace Wakeline.Tests.Engine.Rendering;
+namespace Wakeline.Tests.Game.Race3D;
 
 public class FlagWaveTests
 {
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_pennant_and_a_banner_are_drawable_and_wound_to_their_normals(bool pennant)
+    {
+        var m = new MeshBuilder().AddFlag(Vector3.Zero, 3f, new Vector2(1.2f, 0.8f), 6, Color.gray, Color.red, pennant).ToMesh();
+        MeshChecks.AssertWellFormed(m);
+        Assert.True(m.bounds.size.LengthSquared() > 0f);
+    }
+
     [Fact]
     public void The_cloth_flutters_when_drawn_while_the_pole_and_the_shared_mesh_stay_put()
     {
