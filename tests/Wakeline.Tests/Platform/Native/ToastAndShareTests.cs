@@ -135,7 +135,7 @@ public sealed class ToastAndShareTests
     [InlineData("""[{"packageId":"com.whatsapp",""", "com.whatsapp", false, true)]
     [InlineData("""{"packageId":"com.whatsapp"}""", "com.whatsapp", false, true)]
     [InlineData("", "com.whatsapp", false, true)]
-    public void isAppInstalled_reads_the_table_and_a_missing_or_damaged_one_means_nothing_is_installed(
+    public void IsAppInstalled_reads_the_table_and_a_missing_or_damaged_one_means_nothing_is_installed(
         string? file, string packageId, bool installed, bool damaged)
     {
         using var d = new DeviceFixture();
