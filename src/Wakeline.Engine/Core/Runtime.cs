@@ -14,13 +14,19 @@ public sealed class Runtime
     // its own engine on any thread), so engines side by side on other threads never show through.
     static readonly AsyncLocal<Runtime?> Ambient = new();
 
-    /// <summary>The engine the game is running in.</summary>
-    public static Runtime Current => Ambient.Value ?? throw new InvalidOperationException("no engine is running");
+    // The engine ticking on this thread. A tick reads the current engine thousands of times
+    // (every Time, PlayerPrefs and Instance look-up), and a thread-static read costs a fraction of
+    // an AsyncLocal's; outside a tick it is null and the flow's engine answers.
+    [ThreadStatic]
+    static Runtime? _ticking;
 
-    public static bool HasCurrent => Ambient.Value is not null;
+    /// <summary>The engine the game is running in.</summary>
+    public static Runtime Current => CurrentOrNull ?? throw new InvalidOperationException("no engine is running");
+
+    public static bool HasCurrent => CurrentOrNull is not null;
 
     /// <summary>The engine the game is running in, or null before one is made here.</summary>
-    public static Runtime? CurrentOrNull => Ambient.Value;
+    public static Runtime? CurrentOrNull => _ticking ?? Ambient.Value;
 
     readonly List<ITickSystem> _systems = new();
     readonly List<(EngineObject Target, double At)> _timedDestroys = new();
@@ -62,6 +68,8 @@ public sealed class Runtime
         Routines = new RoutineRunner(this);
         Physics = new PhysicsWorld(this);
         Ambient.Value = this;
+        if (_ticking is not null)
+            _ticking = this;
     }
 
     /// <summary>Make this engine the current one again (tests that hold two).</summary>
@@ -70,6 +78,8 @@ public sealed class Runtime
         // Setting it makes a new context; a tick must not allocate when nothing changed.
         if (!ReferenceEquals(Ambient.Value, this))
             Ambient.Value = this;
+        if (_ticking is not null)
+            _ticking = this;
     }
 
     public void AddSystem(ITickSystem system)
@@ -99,6 +109,20 @@ public sealed class Runtime
     public void Tick()
     {
         MakeCurrent();
+        var outer = _ticking;
+        _ticking = this;
+        try
+        {
+            TickSteps();
+        }
+        finally
+        {
+            _ticking = outer;
+        }
+    }
+
+    void TickSteps()
+    {
         Clock.Advance();
         TickQueue.Drain();
         Input.BeginTick();
