@@ -9,8 +9,9 @@ public static class AdNetworkQuiet
 {
     public static void Wait()
     {
+        // The bound only ends a wait on a hung request; a busy machine may take seconds to answer.
         var clock = Stopwatch.StartNew();
-        while ((WebAccess.RequestsInFlight > 0 || AdNetworkSdk.EventsInFlight > 0) && clock.Elapsed.TotalSeconds < 10)
+        while ((WebAccess.RequestsInFlight > 0 || AdNetworkSdk.EventsInFlight > 0) && clock.Elapsed.TotalSeconds < 60)
             Thread.Sleep(1);
     }
 }
