@@ -51,9 +51,23 @@ public sealed partial class MenuAdHandler_Orvane
         texture.name = PictureFile;
         menuAdTexture = texture;
         if (menuAd is not null)
+        {
             menuAd.sprite = Sprite.Create(texture, new Rect(0f, 0f, texture.width, texture.height), new Vector2(0.5f, 0.5f));
+            FitFrame(menuAd, texture);
+        }
         MenuAd?.SetActive(true);
         return true;
+    }
+
+    // The frame round the picture takes the picture's shape, as large as the scene's room for it.
+    static void FitFrame(Image picture, Texture2D texture)
+    {
+        if (picture.transform.parent is not RectTransform frame)
+            return;
+        var room = ((RectTransform)picture.transform).rect;
+        float k = MathF.Min(room.width / texture.width, room.height / texture.height);
+        if (k > 0f)
+            frame.sizeDelta += new Vector2(texture.width * k - room.width, texture.height * k - room.height);
     }
 
     static bool NoPicture(string why)

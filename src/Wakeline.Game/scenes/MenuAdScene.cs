@@ -28,13 +28,15 @@ public static class MenuAdScene
     static void Picture(GameObject canvas, MenuAdHandler_Orvane page)
     {
         var panel = UiBuilder.Fill(canvas, "MenuAd");
-        UiBuilder.Dimmer(panel, "Shade", 0.8f);
+        UiBuilder.Dimmer(panel, "Shade", 0.88f);
         UiBuilder.Label(panel, "TEXT_MENUAD_CAPTION", "MORE FROM THE MAKERS OF WAKELINE", Theme.SmallSize, Theme.Mist, Anchor.Top, new Vector2(0f, -14f), new Vector2(900f, 34f));
 
-        // The card pops in over the splash; its dark bed shows round a picture of another shape.
+        // The card pops in over the splash.
         var card = UiBuilder.Panel(panel, "Card", Theme.Ink, Anchor.Center, new Vector2(0f, 26f), PictureSize + new Vector2(16f, 16f));
         card.gameObject.AddComponent<ScaleEffectHandler>().scaleTime = 0.35f;
-        var picture = UiBuilder.Image(card.gameObject, "BTN_MENUAD", null, Theme.White, Anchor.Center, Vector2.Zero, PictureSize, raycast: true);
+        // The largest the picture may be; the card closes in round the picture's own shape.
+        var picture = UiBuilder.Image(card.gameObject, "BTN_MENUAD", null, Theme.White, Anchor.Stretch, Vector2.Zero, Vector2.Zero, raycast: true);
+        ((RectTransform)picture.transform).Stretch(8f);
         picture.preserveAspect = true;
         var open = picture.gameObject.AddComponent<Button>();
         open.targetGraphic = picture;
