@@ -24,6 +24,9 @@ public sealed class NotificationDelivery : ITickSystem
 
     public TickPhase Phase => TickPhase.EndOfTick;
 
+    /// <summary>Where due notifications go to be shown.</summary>
+    public SessionBusNotifier Notifier => _notifier;
+
     /// <summary>When the next pending notification falls due; <see cref="DateTime.MaxValue"/> when none is pending.</summary>
     public DateTime NextDue => _nextDue;
 

@@ -32,6 +32,12 @@ public sealed class SessionBusNotifier
     /// <param name="home">The queue of the engine whose log hears what happened.</param>
     public SessionBusNotifier(TickQueue home) => _home = home;
 
+    /// <summary>Notifications whose sending is over, shown or not; counted on the engine's thread.</summary>
+    public int Finished { get; private set; }
+
+    /// <summary>The id the desktop gave the last notification it showed; 0 before one is shown.</summary>
+    public uint LastShownId { get; private set; }
+
     static string Seconds => CallLimit.TotalSeconds.ToString("0.#", CultureInfo.InvariantCulture) + " s";
 
     /// <summary>Queue a notification for the bus at <paramref name="bus"/> (none when null); returns at once.</summary>
@@ -72,7 +78,13 @@ public sealed class SessionBusNotifier
                     connection = null;
                 }
                 connectedTo = notice.Bus;
-                connection = await SendAsync(connection, notice).ConfigureAwait(false);
+                (connection, uint shown) = await SendAsync(connection, notice).ConfigureAwait(false);
+                _home.Post(() =>
+                {
+                    Finished++;
+                    if (shown != 0)
+                        LastShownId = shown;
+                });
             }
         }
         finally
@@ -81,13 +93,13 @@ public sealed class SessionBusNotifier
         }
     }
 
-    /// <summary>One notification; the connection to keep for the next, or null when it is no good.</summary>
-    async Task<DBusConnection?> SendAsync(DBusConnection? connection, Notice notice)
+    /// <summary>One notification: the connection to keep for the next (null when it is no good) and the desktop's id for it (0: not shown).</summary>
+    async Task<(DBusConnection?, uint)> SendAsync(DBusConnection? connection, Notice notice)
     {
         if (string.IsNullOrEmpty(notice.Bus))
         {
             Problem("there is no session bus (DBUS_SESSION_BUS_ADDRESS is not set)");
-            return null;
+            return (null, 0);
         }
         try
         {
@@ -98,34 +110,35 @@ public sealed class SessionBusNotifier
                 {
                     Problem($"the session bus at {notice.Bus} did not let the game in within {Seconds}");
                     connection.Dispose();
-                    return null;
+                    return (null, 0);
                 }
             }
-            if (!await Within(connection.CallMethodAsync(NotifyMessage(connection, notice), static (m, _) => m.GetBodyReader().ReadUInt32(), null)).ConfigureAwait(false))
+            var call = connection.CallMethodAsync(NotifyMessage(connection, notice), static (m, _) => m.GetBodyReader().ReadUInt32(), null);
+            if (!await Within(call).ConfigureAwait(false))
             {
                 Problem($"the notification service did not answer within {Seconds}");
                 // The call may still be waiting on that connection: the next one starts afresh.
                 connection.Dispose();
-                return null;
+                return (null, 0);
             }
             Answered();
-            return connection;
+            return (connection, call.Result);
         }
         catch (DBusErrorReplyException e) when (e.ErrorName == UnknownService)
         {
             Problem("the session bus has no notification service");
-            return connection;
+            return (connection, 0);
         }
         catch (DBusErrorReplyException e)
         {
             Problem($"the notification service refused the notification ({e.ErrorName}: {e.ErrorMessage})");
-            return connection;
+            return (connection, 0);
         }
         catch (Exception e) when (e is DBusExceptionBase or IOException or System.Net.Sockets.SocketException or ArgumentException or ObjectDisposedException)
         {
             Problem($"cannot reach the session bus at {notice.Bus} ({e.Message})");
             connection?.Dispose();
-            return null;
+            return (null, 0);
         }
     }
 
