@@ -1,5 +1,4 @@
 using System.Collections;
-using Wakeline.Engine.Storage;
 using Wakeline.Engine.Web;
 
 namespace Wakeline.Game.Promo;
@@ -10,8 +9,8 @@ namespace Wakeline.Game.Promo;
 /// </summary>
 public static class PromoPicture
 {
-    /// <summary>The loader's link to <paramref name="fileName"/> ("/AD0.jpg") in the data folder.</summary>
-    public static string Link(string fileName) => "file://" + DataFolder.persistentDataPath + fileName;
+    /// <summary>The loader's link to <paramref name="fileName"/> (one of <see cref="PromoFiles"/>) in the data folder.</summary>
+    public static string Link(string fileName) => "file://" + PromoFiles.PathOf(fileName);
 
     /// <summary>A routine: read the file, then show it in <paramref name="image"/> and call <paramref name="shown"/>.</summary>
     public static IEnumerator Show(string fileName, Image image, Action? shown = null)

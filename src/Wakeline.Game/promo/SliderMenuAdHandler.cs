@@ -170,7 +170,7 @@ public sealed class SliderMenuAdHandler : Component
         var source = GateHolds() ? cached! : pkgs;
         foreach (var id in source)
         {
-            if (string.IsNullOrEmpty(id) || _offer.Contains(id) || cached is null || !cached.Contains(id))
+            if (string.IsNullOrEmpty(id) || _offer.Contains(id) || CachedAt(id) < 0)
                 continue;
             if (bridge is not null && bridge.IsGameAlreadyInstalled(id))
                 continue;
@@ -184,6 +184,16 @@ public sealed class SliderMenuAdHandler : Component
             iconIndex = at;
         SliderView_Orvane.Instance?.OffersChanged();
         return true;
+    }
+
+    /// <summary>
+    /// Where <paramref name="id"/> stands in the cached set, whose files carry that position; -1
+    /// when it is not there, or stands past the games a set can hold (a saved game edited by hand).
+    /// </summary>
+    public static int CachedAt(string id)
+    {
+        int at = CachedGames?.IndexOf(id) ?? -1;
+        return at < PromoFiles.MaxSetGames ? at : -1;
     }
 
     bool SameOffer()
@@ -212,11 +222,11 @@ public sealed class SliderMenuAdHandler : Component
     IEnumerator RandomIcon()
     {
         string id = pkgs[GameRandom.Range(0, pkgs.Count)];
-        int k = CachedGames?.IndexOf(id) ?? -1;
+        int k = CachedAt(id);
         if (iconImage is null || k < 0)
             yield break;
         // The icon takes the new game only once its picture is in: an unreadable file changes nothing.
-        yield return PromoPicture.Show("/AD" + k + "_I.png", iconImage, () =>
+        yield return PromoPicture.Show(PromoFiles.Icon(k), iconImage, () =>
         {
             // Looked up again: the offer may have changed while the file was read.
             int at = pkgs.IndexOf(id);

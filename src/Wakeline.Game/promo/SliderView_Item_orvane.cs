@@ -18,7 +18,7 @@ public sealed class SliderView_Item_orvane : Component
     /// <summary>The image that shows the game's large picture.</summary>
     public Image? picture;
 
-    /// <summary>The cached picture's file name in the data folder ("/AD0.jpg").</summary>
+    /// <summary>The cached picture's file name in the data folder (<see cref="PromoFiles.Picture"/>).</summary>
     public string pictureFile = "";
 
     bool _shown;

@@ -104,7 +104,7 @@ public sealed class SliderView_Orvane : Component
         var rect = (RectTransform)item.transform;
         rect.Set(Vector2.Zero, new Vector2(0f, 1f), new Vector2(0.5f, 0.5f), new Vector2(W * at + W / 2f, 0f), new Vector2(W, 0f));
         rect.localScale = Vector3.One;
-        item.pictureFile = "/AD" + (SliderMenuAdHandler.CachedGames?.IndexOf(id) ?? -1) + ".jpg";
+        item.pictureFile = PromoFiles.Picture(SliderMenuAdHandler.CachedAt(id));
         items.Add(item.gameObject);
         _builtFor.Add(id);
         if (at < handler.Dots.Count)

@@ -102,7 +102,7 @@ public sealed class SliderOfferTests
     public void A_cached_picture_that_cannot_be_read_changes_nothing(string damage)
     {
         using var s = new SliderStage([A]);
-        foreach (var file in new[] { "/AD0.jpg", "/AD0_I.png" })
+        foreach (var file in new[] { PromoFiles.Picture(0), PromoFiles.Icon(0) })
         {
             if (damage == "missing")
                 File.Delete(s.DataFile(file));
@@ -110,11 +110,11 @@ public sealed class SliderOfferTests
                 File.WriteAllText(s.DataFile(file), "<html>not found</html>");
         }
         s.ReachMenu();
-        s.Stage.Until(() => Log.Contains("promo: /AD0_I.png cannot be shown"), "the icon's read ends");
+        s.Stage.Until(() => Log.Contains("promo: AD0_I.png cannot be shown"), "the icon's read ends");
         Assert.False(SliderStage.Icon.activeSelf);
 
         SliderStage.Handler.ShowMenuAdSlider();
-        s.Stage.Until(() => Log.Contains("promo: /AD0.jpg cannot be shown"), "the picture's read ends");
+        s.Stage.Until(() => Log.Contains("promo: AD0.jpg cannot be shown"), "the picture's read ends");
         var picture = SliderStage.View.items[0].GetComponent<SliderView_Item_orvane>()!.picture!;
         Assert.Equal((false, null), (picture.enabled, picture.sprite));
     }
@@ -176,9 +176,19 @@ public sealed class SliderOfferTests
     {
         using var s = new SliderStage(null);
         s.ReachMenu();
-        File.WriteAllBytes(s.DataFile("/AD0_I.png"), TinyPictures.Png(24, 9, TinyPictures.Pattern(24, 9)));
+        File.WriteAllBytes(s.DataFile(PromoFiles.Icon(0)), TinyPictures.Png(24, 9, TinyPictures.Pattern(24, 9)));
         GameDataHandler.Instance!.GameData!.miniMoregames = [A];
         s.Stage.Until(() => SliderStage.Icon.activeSelf, "the icon shows");
         Assert.Equal([A], SliderStage.Handler.pkgs);
+    }
+
+    // A saved game edited by hand may name more games than a download ever caches.
+    [Fact]
+    public void A_saved_set_longer_than_a_set_can_be_offers_only_the_games_a_set_holds()
+    {
+        var ids = Enumerable.Range(0, PromoFiles.MaxSetGames + 4).Select(i => "com.example.game" + i).ToArray();
+        using var s = new SliderStage(ids);
+        s.ReachMenu();
+        Assert.Equal(ids.Take(PromoFiles.MaxSetGames), SliderStage.Handler.pkgs);
     }
 }

@@ -35,14 +35,14 @@ public sealed class SliderStage : IDisposable
             BinaryRecord.Write(file, new GameData { miniMoregames = cached?.ToList() });
         for (int i = 0; i < (cached?.Length ?? 0); i++)
         {
-            File.WriteAllBytes(DataFile("/AD" + i + ".jpg"), Picture(PictureWidth + i));
-            File.WriteAllBytes(DataFile("/AD" + i + "_I.png"), Picture(IconWidth + i));
+            File.WriteAllBytes(DataFile(PromoFiles.Picture(i)), Picture(PictureWidth + i));
+            File.WriteAllBytes(DataFile(PromoFiles.Icon(i)), Picture(IconWidth + i));
         }
         foreach (var id in installed ?? [])
             Assert.True(InstalledApps.Install(id, id));
     }
 
-    public string DataFile(string name) => Stage.DataDir + name;
+    public string DataFile(string name) => Path.Combine(Stage.DataDir, name);
 
     static byte[] Picture(int width) => TinyPictures.Png(width, 9, TinyPictures.Pattern(width, 9));
 
