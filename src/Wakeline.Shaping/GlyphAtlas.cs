@@ -8,13 +8,20 @@ namespace Wakeline.Shaping;
 /// </summary>
 public sealed class GlyphAtlas
 {
-    public const int PageSize = 1024;
+    public const int DefaultPageSize = 1024;
 
     readonly FontLibrary _fonts;
     readonly Dictionary<(TextFont Font, int Glyph), AtlasGlyph> _glyphs = new();
     readonly List<AtlasPage> _pages = new();
 
-    public GlyphAtlas(FontLibrary fonts) => _fonts = fonts;
+    public GlyphAtlas(FontLibrary fonts, int pageSize = DefaultPageSize)
+    {
+        _fonts = fonts;
+        PageSize = pageSize;
+    }
+
+    /// <summary>Width and height of every page, in pixels.</summary>
+    public int PageSize { get; }
 
     public IReadOnlyList<AtlasPage> Pages => _pages;
 

@@ -39,7 +39,7 @@ internal sealed class TextDrawer : IDisposable
         var rect = label.rectTransform.rect;
         var text = _layout.text;
         var (r, g, b, a) = UiBatch.Bytes(color);
-        float inv = 1f / GlyphAtlas.PageSize;
+        float inv = 1f / _atlas.PageSize;
         batch.UseTextShader(true);
         var lines = _layout.lines;
         for (int li = 0; li < lines.Length; li++)
