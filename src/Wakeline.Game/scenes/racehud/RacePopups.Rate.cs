@@ -13,17 +13,17 @@ public static partial class RacePopups
     public static GameObject Rate(GameObject canvas, IngameHandler hud)
     {
         var popup = Popup(canvas, "RatePopup");
-        var card = UiBuilder.Card(popup, "RateCard", "RATE US", Theme.Sun, new Vector2(0f, -10f), new Vector2(600f, 450f));
+        var card = UiBuilder.Card(popup, "RateCard", "RATE US", Theme.Sun, new Vector2(0f, -20f), new Vector2(600f, 500f));
         var c = card.gameObject;
-        UiBuilder.Label(c, "Question", "Enjoying the races?", Theme.BodySize + 4, UiBuilder.CardInk, Anchor.Top, new Vector2(0f, -78f), new Vector2(540f, 40f), shadow: false);
-        UiBuilder.Label(c, "Message", "Tap a star to tell us how we are doing.", Theme.SmallSize, UiBuilder.CardInk.WithAlpha(0.75f), Anchor.Top, new Vector2(0f, -116f), new Vector2(540f, 30f), bold: false, shadow: false);
+        UiBuilder.Label(c, "Question", "Enjoying the races?", Theme.BodySize + 4, UiBuilder.CardInk, Anchor.Top, new Vector2(0f, -72f), new Vector2(540f, 40f), shadow: false);
+        UiBuilder.Label(c, "Message", "Tap a star to tell us how we are doing.", Theme.SmallSize, UiBuilder.CardInk.WithAlpha(0.75f), Anchor.Top, new Vector2(0f, -114f), new Vector2(540f, 30f), bold: false, shadow: false);
 
         // The component goes on before the stars, so their clicks find it awake.
         var rate = popup.AddComponent<RatePopUp_Orvane>();
         var stars = new GameObject[5];
         float left = -(stars.Length - 1) * (StarSize + StarGap) / 2f;
         for (int i = 0; i < stars.Length; i++)
-            stars[i] = Star(c, i, new Vector2(left + i * (StarSize + StarGap), -196f));
+            stars[i] = Star(c, i, new Vector2(left + i * (StarSize + StarGap), -166f));
         rate.Stars = stars;
 
         // Before a star is chosen the rate button offers the store straight away.
