@@ -4,17 +4,21 @@ using Wakeline.Services.Store;
 namespace Wakeline.Services.Pictures;
 
 /// <summary>
-/// The pictures the server draws, each painted once and then served from memory; a store
-/// picture is painted again when its app's colour or shape changes in apps.json.
+/// The pictures the server draws, each painted when first asked for and then served from
+/// memory; an app's pictures are painted again when what they show of it changes in apps.json.
 /// </summary>
 sealed class PictureStore
 {
-    const int MaxKept = 64;
+    const int MaxKept = 96;
 
     static readonly Rgb Sunset = new(0.86f, 0.45f, 0.25f);
     static readonly Rgb FallbackColour = new(0.16f, 0.5f, 0.66f);
 
-    readonly ConcurrentDictionary<string, Lazy<byte[]>> _kept = new(StringComparer.Ordinal);
+    // A picture depends on nothing but its key, so every server of the process (the tests run
+    // many) shares the paintings; a request that finds one being painted waits for it.
+    static readonly ConcurrentDictionary<string, Lazy<byte[]>> Shared = new(StringComparer.Ordinal);
+
+    readonly ConcurrentDictionary<string, Lazy<byte[]>> _kept = Shared;
 
     /// <summary>The exit page's picture: the harbour light and a boat heading home.</summary>
     public byte[] Exit(bool portrait) => Keep(portrait ? "exit:portrait" : "exit:landscape", () => portrait
@@ -38,6 +42,22 @@ sealed class PictureStore
         return PosterPainter.Png(960, 540, Rgb.Parse(app.Colour, FallbackColour),
             [new(far, 0.88f, far.Width * 0.4f), new(shape, 0.36f, shape.Width * 1.25f)]);
     });
+
+    /// <summary>A piece of an app's promotion material (<see cref="PromoKind"/>).</summary>
+    public byte[] Promo(AppEntry app, PromoKind kind) =>
+        Keep($"promo:{kind}:{app.PackageId}:{app.Colour}:{app.Silhouette}:{app.Name}:{app.Developer}:{app.Description}", () =>
+        {
+            var game = new PromoPainter.Game(app.Name, app.Description, app.Developer, Rgb.Parse(app.Colour, FallbackColour), Silhouette.ByName(app.Silhouette));
+            return kind switch
+            {
+                PromoKind.LargeLandscape => PromoPainter.Large(game, portrait: false),
+                PromoKind.LargePortrait => PromoPainter.Large(game, portrait: true),
+                PromoKind.Icon => PromoPainter.Icon(game),
+                PromoKind.MenuAdLandscape => PromoPainter.MenuAd(game, portrait: false),
+                PromoKind.MenuAdPortrait => PromoPainter.MenuAd(game, portrait: true),
+                _ => PromoFilm.Gif(game),
+            };
+        });
 
     byte[] Keep(string key, Func<byte[]> paint)
     {
