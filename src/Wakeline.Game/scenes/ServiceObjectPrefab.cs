@@ -7,7 +7,7 @@ namespace Wakeline.Game.Scenes;
 
 /// <summary>
 /// The service layer's object, kept for the whole run: the facade, the configuration, the
-/// dispatcher and back stack, the native bridge, the probe, the saved game, the reward bridge and the ad adapter.
+/// dispatcher and back stack, the native bridge, the probe, the saved game, the reward bridge, the ad adapter and the cross-promotion downloads.
 /// The start-up scene builds it; a game started on a later scene builds it there, staying put.
 /// </summary>
 public static class ServiceObjectPrefab
@@ -29,6 +29,9 @@ public static class ServiceObjectPrefab
         root.AddComponent<GameDataHandler>();
         root.AddComponent<BridgeManager_Orvane>();
         root.AddComponent<Ads.IronSourceHandler>();
+        root.AddComponent<Promo.OrvaneAdHandler_Orvane>();
+        root.AddComponent<Promo.GifAdLoadingHandler>();
+        root.AddComponent<Promo.TrackInstallsHandler>();
         // The game's own toast, kept across scenes like the rest of this object.
         facade.toastPopUp = ToastBanner.Build().gameObject;
         return facade;
