@@ -16,8 +16,10 @@ static class PromoFilm
 
     public static byte[] Gif(PromoPainter.Game game)
     {
+        // One frame after another: a server inside the game must not take every core from it.
         var frames = new byte[Frames][];
-        Parallel.For(0, Frames, f => frames[f] = Frame(game, f / (float)Frames));
+        for (int f = 0; f < Frames; f++)
+            frames[f] = Frame(game, f / (float)Frames);
         return GifEncoder.Encode(Width, Height, frames, Delay);
     }
 
@@ -32,7 +34,7 @@ static class PromoFilm
             [
                 new(Silhouette.Lighthouse, 0.86f, Silhouette.Lighthouse.Width * 0.4f),
                 // Across the picture once a loop, off one side to the other, rising and dipping.
-                new(shape, -0.3f + 1.6f * t, shape.Width * 0.8f, 0.55f + 0.25f * MathF.Sin(turn)),
+                new(shape, -0.3f + 1.6f * t, shape.Width * 0.8f, 0.3f + 0.2f * MathF.Sin(turn)),
             ],
             _ when shape == Silhouette.Lighthouse =>
             [

@@ -25,7 +25,7 @@ static class PromoPainter
     public static byte[] Large(Game game, bool portrait)
     {
         int w = portrait ? LargeShort : LargeLong, h = portrait ? LargeLong : LargeShort;
-        var canvas = Scene(game, w, h, portrait, large: 1f);
+        var canvas = Scene(game, w, h, portrait, large: 1f, tallest: portrait ? 0.3f : 0.4f);
         float unit = MathF.Min(w, h);
         float top = portrait ? h * 0.08f : h * 0.07f;
         canvas.VerticalFade(0, h * (portrait ? 0.4f : 0.45f), Night, 0.35f, 0);
@@ -41,7 +41,7 @@ static class PromoPainter
         var canvas = new Canvas(Side, Side);
         var shape = game.Shape;
         // Tall shapes stand narrower, so every icon's subject fills about the same area.
-        float width = MathF.Min(0.86f, 0.3f / MathF.Sqrt(shape.Aspect));
+        float width = MathF.Min(0.8f, 0.44f / MathF.Sqrt(shape.Aspect));
         PosterPainter.Paint(canvas, game.Colour, [new(shape, 0.5f, width)]);
         canvas.VerticalFade(Side * 0.62f, Side, Night, 0, 0.25f);
         // A fine light rim, as store icons have.
@@ -62,7 +62,7 @@ static class PromoPainter
     public static byte[] MenuAd(Game game, bool portrait)
     {
         int w = portrait ? AdUprightWidth : AdLong, h = portrait ? AdUprightHeight : AdShort;
-        var canvas = Scene(game, w, h, portrait, large: 1.2f);
+        var canvas = Scene(game, w, h, portrait, large: 1.2f, tallest: portrait ? 0.3f : 0.4f);
         float unit = MathF.Min(w, h);
         canvas.VerticalFade(0, h * 0.42f, Night, 0.45f, 0);
         canvas.VerticalFade(h * 0.72f, h, Night, 0, 0.55f);
@@ -76,7 +76,7 @@ static class PromoPainter
         float size = unit * 0.062f;
         float textWidth = Typeface.Measure(CallToAction, size);
         float bw = textWidth + size * 2.4f, bh = size * 2.0f;
-        float bx = (w - bw) / 2, by = h * (portrait ? 0.84f : 0.8f) - bh / 2;
+        float bx = (w - bw) / 2, by = h * 0.88f - bh / 2;
         canvas.FillRoundedRect(bx - 6, by - 4, bw + 12, bh + 14, bh / 2 + 6, Night, 0.35f);
         canvas.FillRoundedRect(bx, by, bw, bh, bh / 2, Gold);
         canvas.FillRoundedRect(bx + 4, by + 3, bw - 8, bh * 0.45f, bh * 0.3f, Rgb.White, 0.25f);
@@ -85,17 +85,19 @@ static class PromoPainter
         return JpegEncoder.Encode(w, h, canvas.ToRgb());
     }
 
-    // The game's scene with its subject off-centre and a small far shape beyond it.
-    static Canvas Scene(Game game, int w, int h, bool portrait, float large)
+    // The game's scene with its subject off-centre and a small far shape beyond it; the subject
+    // stands at most <tallest> of the picture's height, so it stays clear of the lettering above.
+    static Canvas Scene(Game game, int w, int h, bool portrait, float large, float tallest)
     {
         var canvas = new Canvas(w, h);
         var shape = game.Shape;
         var far = shape == Silhouette.Lighthouse ? Silhouette.Speedboat : Silhouette.Lighthouse;
         float scale = portrait ? MathF.Min(1.9f, 0.8f / shape.Width) : 1.15f;
+        float width = MathF.Min(MathF.Min(0.85f, shape.Width * scale * large), tallest * h / w / shape.Aspect);
         PosterPainter.Paint(canvas, game.Colour,
         [
             new(far, portrait ? 0.84f : 0.86f, far.Width * (portrait ? 0.7f : 0.4f)),
-            new(shape, portrait ? 0.46f : 0.36f, MathF.Min(0.85f, shape.Width * scale * large)),
+            new(shape, portrait ? 0.44f : 0.34f, width),
         ]);
         return canvas;
     }
