@@ -26,6 +26,14 @@ sealed class Canvas
     public int Width { get; }
     public int Height { get; }
 
+    /// <summary>Put this canvas's picture on <paramref name="other"/>, of the same size.</summary>
+    public void CopyTo(Canvas other)
+    {
+        if (other.Width != Width || other.Height != Height)
+            throw new ArgumentException("the canvases differ in size", nameof(other));
+        _rgb.CopyTo(other._rgb, 0);
+    }
+
     /// <summary>Rows <paramref name="top"/> to <paramref name="bottom"/> shade from one colour to the other.</summary>
     public void VerticalGradient(float top, float bottom, Rgb from, Rgb to)
     {

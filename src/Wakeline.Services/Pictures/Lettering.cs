@@ -25,14 +25,11 @@ static class Lettering
         return y;
     }
 
-    /// <summary>One line from its left edge, shrunk to fit <paramref name="maxWidth"/>; returns its width.</summary>
-    public static float Line(Canvas canvas, string text, float left, float top, float size, float maxWidth, Rgb colour, float shadow = 0.45f)
+    /// <summary>Lettering already rendered at <paramref name="size"/>, white on its shadow, its top-left corner at (x, y).</summary>
+    public static void Draw(Canvas canvas, TextMask mask, int x, int y, float size, float shadow = 0.45f)
     {
-        size = Typeface.Fit(text, size, maxWidth);
-        var mask = Typeface.Render(text, size);
-        Cast(canvas, mask, (int)MathF.Round(left), (int)MathF.Round(top), size, shadow);
-        canvas.Draw(mask, (int)MathF.Round(left), (int)MathF.Round(top), colour);
-        return mask.Width;
+        Cast(canvas, mask, x, y, size, shadow);
+        canvas.Draw(mask, x, y, Rgb.White);
     }
 
     // A shadow a little down and to the right, softened by laying it a few times around its place.

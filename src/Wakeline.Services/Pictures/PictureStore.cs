@@ -18,6 +18,8 @@ sealed class PictureStore
     // many) shares the paintings; a request that finds one being painted waits for it.
     static readonly ConcurrentDictionary<string, Lazy<byte[]>> Shared = new(StringComparer.Ordinal);
 
+    static readonly SemaphoreSlim PaintOneAtATime = new(1, 1);
+
     readonly ConcurrentDictionary<string, Lazy<byte[]>> _kept = Shared;
 
     /// <summary>The exit page's picture: the harbour light and a boat heading home.</summary>
@@ -43,26 +45,50 @@ sealed class PictureStore
             [new(far, 0.88f, far.Width * 0.4f), new(shape, 0.36f, shape.Width * 1.25f)]);
     });
 
-    /// <summary>A piece of an app's promotion material (<see cref="PromoKind"/>).</summary>
-    public byte[] Promo(AppEntry app, PromoKind kind) =>
-        Keep($"promo:{kind}:{app.PackageId}:{app.Colour}:{app.Silhouette}:{app.Name}:{app.Developer}:{app.Description}", () =>
+    /// <summary>
+    /// A piece of an app's promotion material (<see cref="PromoKind"/>). A game asks for a whole
+    /// set at once; they are painted one at a time on a worker, so the server inside the game
+    /// takes one core from it for a moment, never all of them.
+    /// </summary>
+    public async Task<byte[]> PromoAsync(AppEntry app, PromoKind kind, CancellationToken ct)
+    {
+        var picture = Kept(PromoKey(app, kind), () => PaintPromo(app, kind));
+        if (picture.IsValueCreated)
+            return picture.Value;
+        await PaintOneAtATime.WaitAsync(ct);
+        try
         {
-            var game = new PromoPainter.Game(app.Name, app.Description, app.Developer, Rgb.Parse(app.Colour, FallbackColour), Silhouette.ByName(app.Silhouette));
-            return kind switch
-            {
-                PromoKind.LargeLandscape => PromoPainter.Large(game, portrait: false),
-                PromoKind.LargePortrait => PromoPainter.Large(game, portrait: true),
-                PromoKind.Icon => PromoPainter.Icon(game),
-                PromoKind.MenuAdLandscape => PromoPainter.MenuAd(game, portrait: false),
-                PromoKind.MenuAdPortrait => PromoPainter.MenuAd(game, portrait: true),
-                _ => PromoFilm.Gif(game),
-            };
-        });
+            return await Task.Run(() => picture.Value, CancellationToken.None);
+        }
+        finally
+        {
+            PaintOneAtATime.Release();
+        }
+    }
 
-    byte[] Keep(string key, Func<byte[]> paint)
+    static string PromoKey(AppEntry app, PromoKind kind) =>
+        $"promo:{kind}:{app.PackageId}:{app.Colour}:{app.Silhouette}:{app.Name}:{app.Developer}:{app.Description}";
+
+    static byte[] PaintPromo(AppEntry app, PromoKind kind)
+    {
+        var game = new PromoPainter.Game(app.Name, app.Description, app.Developer, Rgb.Parse(app.Colour, FallbackColour), Silhouette.ByName(app.Silhouette));
+        return kind switch
+        {
+            PromoKind.LargeLandscape => PromoPainter.Large(game, portrait: false),
+            PromoKind.LargePortrait => PromoPainter.Large(game, portrait: true),
+            PromoKind.Icon => PromoPainter.Icon(game),
+            PromoKind.MenuAdLandscape => PromoPainter.MenuAd(game, portrait: false),
+            PromoKind.MenuAdPortrait => PromoPainter.MenuAd(game, portrait: true),
+            _ => PromoFilm.Gif(game),
+        };
+    }
+
+    byte[] Keep(string key, Func<byte[]> paint) => Kept(key, paint).Value;
+
+    Lazy<byte[]> Kept(string key, Func<byte[]> paint)
     {
         if (_kept.Count >= MaxKept && !_kept.ContainsKey(key))
             _kept.Clear(); // a tester cycling colours must not grow this without end
-        return _kept.GetOrAdd(key, _ => new Lazy<byte[]>(paint)).Value;
+        return _kept.GetOrAdd(key, _ => new Lazy<byte[]>(paint));
     }
 }

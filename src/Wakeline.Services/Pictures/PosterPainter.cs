@@ -33,15 +33,20 @@ static class PosterPainter
     /// </summary>
     public static void Paint(Canvas canvas, Rgb colour, ReadOnlySpan<Figure> figures, float phase = 0)
     {
+        PaintStill(canvas, colour);
+        PaintMoving(canvas, colour, figures, phase);
+    }
+
+    /// <summary>What stands still in every frame: the sky, the sun, the far shore and the sea's shading.</summary>
+    public static void PaintStill(Canvas canvas, Rgb colour)
+    {
         int width = canvas.Width, height = canvas.Height;
         float horizon = Horizon(width, height);
         float unit = MathF.Min(width, height);
-
-        var skyTop = colour.Mix(Night, 0.55f);
-        var skyLow = colour.Lighter(0.45f).Mix(Dusk, 0.5f);
+        var (skyTop, skyLow) = Sky(colour);
         canvas.VerticalGradient(0, horizon, skyTop, skyLow);
 
-        var sun = new Vector2(width * 0.7f, horizon - unit * 0.16f);
+        var sun = Sun(width, height);
         float r = unit * 0.08f;
         for (int i = 10; i >= 1; i--)
             canvas.FillEllipse(sun, r * (1 + i * 0.22f), r * (1 + i * 0.22f), SunLight, 0.035f);
@@ -52,14 +57,25 @@ static class PosterPainter
             width * 0.22f, horizon - unit * 0.05f, width * 0.3f, horizon - unit * 0.02f, width * 0.36f, horizon), land, 0.85f);
 
         canvas.VerticalGradient(horizon, height, colour.Darker(0.2f).Mix(skyLow, 0.3f), colour.Darker(0.72f));
-        PaintLightOnWater(canvas, sun.X, horizon, unit, phase);
-        PaintWaves(canvas, horizon, skyLow, phase);
+    }
+
+    /// <summary>What moves over <see cref="PaintStill"/>: the sun's light on the water, the ripples and the figures.</summary>
+    public static void PaintMoving(Canvas canvas, Rgb colour, ReadOnlySpan<Figure> figures, float phase)
+    {
+        int width = canvas.Width, height = canvas.Height;
+        float horizon = Horizon(width, height);
+        PaintLightOnWater(canvas, Sun(width, height).X, horizon, MathF.Min(width, height), phase);
+        PaintWaves(canvas, horizon, Sky(colour).Low, phase);
 
         var ink = colour.Darker(0.85f);
         float waterline = Waterline(width, height);
         foreach (var f in figures)
             PaintFigure(canvas, f, waterline, ink);
     }
+
+    static (Rgb Top, Rgb Low) Sky(Rgb colour) => (colour.Mix(Night, 0.55f), colour.Lighter(0.45f).Mix(Dusk, 0.5f));
+
+    static Vector2 Sun(int width, int height) => new(width * 0.7f, Horizon(width, height) - MathF.Min(width, height) * 0.16f);
 
     public static float Horizon(int width, int height) => height * (width >= height ? 0.6f : 0.56f);
 

@@ -16,16 +16,23 @@ static class PromoFilm
 
     public static byte[] Gif(PromoPainter.Game game)
     {
-        // One frame after another: a server inside the game must not take every core from it.
+        // What stands still is painted once; one frame after another, so a server inside the
+        // game never takes every core from it.
+        var still = new Canvas(Width, Height);
+        PosterPainter.PaintStill(still, game.Colour);
+        var name = Typeface.Render(game.Name, Typeface.Fit(game.Name, Height * 0.11f, Width * 0.6f));
         var frames = new byte[Frames][];
+        var canvas = new Canvas(Width, Height);
         for (int f = 0; f < Frames; f++)
-            frames[f] = Frame(game, f / (float)Frames);
+        {
+            still.CopyTo(canvas);
+            frames[f] = Frame(game, canvas, name, f / (float)Frames);
+        }
         return GifEncoder.Encode(Width, Height, frames, Delay);
     }
 
-    static byte[] Frame(PromoPainter.Game game, float t)
+    static byte[] Frame(PromoPainter.Game game, Canvas canvas, TextMask name, float t)
     {
-        var canvas = new Canvas(Width, Height);
         float turn = t * MathF.Tau;
         var shape = game.Shape;
         PosterPainter.Figure[] figures = shape switch
@@ -48,8 +55,8 @@ static class PromoFilm
                 new(shape, 0.4f + 0.02f * MathF.Sin(turn), shape.Width * 1.1f, 0.05f * (1 + MathF.Sin(turn * 3))),
             ],
         };
-        PosterPainter.Paint(canvas, game.Colour, figures, t);
-        Lettering.Line(canvas, game.Name, Width * 0.04f, Height * 0.04f, Height * 0.11f, Width * 0.6f, Rgb.White);
+        PosterPainter.PaintMoving(canvas, game.Colour, figures, t);
+        Lettering.Draw(canvas, name, (int)(Width * 0.04f), (int)(Height * 0.04f), Height * 0.11f);
         return canvas.ToRgb();
     }
 }

@@ -15,8 +15,7 @@ static class PromoRoutes
         {
             if (await catalog.AllAsync(context.RequestAborted) is not { } apps || PromoFiles.Find(apps, file) is not { } found)
                 return Results.NotFound();
-            // Painting takes a moment the first time; off the request's thread so Kestrel's stay free.
-            byte[] bytes = await Task.Run(() => pictures.Promo(found.App, found.Kind), context.RequestAborted);
+            byte[] bytes = await pictures.PromoAsync(found.App, found.Kind, context.RequestAborted);
             return Results.Bytes(bytes, PromoFiles.ContentType(found.Kind));
         });
     }
