@@ -14,6 +14,7 @@ public static class Benches
         new("race", RaceBench.Run),
         new("services", ServicesBench.Run),
         new("ads", AdsBench.Run),
+        new("notifications", NotificationBench.Run),
         new("promo", PromoBench.Run),
     ];
 }
