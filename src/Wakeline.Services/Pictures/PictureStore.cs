@@ -18,7 +18,7 @@ sealed class PictureStore
     // many) shares the paintings; a request that finds one being painted waits for it.
     static readonly ConcurrentDictionary<string, Lazy<byte[]>> Shared = new(StringComparer.Ordinal);
 
-    static readonly SemaphoreSlim PaintOneAtATime = new(1, 1);
+    static readonly SemaphoreSlim PaintFew = new(2, 2);
 
     readonly ConcurrentDictionary<string, Lazy<byte[]>> _kept = Shared;
 
@@ -47,22 +47,22 @@ sealed class PictureStore
 
     /// <summary>
     /// A piece of an app's promotion material (<see cref="PromoKind"/>). A game asks for a whole
-    /// set at once; they are painted one at a time on a worker, so the server inside the game
-    /// takes one core from it for a moment, never all of them.
+    /// set at once; they are painted two at a time on workers, so the server inside the game
+    /// takes a core or two from it for a moment, never all of them.
     /// </summary>
     public async Task<byte[]> PromoAsync(AppEntry app, PromoKind kind, CancellationToken ct)
     {
         var picture = Kept(PromoKey(app, kind), () => PaintPromo(app, kind));
         if (picture.IsValueCreated)
             return picture.Value;
-        await PaintOneAtATime.WaitAsync(ct);
+        await PaintFew.WaitAsync(ct);
         try
         {
             return await Task.Run(() => picture.Value, CancellationToken.None);
         }
         finally
         {
-            PaintOneAtATime.Release();
+            PaintFew.Release();
         }
     }
 

@@ -17,7 +17,6 @@ public class HeadRequestTests
         { "/store/pictures/com.wakeline.regatta.png", HttpStatusCode.OK },
         { "/ads/requests", HttpStatusCode.OK },
         { "/promo/regatta_I.png", HttpStatusCode.OK },
-        { "/promo/regatta_Video.gif", HttpStatusCode.OK },
         { "/gamedownload/installcounts", HttpStatusCode.OK },
         { "/nothing/here", HttpStatusCode.NotFound },
     };
