@@ -15,6 +15,7 @@ public static class Benches
         new("services", ServicesBench.Run),
         new("ads", AdsBench.Run),
         new("notifications", NotificationBench.Run),
+        new("text", TextBench.Run),
         new("promo", PromoBench.Run),
     ];
 }
