@@ -7,7 +7,7 @@ namespace Wakeline.Game.Scenes;
 
 /// <summary>
 /// The service layer's object, kept for the whole run: the facade, the configuration, the
-/// dispatcher and back stack, the native bridge, the probe, the saved game, the reward bridge and the ad adapter.
+/// dispatcher and back stack, the native bridge, the probe, the saved game, the reward bridge (with the exit page) and the ad adapter.
 /// The start-up scene builds it; a game started on a later scene builds it there, staying put.
 /// </summary>
 public static class ServiceObjectPrefab
@@ -27,7 +27,7 @@ public static class ServiceObjectPrefab
         root.AddComponent<OrvaneLibHandler_Orvane>();
         root.AddComponent<InternetHandler>();
         root.AddComponent<GameDataHandler>();
-        root.AddComponent<BridgeManager_Orvane>();
+        root.AddComponent<BridgeManager_Orvane>().exitGamePage = ExitPageBuilder.Build();
         root.AddComponent<Ads.IronSourceHandler>();
         // The game's own toast, kept across scenes like the rest of this object.
         facade.toastPopUp = ToastBanner.Build().gameObject;

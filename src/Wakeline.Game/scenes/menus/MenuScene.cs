@@ -74,6 +74,8 @@ public static class MenuScene
         MenuWidgets.PageIconButton(page, services, "BTN_LEADERBOARD", Icons.Trophy, Theme.Sun, Anchor.BottomLeft, new Vector2(14, 0), 76);
         MenuWidgets.PageIconButton(page, services, "BTN_ACHIEVEMENT", Icons.Star, Theme.Aqua, Anchor.BottomRight, new Vector2(-14, 0), 76);
         MenuWidgets.SlideIn(services, eMOVE_MODE.Right, 320f, 0.1f);
+
+        GifAdBoard.Build(root, Anchor.Left, new Vector2(28, 6));
         return root;
     }
 }
