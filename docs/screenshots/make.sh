@@ -259,8 +259,9 @@ SCRIPT
 }
 
 # The start-up splash, and the device's own screens over the menu, from the game's own services
-# server: the exit dialog (the back key with nothing open), the store listing behind More Games,
-# the share sheet with an app on the device, a toast, and the exit web page.
+# server: the game's exit page (the back key with nothing open), the exit dialog (the same key
+# when the configuration asks for it), the store listing behind More Games, the share sheet with
+# an app on the device, a toast, and the exit web page.
 group_device() {
     mkdir -p "$WORK/device"
     echo '[{"packageId": "com.facebook.katana", "name": "Facebook"}, {"packageId": "com.whatsapp", "name": "WhatsApp"}]' > "$WORK/device/installed_apps.json"
@@ -271,7 +272,14 @@ pref string BoatNames "Boat Qween"
 frames 12
 screenshot $SHOTS/startup_splash.png
 waitfor scene Menu within 15
+waitfor field PluginManager.gameExitTexture.width > 0 within 5
 wait 1
+key back
+wait 0.6
+screenshot $SHOTS/menu_exit_page.png
+click BTN_EXIT_CANCEL
+wait 0.5
+set ServerDataHandler.BaseData.exitPageAdType 0
 key back
 wait 0.5
 screenshot $SHOTS/device_exit_dialog.png
