@@ -38,6 +38,12 @@ public sealed class GifAdShowingHandlerTests : IDisposable
         }
         Assert.Equal([0L, 1L, 2L], seen.Order());
         Assert.True(BoardStage.Player.isPlaying);
+        // Playing on (a new frame every six ticks) makes no garbage.
+        Assert.Equal(0, SteadyAllocation.Of(() =>
+        {
+            for (int i = 0; i < 30; i++)
+                _board.Stage.Rt.Tick();
+        }));
     }
 
     [Fact]
