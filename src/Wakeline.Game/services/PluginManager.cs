@@ -2,6 +2,7 @@ using System.Collections;
 using System.Diagnostics.CodeAnalysis;
 using Wakeline.Engine.Storage;
 using Wakeline.Engine.Web;
+using Wakeline.Game.Promo;
 
 namespace Wakeline.Game.Services;
 
@@ -129,7 +130,28 @@ public sealed partial class PluginManager : Component
 
     public void ContinueToGame() => LoadNextScene();
 
-    public void OnOrvaneAdLoaded() => LoadNextScene();
+    /// <summary>
+    /// The menu-ad refresh has ended. It starts when start-up hands over, so this only ever meets
+    /// the load already on its way; one ending earlier (started by hand, or while the update
+    /// dialog waits) must not leave start-up before the version check lets it.
+    /// </summary>
+    public void OnOrvaneAdLoaded()
+    {
+        if (!_nextSceneRequested)
+        {
+            Log.Debug("menu ad: ready before start-up handed over; start-up goes on by itself");
+            return;
+        }
+        LoadNextScene();
+    }
+
+    public void OnGifAdLoaded()
+    {
+        if (GifAdLoadingHandler.Instance is { } gif)
+            gif.isDownloaded = true;
+        // A menu already on screen when the video arrives puts its board up now.
+        GifAdShowingHandler.Instace?.showAd();
+    }
 
     public void OnAdmobInitialized() => LoadNextScene();
 
@@ -155,14 +177,31 @@ public sealed partial class PluginManager : Component
         _nextSceneRequested = true;
         if (isInternetAvailable)
             OnDataLoaded();
+        StartPromoRefreshes();
         SceneManager.LoadScene(NextScene);
     }
 
     public void OnDataLoaded()
     {
-        // The social network and install tracking come with their own components.
+        // The social network comes with its own component.
         Log.Debug("LoginHandler absent: Initialize");
-        Log.Debug("TrackInstallsHandler absent: TrackInstalls");
+        if (TrackInstallsHandler.Instance is { } installs)
+            StartCoroutine(installs.Initialize());
+        else
+            Log.Debug("TrackInstallsHandler absent: TrackInstalls");
+    }
+
+    /// <summary>
+    /// The menu-ad picture and the video ad, refreshed as start-up hands over, so the menu-ad page
+    /// and the video board find today's files. Offline they make no request and report at once,
+    /// and what an earlier day cached is shown.
+    /// </summary>
+    static void StartPromoRefreshes()
+    {
+        if (OrvaneAdHandler_Orvane.Instance is { } menuAd)
+            menuAd.StartCoroutine(menuAd.Initialize());
+        if (GifAdLoadingHandler.Instance is { } gifAd)
+            gifAd.StartCoroutine(gifAd.DownloadGifAd());
     }
 
     /// <summary>The server's clock, or the device's when offline or when the answer is no time.</summary>

@@ -10,6 +10,7 @@ public static class ServiceLinks
     public const string CommonDataPath = "/config/CommonData.json";
     public const string BaseDataPath = "/config/BaseData.json";
     public const string TimePath = "/time.php";
+    public const string InstallCountPath = "/gamedownload/installcount.php?gamesid=";
 
     /// <summary>
     /// The address the packed copies give the maker's server: the standalone server's default, a

@@ -36,11 +36,7 @@ public sealed class BoardStage : IDisposable
         GifTestFrame.FromRows(Key, Enumerable.Repeat(new string(colour, 16), 9).ToArray()) with { DelayCentiseconds = 10 };
 
     /// <summary>The refresh's verdict, on the loader the service object carries.</summary>
-    public static void Downloaded(bool done)
-    {
-        var loader = GifAdLoadingHandler.Instance ?? PluginManager.Instance!.gameObject.AddComponent<GifAdLoadingHandler>();
-        loader.isDownloaded = done;
-    }
+    public static void Downloaded(bool done) => GifAdLoadingHandler.Instance!.isDownloaded = done;
 
     /// <summary>On to the main menu, where the board wakes.</summary>
     public void ReachMenu() =>

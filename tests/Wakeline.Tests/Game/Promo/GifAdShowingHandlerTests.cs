@@ -1,5 +1,6 @@
 using Wakeline.Game.Promo;
 using Wakeline.Game.Scenes.Menus;
+using Wakeline.Game.Services;
 
 namespace Wakeline.Tests.Game.Promo;
 
@@ -44,6 +45,19 @@ public sealed class GifAdShowingHandlerTests : IDisposable
             for (int i = 0; i < 30; i++)
                 _board.Stage.Rt.Tick();
         }));
+    }
+
+    [Fact]
+    public void A_video_that_arrives_while_the_menu_shows_puts_the_board_up()
+    {
+        BoardStage.Downloaded(false);
+        _board.ReachMenu();
+        _board.Stage.Frames(2);
+        Assert.False(BoardStage.Panel.activeSelf);
+        BoardStage.CacheGif();
+        PluginManager.Instance!.OnGifAdLoaded();
+        _board.AfterDecode(() => BoardStage.Board.isLoaded, "the arrived video never started");
+        Assert.True(BoardStage.Panel.activeInHierarchy);
     }
 
     [Fact]
