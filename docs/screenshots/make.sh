@@ -306,8 +306,9 @@ screenshot $SHOTS/device_exit_page.png
 SCRIPT
 }
 
-# The maker's other games, once start-up has cached their set from the game's own services
-# server: the side icon on the main menu, and the slider it opens at the icon's game.
+# The maker's other games, once start-up has cached their set and the video ad from the game's
+# own services server: the side icon on the main menu, the slider it opens at the icon's game,
+# and the video billboard.
 group_promo() {
     scenario promo <<SCRIPT
 pref int PlayerPref -1
@@ -320,6 +321,16 @@ screenshot $SHOTS/menu_promo_icon.png
 click BTN_PROMO_ICON
 wait 1
 screenshot $SHOTS/menu_promo_slider.png
+SCRIPT
+    # The video billboard on the main menu, playing the video ad start-up cached.
+    scenario promo-board <<SCRIPT
+pref int PlayerPref -1
+pref int TotalCoins 25000
+pref string BoatNames "Boat Qween"
+waitfor scene Menu within 15
+waitfor field GifAdShowingHandler.isLoaded == true within 20
+wait 1.5
+screenshot $SHOTS/menu_video_board.png
 SCRIPT
 }
 

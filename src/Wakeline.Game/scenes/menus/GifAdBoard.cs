@@ -16,8 +16,9 @@ public static class GifAdBoard
     public const string BoardName = "TEX_GIFAD";
     public const string GameNameName = "TEXT_GIFAD_NAME";
 
-    static readonly Vector2 Size = new(320f, 236f);
-    static readonly Vector2 ScreenSize = new(296f, 166f);
+    static readonly Vector2 Size = new(264f, 156f);
+    static readonly Vector2 ScreenSize = new(248f, 140f);
+    const float StripHeight = 38f;
 
     public static GifAdShowingHandler Build(GameObject parent, Anchor anchor, Vector2 offset)
     {
@@ -35,19 +36,20 @@ public static class GifAdBoard
         rim.raycastTarget = false;
         var button = bezel.gameObject.AddComponent<Button>();
         button.targetGraphic = bezel;
-        UiBuilder.Image(frame, "Screen", ShapeSprites.RoundedPanel, Theme.Ink, Anchor.Top, new Vector2(0f, -8f), ScreenSize + new Vector2(8f, 8f));
-
-        var screen = UiBuilder.Rect(frame, BoardName, Anchor.Top, new Vector2(0f, -12f), ScreenSize).AddComponent<RawImage>();
+        UiBuilder.Image(frame, "Screen", ShapeSprites.RoundedPanel, Theme.Ink, Anchor.Center, Vector2.Zero, ScreenSize + new Vector2(4f, 4f));
+        var screen = UiBuilder.Rect(frame, BoardName, Anchor.Center, Vector2.Zero, ScreenSize).AddComponent<RawImage>();
         screen.raycastTarget = false;
 
-        var tag = UiBuilder.Image(frame, "SponsoredTag", ShapeSprites.Pill, Theme.Sun, Anchor.TopLeft, new Vector2(18f, -20f), new Vector2(112f, 28f));
-        UiBuilder.Label(tag.gameObject, "TEXT_SPONSORED", "Sponsored", Theme.SmallSize - 4, Theme.Navy, Anchor.Stretch, Vector2.Zero, Vector2.Zero,
+        var tag = UiBuilder.Image(frame, "SponsoredTag", ShapeSprites.Pill, Theme.Sun, Anchor.TopLeft, new Vector2(14f, -14f), new Vector2(100f, 26f));
+        UiBuilder.Label(tag.gameObject, "TEXT_SPONSORED", "Sponsored", Theme.SmallSize - 5, Theme.Navy, Anchor.Stretch, Vector2.Zero, Vector2.Zero,
             shadow: false);
 
-        var badge = UiBuilder.Image(frame, "PlayBadge", ShapeSprites.Circle, Theme.Go, Anchor.BottomLeft, new Vector2(14f, 10f), new Vector2(40f, 40f));
-        UiBuilder.Image(badge.gameObject, "Icon", Icons.Play, Theme.White, Anchor.Center, new Vector2(2f, 0f), new Vector2(22f, 22f));
-        var name = UiBuilder.Label(frame, GameNameName, "", Theme.SmallSize + 2, Theme.White, Anchor.BottomLeft, new Vector2(64f, 10f),
-            new Vector2(Size.X - 80f, 40f), TextAnchor.MiddleLeft);
+        // The game's name on a glass strip across the foot of the picture.
+        UiBuilder.Image(frame, "NameStrip", null, Theme.Navy.WithAlpha(0.72f), Anchor.Bottom, new Vector2(0f, 8f), new Vector2(ScreenSize.X, StripHeight));
+        var badge = UiBuilder.Image(frame, "PlayBadge", ShapeSprites.Circle, Theme.Go, Anchor.BottomLeft, new Vector2(16f, 12f), new Vector2(30f, 30f));
+        UiBuilder.Image(badge.gameObject, "Icon", Icons.Play, Theme.White, Anchor.Center, new Vector2(1.5f, 0f), new Vector2(16f, 16f));
+        var name = UiBuilder.Label(frame, GameNameName, "", Theme.SmallSize, Theme.White, Anchor.BottomLeft, new Vector2(54f, 10f),
+            new Vector2(ScreenSize.X - 50f, 34f), TextAnchor.MiddleLeft);
 
         var handler = holder.AddComponent<GifAdShowingHandler>();
         handler.board = screen;
