@@ -5,12 +5,12 @@
 # over the committed one only when what it shows has changed, so an unchanged scene adds nothing
 # to the history.
 # Run from anywhere: bash docs/screenshots/make.sh [GROUP...]
-# Groups: races first-race popups loss title menus showroom championships showcase ads device promo (all when none given).
+# Groups: races first-race popups loss title menus showroom championships showcase ads device promo menu-ad (all when none given).
 set -euo pipefail
 cd "$(dirname "$0")/../.."
 OUT=docs/screenshots
 SAME=$OUT/SamePixels.cs
-ALL_GROUPS=(races first-race popups loss title menus showroom championships showcase ads device promo)
+ALL_GROUPS=(races first-race popups loss title menus showroom championships showcase ads device promo menu-ad)
 
 need() {
     if ! command -v "$1" >/dev/null 2>&1; then
@@ -372,6 +372,22 @@ waitfor scene Menu within 15
 waitfor field GifAdShowingHandler.isLoaded == true within 20
 wait 1.5
 screenshot $SHOTS/menu_video_board.png
+SCRIPT
+}
+
+# The menu-ad page with the maker's own picture, from the game's own services server: start-up
+# caches today's picture as it hands over; the served list starts with an interstitial (none is
+# loaded, so the page goes straight on), and a second visit at the list's picture entry shows it.
+group_menu_ad() {
+    scenario menu-ad <<SCRIPT
+pref int PlayerPref -1
+waitfor scene Title within 15
+waitfor field OrvaneAdHandler_Orvane.isIntialized == true within 10
+scene BaseScene
+set MenuAdHandler_Orvane.PresentAdIndex 1
+waitfor active BTN_MENUAD_CLOSE within 5
+wait 1
+screenshot $SHOTS/menu_ad.png
 SCRIPT
 }
 
