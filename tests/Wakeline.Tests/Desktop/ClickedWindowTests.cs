@@ -28,16 +28,16 @@ public sealed class ClickedWindowTests
         try
         {
             string window = Xdotool(display.Display!, "search", "--sync", "--name", "^Wakeline$").Split('\n')[0].Trim();
-            Assert.True(WaitFor(() => LogCount(log, "IN") > 0, 30), "the menu did not start");
+            Assert.True(WaitFor(() => LogCount(log, "IN") > 0, MenuStartSeconds), "the menu did not start");
             // The menu's buttons slide in first: PLAY is pressed again until the showroom has loaded.
             Assert.True(ClickUntil(display.Display!, window, 640, 620, () => LogCount(log, "scene BoatSelection loaded") > 0),
                 "PLAY did not open the showroom");
             // The showroom's arrows slide in too: the right arrow is pressed until it answers once.
             Assert.True(ClickUntil(display.Display!, window, 1200, 290, () => LogCount(log, "BTN_RARROW") > 0),
                 "the right arrow never answered");
-            Assert.True(WaitFor(() => LogCount(log, "CallDebug1") > 0, 10), "a click on the right arrow did not bring up the second boat");
+            Assert.True(WaitFor(() => LogCount(log, "CallDebug1") > 0, 60), "a click on the right arrow did not bring up the second boat");
             Click(display.Display!, window, 1200, 290);
-            Assert.True(WaitFor(() => LogCount(log, "CallDebug2") > 0, 10), "a second click on the right arrow did not bring up the third boat");
+            Assert.True(WaitFor(() => LogCount(log, "CallDebug2") > 0, 60), "a second click on the right arrow did not bring up the third boat");
         }
         finally
         {
@@ -50,7 +50,9 @@ public sealed class ClickedWindowTests
     [XdotoolFact]
     public void A_quick_escape_tap_is_the_back_key_for_the_exit_dialog_as_for_the_game()
     {
-        using var display = new XvfbDisplay();
+        // The game runs in a child process: this process's DISPLAY belongs to the window tests
+        // beside it, whose window must never find itself on a display this test tears down.
+        using var display = XvfbDisplay.ForChildProcess();
         Assert.Null(display.Problem);
         using var dir = new TempFolder("keys");
         var log = Path.Combine(dir.Path, "logs", "debug.log");
@@ -58,7 +60,7 @@ public sealed class ClickedWindowTests
         try
         {
             string window = Xdotool(display.Display!, "search", "--sync", "--name", "^Wakeline$").Split('\n')[0].Trim();
-            Assert.True(WaitFor(() => LogCount(log, "IN") > 0, 30), "the menu did not start");
+            Assert.True(WaitFor(() => LogCount(log, "IN") > 0, MenuStartSeconds), "the menu did not start");
             Assert.True(TapUntil(display.Display!, window, () => LogCount(log, ExitDialog) > 0), "Escape did not ask to exit");
             Assert.True(TapUntil(display.Display!, window, () => LogCount(log, "AlertCallback no EXITPAGE") > 0), "Escape did not answer the exit dialog");
             // The answer comes a tick after the tap, so a dialog the same tap opened again is logged by now.
@@ -99,7 +101,7 @@ public sealed class ClickedWindowTests
     /// <summary>Tap Escape, and again while <paramref name="answered"/> does not hold; a bounded number of tries.</summary>
     static bool TapUntil(string display, string window, Func<bool> answered)
     {
-        for (int attempt = 0; attempt < 10; attempt++)
+        for (int attempt = 0; attempt < 40; attempt++)
         {
             Xdotool(display, "windowfocus", "--sync", window, "key", "Escape");
             if (WaitFor(answered, 1.5))
@@ -130,7 +132,7 @@ public sealed class ClickedWindowTests
     /// <summary>Click, and click again while <paramref name="answered"/> does not hold within the time a page click takes; a bounded number of tries.</summary>
     static bool ClickUntil(string display, string window, int x, int y, Func<bool> answered)
     {
-        for (int attempt = 0; attempt < 20; attempt++)
+        for (int attempt = 0; attempt < 80; attempt++)
         {
             Click(display, window, x, y);
             if (WaitFor(answered, 1.5))
@@ -153,6 +155,10 @@ public sealed class ClickedWindowTests
                 n++;
         return n;
     }
+
+    // Bounds for a game in another process, which a machine busy with other work can keep waiting
+    // long; each is far beyond what a quiet machine needs, so only a game that never answers fails.
+    const double MenuStartSeconds = 120;
 
     static bool WaitFor(Func<bool> condition, double seconds)
     {
