@@ -19,12 +19,13 @@ public sealed class PromoGame : TestStage, IDisposable
 
     /// <param name="servicesUrl">The services server; null for none.</param>
     /// <param name="prefs">Stored values to put in before anything starts.</param>
-    public PromoGame(string dataDir, string? servicesUrl, bool offline = false, Action? prefs = null)
+    /// <param name="firstScene">A later scene builds the service object there and stays: nothing of start-up's hand-over runs.</param>
+    public PromoGame(string dataDir, string? servicesUrl, bool offline = false, Action? prefs = null, string firstScene = StartupScene.Name)
     {
         _game = new HeadlessGame("promo", seed: 8, prefs, dataDir, GameRun.PrefsFile);
         PlatformSettings.Current = new PlatformSettings { ServicesUrl = servicesUrl, Offline = offline };
         GameScenes.Register(Rt.Scenes.Registry);
-        _session = _game.Session(StartupScene.Name);
+        _session = _game.Session(firstScene);
         SceneManager.sceneLoaded += scene => _loads.Add(scene.name);
     }
 

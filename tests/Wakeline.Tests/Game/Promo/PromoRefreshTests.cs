@@ -15,20 +15,35 @@ public class PromoRefreshTests
     const string Promoted = "com.wakeline.regatta";
     const string Old = "yesterday's picture";
 
+    // Pictures the server has served from the start, so these tests do not follow the shipped links.
+    const string Picture = "/store/pictures/" + Promoted + ".png";
+    const string Video = "/store/pictures/com.wakeline.seaplane.png";
+
     static readonly byte[] PngStart = [0x89, (byte)'P', (byte)'N', (byte)'G'];
 
+    static async Task<ServicesTestServer> Server(bool faults = false)
+    {
+        var server = await ServicesTestServer.StartAsync(faults, ServicesTestServer.Shipped);
+        server.EditDocument("CommonData.json", "MenuAd.OrvaneAd",
+            $$"""{"Landscape_Link": "{{server.BaseUrl + Picture}}", "Portrait_Link": "{{server.BaseUrl + Picture}}", "PackageName": "{{Promoted}}"}""");
+        server.EditDocument("CommonData.json", "GifAd", $$"""{"gameGifLink": "{{server.BaseUrl + Video}}", "gamePackage": "com.wakeline.seaplane"}""");
+        return server;
+    }
+
     [Theory]
-    [InlineData(null, 0, null, true)]                     // never downloaded
-    [InlineData(Promoted, -1, null, true)]                // yesterday's
-    [InlineData(Promoted, 0, null, false)]                // today's stays
-    [InlineData("com.wakeline.harbourhop", 0, null, true)] // today's, but of another game
-    [InlineData(Promoted, 1, null, true)]                 // a later day: the clock was set back
-    [InlineData(Promoted, 0, "sometime", true)]           // a day that does not read
-    public async Task The_menu_ad_picture_is_fetched_unless_todays_for_the_same_game_is_cached(string? package, int days, string? dayText, bool fetched)
+    [InlineData(null, 0, null, true, true)]                     // never downloaded
+    [InlineData(Promoted, -1, null, true, true)]                // yesterday's
+    [InlineData(Promoted, 0, null, true, false)]                // today's stays
+    [InlineData("com.wakeline.harbourhop", 0, null, true, true)] // today's, but of another game
+    [InlineData(Promoted, 1, null, true, true)]                 // a later day: the clock was set back
+    [InlineData(Promoted, 0, "sometime", true, true)]           // a day that does not read
+    [InlineData(Promoted, 0, null, false, true)]                // today's record, but the file is gone
+    public async Task The_menu_ad_picture_is_fetched_unless_todays_for_the_same_game_is_cached(string? package, int days, string? dayText, bool onDisk, bool fetched)
     {
         using var data = new TempFolder("promo");
-        await using var server = await ServicesTestServer.StartAsync(packed: ServicesTestServer.Shipped);
-        File.WriteAllText(data.File(PromoFiles.MenuAd), Old);
+        await using var server = await Server();
+        if (onDisk)
+            File.WriteAllText(data.File(PromoFiles.MenuAd), Old);
         string stored = dayText ?? PromoDay.Write(DateTime.Today.AddDays(days));
         using var game = new PromoGame(data.Path, server.BaseUrl, prefs: () =>
         {
@@ -65,11 +80,8 @@ public class PromoRefreshTests
     public async Task A_failed_download_keeps_the_cached_files_and_the_records_and_start_up_goes_on(string fault)
     {
         using var data = new TempFolder("promo");
-        await using var server = await ServicesTestServer.StartAsync(faults: true, packed: ServicesTestServer.Shipped);
-        const string picture = "/store/pictures/" + Promoted + ".png";
-        const string video = "/store/pictures/com.wakeline.seaplane.png";
-        server.EditDocument("CommonData.json", "GifAd", $$"""{"gameGifLink": "{{server.BaseUrl + video}}", "gamePackage": "com.wakeline.seaplane"}""");
-        server.WriteFile("faults.json", $$"""{"{{picture}}": "{{fault}}", "{{video}}": "{{fault}}"}""");
+        await using var server = await Server(faults: true);
+        server.WriteFile("faults.json", $$"""{"{{Picture}}": "{{fault}}", "{{Video}}": "{{fault}}"}""");
         File.WriteAllText(data.File(PromoFiles.MenuAd), Old);
         File.WriteAllText(data.File(PromoFiles.GifAd), Old);
         using var game = new PromoGame(data.Path, server.BaseUrl);
@@ -92,9 +104,7 @@ public class PromoRefreshTests
     public async Task A_second_start_offline_shows_what_the_first_cached_without_a_download()
     {
         using var data = new TempFolder("promo");
-        await using var server = await ServicesTestServer.StartAsync(packed: ServicesTestServer.Shipped);
-        string video = server.BaseUrl + "/store/pictures/com.wakeline.seaplane.png";
-        server.EditDocument("CommonData.json", "GifAd", $$"""{"gameGifLink": "{{video}}", "gamePackage": "com.wakeline.seaplane"}""");
+        await using var server = await Server();
         using (var first = new PromoGame(data.Path, server.BaseUrl))
         {
             first.HandOver();
@@ -132,7 +142,7 @@ public class PromoRefreshTests
     public async Task A_refresh_ending_while_the_update_dialog_waits_does_not_leave_start_up()
     {
         using var data = new TempFolder("promo");
-        await using var server = await ServicesTestServer.StartAsync(packed: ServicesTestServer.Shipped);
+        await using var server = await Server();
         server.EditDocument("BaseData.json", "version", """{"armv7": "9.9.9"}""");
         using var game = new PromoGame(data.Path, server.BaseUrl);
         game.Until(() => OrvaneLibHandler_Orvane.Instance is { nativeDialogType: NativeDialogType.UPDATEPOPUP }, "the update dialog", 30);
