@@ -112,7 +112,13 @@ public static class GameLauncher
                 return ScenarioRunner.ExitMalformed;
         }
 
-        PlatformSettings.Current = new() { ServicesUrl = services.Url, Offline = options.Offline };
+        PlatformSettings.Current = new()
+        {
+            ServicesUrl = services.Url,
+            Offline = options.Offline,
+            // Due notifications show on the desktop session the game was started in.
+            SessionBus = Environment.GetEnvironmentVariable("DBUS_SESSION_BUS_ADDRESS"),
+        };
 
         IGameSession? session = options.Headless
             ? new HeadlessSession(rt, first, EngineSetup.PointerTarget, EngineSetup.TopmostAt)

@@ -2,8 +2,8 @@ namespace Wakeline.Platform;
 
 /// <summary>
 /// What the device and the maker's servers are for this run, set once by the host before the
-/// first scene is built: where the services server answers (none when null) and whether the
-/// device is offline. <see cref="Current"/> belongs to the running engine.
+/// first scene is built: where the services server answers (none when null), whether the
+/// device is offline and which desktop bus shows its notifications. <see cref="Current"/> belongs to the running engine.
 /// </summary>
 public sealed record PlatformSettings
 {
@@ -12,6 +12,12 @@ public sealed record PlatformSettings
 
     /// <summary>The connectivity probe answers offline, whatever the network does.</summary>
     public bool Offline { get; init; }
+
+    /// <summary>
+    /// Address of the desktop session's message bus, where due notifications are shown (the host
+    /// passes its DBUS_SESSION_BUS_ADDRESS); null: no bus, notifications go to the log only.
+    /// </summary>
+    public string? SessionBus { get; init; }
 
     sealed class Holder
     {

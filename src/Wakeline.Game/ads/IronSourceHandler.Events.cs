@@ -98,7 +98,12 @@ public sealed partial class IronSourceHandler
 
     public void InterstitialAdShowSucceededEvent() { }
 
-    public void InterstitialAdShowFailedEvent(AdError error) { }
+    /// <summary>No close will follow; the menu-ad page, which waits on one, goes on now.</summary>
+    public void InterstitialAdShowFailedEvent(AdError error)
+    {
+        if (InMenuAdScene)
+            Dispatcher.Call(CloseMenuAd);
+    }
 
     public void InterstitialAdClickedEvent() { }
 

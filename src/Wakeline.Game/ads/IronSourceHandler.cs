@@ -17,7 +17,7 @@ namespace Wakeline.Game.Ads;
 public sealed partial class IronSourceHandler : Component
 {
     /// <summary>The scene that shows the menu ad before the game; closing an interstitial there continues to the game.</summary>
-    public const string MenuAdSceneName = "MenuAd";
+    public const string MenuAdSceneName = Promo.MenuAdHandler_Orvane.SceneName;
 
     static readonly Function RunPosted = static handler => ((Action)handler!)();
 
@@ -155,8 +155,8 @@ public sealed partial class IronSourceHandler : Component
         }
     }
 
-    /// <summary>After an interstitial closed in the menu-ad scene: on to the game.</summary>
-    public void OnAdCloseMainThread() => Log.Debug("MenuAdHandler_Orvane absent: LoadGameScene");
+    /// <summary>After an interstitial closed (or failed to show) in the menu-ad scene: on to the game.</summary>
+    public void OnAdCloseMainThread() => Promo.MenuAdHandler_Orvane.Instance?.LoadGameScene();
 
     static string FailureTail(AdRetryPace pace)
     {

@@ -13,7 +13,9 @@ public static class GameScenes
     {
         Application.identifier = PackageId;
         // Build index 0: the service object's start-up; the pages follow in the order a player meets them.
+        // Start-up hands over to build index 1, and each page before the title to the one after it.
         registry.Register(StartupScene.Name, StartupScene.Build);
+        registry.Register(MenuAdScene.Name, MenuAdScene.Build);
         registry.Register(TitleScene.Name, TitleScene.Build);
         registry.Register(Menus.MenuScene.Name, Menus.MenuScene.Build);
         registry.Register(Menus.BoatSelectionScene.Name, Menus.BoatSelectionScene.Build);

@@ -7,7 +7,8 @@ namespace Wakeline.Game.Scenes;
 
 /// <summary>
 /// The service layer's object, kept for the whole run: the facade, the configuration, the
-/// dispatcher and back stack, the native bridge, the probe, the saved game, the reward bridge, the ad adapter and the cross-promotion downloads.
+/// dispatcher and back stack, the native bridge and its reminders, the probe, the saved game, the reward bridge, the
+/// ad adapter and the cross-promotion downloads.
 /// The start-up scene builds it; a game started on a later scene builds it there, staying put.
 /// </summary>
 public static class ServiceObjectPrefab
@@ -25,6 +26,7 @@ public static class ServiceObjectPrefab
         root.AddComponent<Services.MainThread>();
         root.AddComponent<StackManager>();
         root.AddComponent<OrvaneLibHandler_Orvane>();
+        root.AddComponent<LocalNotificationHandler_Orvane>().notificationTexts = [.. ReminderTexts.All];
         root.AddComponent<InternetHandler>();
         root.AddComponent<GameDataHandler>();
         root.AddComponent<BridgeManager_Orvane>();

@@ -55,7 +55,7 @@ public sealed partial class OrvaneLibHandler_Orvane
     public void ShowWebView()
     {
         string scene = SceneManager.GetActiveScene().name;
-        if (scene is "SampleScene" or "BaseScene" || !Online)
+        if (scene is "SampleScene" or Game.Promo.MenuAdHandler_Orvane.SceneName || !Online)
             return;
         isWebViewShown = true;
         Native("showWebView");

@@ -36,6 +36,8 @@ public sealed partial class OrvaneLibHandler_Orvane : Component
         nativeFunctionalities = new NativeActivity();
         Native("Initilize", CallbackTarget);
         CreateNotificationChannel("channel name", "channel_description", ChannelId);
+        // Whatever the last run left pending; the device has shown what fell due meanwhile.
+        LocalNotificationHandler_Orvane.Instance?.CancelNotifications();
     }
 
     protected override void Update()
@@ -48,13 +50,20 @@ public sealed partial class OrvaneLibHandler_Orvane : Component
 
     void Native(string method, params object?[] args)
     {
+        // What the game asked of the device, for the log: calls come from the player's actions, not every frame.
+        if (nativeFunctionalities is not null)
+            Log.Debug("native " + method + Describe(args));
+        Quiet(method, args);
+    }
+
+    // Notifications come a batch at every switch of windows; their handler logs one line a batch.
+    void Quiet(string method, params object?[] args)
+    {
         if (nativeFunctionalities is null)
         {
             Log.Error($"native {method}: the native class is not connected yet");
             return;
         }
-        // What the game asked of the device, for the log: calls come from the player's actions, not every frame.
-        Log.Debug("native " + method + Describe(args));
         nativeFunctionalities.Call(method, args);
     }
 
@@ -92,10 +101,10 @@ public sealed partial class OrvaneLibHandler_Orvane : Component
     public void UnHideIcon() => Native("unHideIcon");
 
     public void SetLocalNotification(int id, long timeInMilliSeconds, string message) =>
-        Native("SetNotification", id, timeInMilliSeconds, Application.productName, message,
+        Quiet("SetNotification", id, timeInMilliSeconds, Application.productName, message,
             "icon_large", "icon_small", Application.identifier, ChannelId);
 
-    public void CancelNotification(int id) => Native("CancelNotification", id);
+    public void CancelNotification(int id) => Quiet("CancelNotification", id);
 
     /// <summary>A two-button dialog; its answer comes back through <see cref="AlertCallback"/>.</summary>
     public void ShowAlertDialog(string msg, string YesNameButton, string NoNameButton, NativeDialogType nativeDialogType)

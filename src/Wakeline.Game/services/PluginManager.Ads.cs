@@ -144,15 +144,20 @@ public sealed partial class PluginManager
             RequestInterstitial(_interstitials.FailOver(config));
     }
 
-    /// <summary>Show the loaded interstitial; a belief the SDK no longer shares is dropped quietly.</summary>
-    public void ShowInterstialAd()
+    /// <summary>
+    /// Show the loaded interstitial; a belief the SDK no longer shares is dropped quietly. True
+    /// when the SDK was asked to show one, so a caller waiting on its close knows one may come.
+    /// </summary>
+    public bool ShowInterstialAd()
     {
         if (!isInternetAvailable || GameDataHandler.Instance is null)
-            return;
-        if (LoadedAd == ADS.IRONSOURCE && IronSourceHandler.Instance is { } adapter && adapter.IsInterstitialLoaded())
-            adapter.ShowInterstitial();
+            return false;
+        bool shown = LoadedAd == ADS.IRONSOURCE && IronSourceHandler.Instance is { } adapter && adapter.IsInterstitialLoaded();
+        if (shown)
+            IronSourceHandler.Instance!.ShowInterstitial();
         if (LoadedAd != ADS.LOADING)
             LoadedAd = ADS.NONE;
+        return shown;
     }
 
     public void ShowLevelCompletedInterstitialAd()

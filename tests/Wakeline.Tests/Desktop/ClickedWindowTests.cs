@@ -9,12 +9,9 @@ public sealed class XdotoolFactAttribute : FactAttribute
     {
         if (XvfbDisplay.Unavailable is { } reason)
             Skip = reason;
-        else if (!OnPath("xdotool"))
+        else if (ProgramOnPath.Find("xdotool") is null)
             Skip = "xdotool is not installed, so nothing can click the window from outside";
     }
-
-    static bool OnPath(string tool) =>
-        (Environment.GetEnvironmentVariable("PATH") ?? "").Split(':').Any(dir => dir.Length > 0 && File.Exists(Path.Combine(dir, tool)));
 }
 
 public sealed class ClickedWindowTests

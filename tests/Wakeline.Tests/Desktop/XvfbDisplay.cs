@@ -19,7 +19,7 @@ public sealed class XvfbDisplay : IDisposable
 
     /// <summary>Why window tests cannot run here, or null when they can.</summary>
     public static string? Unavailable =>
-        FindOnPath("Xvfb") is not null || !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY"))
+        ProgramOnPath.Find("Xvfb") is not null || !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY"))
             ? null
             : "no X display: neither Xvfb is installed nor DISPLAY is set";
 
@@ -30,7 +30,7 @@ public sealed class XvfbDisplay : IDisposable
 
     XvfbDisplay(bool forThisProcess)
     {
-        var xvfb = FindOnPath("Xvfb");
+        var xvfb = ProgramOnPath.Find("Xvfb");
         if (xvfb is null)
         {
             Display = Environment.GetEnvironmentVariable("DISPLAY");
@@ -87,19 +87,6 @@ public sealed class XvfbDisplay : IDisposable
             // Already gone.
         }
         _server.Dispose();
-    }
-
-    static string? FindOnPath(string name)
-    {
-        foreach (var dir in (Environment.GetEnvironmentVariable("PATH") ?? "").Split(Path.PathSeparator))
-        {
-            if (dir.Length == 0)
-                continue;
-            var full = Path.Combine(dir, name);
-            if (File.Exists(full))
-                return full;
-        }
-        return null;
     }
 
     [DllImport("libc", EntryPoint = "setenv")]

@@ -43,7 +43,8 @@ public class StartupHandshakeTests
         }
         // No fail-over in the start-up scene.
         Assert.Equal(2, facade.RequestInterstitialIndex);
-        for (int i = 0; i < 240 && SceneManager.GetActiveScene().name == StartupScene.Name; i++)
+        // The menu-ad page between them waits for the probe's answer before it goes on.
+        for (int i = 0; i < 900 && SceneManager.GetActiveScene().name != TitleScene.Name; i++)
             session.Step();
         Assert.Equal(TitleScene.Name, SceneManager.GetActiveScene().name);
         // A second load would land within a frame or two; the title's own move to the menu comes later.

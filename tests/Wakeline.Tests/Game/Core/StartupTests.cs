@@ -42,12 +42,12 @@ public class StartupTests
     }
 
     [Fact]
-    public void Start_up_is_build_index_0_then_the_title_and_pages_then_the_races_with_the_showcase_last()
+    public void Start_up_is_build_index_0_the_menu_ad_1_then_the_title_and_pages_then_the_races_with_the_showcase_last()
     {
         using var run = new GameRun();
         var registry = run.Rt.Scenes.Registry;
-        Assert.Equal(["Startup", "Title", "Menu", "BoatSelection", "ChampionshipPage", "Loading", "Ingame", "Ingame 1", "Ingame 2", "Ingame 3"],
-            Enumerable.Range(0, 10).Select(registry.NameAt));
+        Assert.Equal(["Startup", "BaseScene", "Title", "Menu", "BoatSelection", "ChampionshipPage", "Loading", "Ingame", "Ingame 1", "Ingame 2", "Ingame 3"],
+            Enumerable.Range(0, 11).Select(registry.NameAt));
         Assert.True(registry.IndexOf("Showcase") > registry.IndexOf("Ingame 3"));
     }
 }

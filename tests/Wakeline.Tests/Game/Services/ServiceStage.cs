@@ -27,13 +27,17 @@ public sealed class ServiceStage : TestStage, IDisposable
 
     /// <param name="services">Use the test's server (true) or run without one (false).</param>
     /// <param name="offline">The --offline switch.</param>
-    public ServiceStage(bool services = true, bool offline = false, string firstScene = StartupScene.Name)
+    /// <param name="dataDir">A data folder to start on again (a restart), with the preferences kept in its file; a new one in memory when null.</param>
+    /// <param name="sessionBus">The desktop bus that shows notifications; none when null.</param>
+    public ServiceStage(bool services = true, bool offline = false, string firstScene = StartupScene.Name, string? dataDir = null,
+        string? sessionBus = null)
     {
-        _game = new HeadlessGame("services", seed: 4);
+        _game = new HeadlessGame("services", seed: 4, dataDir: dataDir, prefsFile: dataDir is null ? null : "prefs.json");
         PlatformSettings.Current = new PlatformSettings
         {
             ServicesUrl = services ? Server.Url("") : null,
             Offline = offline,
+            SessionBus = sessionBus,
         };
         GameScenes.Register(Rt.Scenes.Registry);
         _session = _game.Session(firstScene);

@@ -33,7 +33,7 @@ public class FreshInstallPathTests
         var (code, output) = HeadlessGame.Run(game.Session(rt.Scenes.Registry.NameAt(0)), File.ReadAllText(ScriptPath));
 
         Assert.True(code == 0, output);
-        Assert.Equal(["Startup", "Title", "Menu", "BoatSelection", "ChampionshipPage", "Loading", "Ingame"], loads);
+        Assert.Equal(["Startup", "BaseScene", "Title", "Menu", "BoatSelection", "ChampionshipPage", "Loading", "Ingame"], loads);
         Assert.Equal("Ingame", GameManager.Instance!.GoToScene);
     }
 
