@@ -14,5 +14,6 @@ public static class Benches
         new("race", RaceBench.Run),
         new("services", ServicesBench.Run),
         new("ads", AdsBench.Run),
+        new("notifications", NotificationBench.Run),
     ];
 }

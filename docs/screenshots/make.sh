@@ -5,12 +5,12 @@
 # over the committed one only when what it shows has changed, so an unchanged scene adds nothing
 # to the history.
 # Run from anywhere: bash docs/screenshots/make.sh [GROUP...]
-# Groups: races first-race loss title menus showroom championships showcase ads device (all when none given).
+# Groups: races first-race loss title menus showroom championships showcase ads device promo (all when none given).
 set -euo pipefail
 cd "$(dirname "$0")/../.."
 OUT=docs/screenshots
 SAME=$OUT/SamePixels.cs
-ALL_GROUPS=(races first-race loss title menus showroom championships showcase ads device)
+ALL_GROUPS=(races first-race loss title menus showroom championships showcase ads device promo)
 
 need() {
     if ! command -v "$1" >/dev/null 2>&1; then
@@ -295,6 +295,23 @@ wait 3
 call OrvaneLibHandler_Orvane.Instance.ShowWebView
 wait 1
 screenshot $SHOTS/device_exit_page.png
+SCRIPT
+}
+
+# The maker's other games, once start-up has cached their set from the game's own services
+# server: the side icon on the main menu, and the slider it opens at the icon's game.
+group_promo() {
+    scenario promo <<SCRIPT
+pref int PlayerPref -1
+pref int TotalCoins 25000
+pref string BoatNames "Boat Qween"
+waitfor scene Menu within 15
+waitfor active BTN_PROMO_ICON within 20
+wait 1.2
+screenshot $SHOTS/menu_promo_icon.png
+click BTN_PROMO_ICON
+wait 1
+screenshot $SHOTS/menu_promo_slider.png
 SCRIPT
 }
 

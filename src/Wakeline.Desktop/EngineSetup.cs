@@ -4,6 +4,7 @@ using Wakeline.Engine.Storage;
 using Wakeline.Engine.Tweening;
 using Wakeline.Engine.UI;
 using Wakeline.Platform.Store;
+using Wakeline.Shaping;
 
 namespace Wakeline.Desktop;
 
@@ -18,6 +19,8 @@ public static class EngineSetup
         rt.AddSystem(new PreferencesFlush());
         // Store links the game opens show the device's store page.
         StoreLinks.EnsureListening();
+        // Text is measured by the shaper that draws it, with a window or without.
+        TextMetrics.Loader = ShapedTextMetrics.TryLoad;
         return DesktopAudio.Install(rt, headless);
     }
 

@@ -2,6 +2,7 @@ using Raylib_cs;
 using Wakeline.Desktop.Graphics;
 using Wakeline.Desktop.Rendering;
 using Wakeline.Engine.UI;
+using Wakeline.Shaping;
 using EngineColor = Wakeline.Engine.Graphics.Color;
 using Image = Wakeline.Engine.UI.Image;
 
@@ -27,8 +28,6 @@ public sealed class UiRenderer : IDisposable
     readonly HashSet<int> _failed = new();
     readonly uint _white;
 
-    public FontSet? Fonts { get; }
-
     /// <summary>Tiles of the window drawn again in the last frame, because what they show changed.</summary>
     public int RedrawnTiles => _compositor.RedrawnTiles;
 
@@ -44,9 +43,11 @@ public sealed class UiRenderer : IDisposable
         _white = Rlgl.GetTextureIdDefault();
         _sdf = SdfTextShader.Load();
         _compositor = new UiCompositor(_sdf);
-        Fonts = FontSet.Load();
-        if (Fonts is not null)
-            _text = new TextDrawer(Fonts);
+        var shaper = (TextMetrics.current as ShapedTextMetrics)?.Shaper ?? TextShaper.TryLoad();
+        if (shaper is not null)
+            _text = new TextDrawer(shaper);
+        else
+            Log.Error("fonts: Lato cannot be read; text will not be drawn");
     }
 
     public void Draw(Runtime rt, Viewport vp)
@@ -73,6 +74,7 @@ public sealed class UiRenderer : IDisposable
             }
         }
         _elements.Clear();
+        _text?.Upload();
         var clip = ClipToCanvas
             ? ((int)MathF.Floor(vp.OffsetX), (int)MathF.Floor(vp.OffsetY),
                 (int)MathF.Floor(vp.OffsetX) + (int)MathF.Ceiling(vp.Width), (int)MathF.Floor(vp.OffsetY) + (int)MathF.Ceiling(vp.Height))
@@ -150,7 +152,7 @@ public sealed class UiRenderer : IDisposable
     public void Dispose()
     {
         _compositor.Dispose();
-        Fonts?.Dispose();
+        _text?.Dispose();
         if (_sdf.Id != 0)
             Raylib.UnloadShader(_sdf);
     }

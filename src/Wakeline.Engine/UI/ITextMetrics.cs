@@ -1,8 +1,9 @@
 namespace Wakeline.Engine.UI;
 
 /// <summary>
-/// Glyph measures of the game's font, in em (multiples of the font size). The window's font set
-/// provides the real ones; headless runs use an estimate.
+/// Glyph measures of the game's font, in em (multiples of the font size). The window and the
+/// headless runs use the shaper's (a line measured as it is drawn); the engine alone reads the
+/// Latin fonts itself, or estimates.
 /// </summary>
 public interface ITextMetrics
 {
@@ -17,4 +18,23 @@ public interface ITextMetrics
 
     /// <summary>From the top of a line to its baseline.</summary>
     float Ascent { get; }
+
+    /// <summary>
+    /// Width of <paramref name="text"/>[<paramref name="start"/>, +<paramref name="length"/>) drawn
+    /// as one line, in em. A shaper measures the shaped line (joined letters, conjuncts, runs in
+    /// either direction); without one it is the sum of advances and kerning.
+    /// </summary>
+    float Measure(string text, int start, int length, FontStyle style, string language)
+    {
+        float w = 0f;
+        int prev = -1;
+        for (int i = start; i < start + length;)
+        {
+            int cp = TextLayout.CodepointAt(text, i, out int n);
+            w += Advance(cp, style) + (prev >= 0 ? Kerning(prev, cp, style) : 0f);
+            prev = cp;
+            i += n;
+        }
+        return w;
+    }
 }

@@ -1,8 +1,11 @@
+using System.Globalization;
+
 namespace Wakeline.Engine.UI;
 
 /// <summary>
 /// Breaks a text into lines and places them in a rectangle. Greedy word wrap; a word wider
-/// than the line breaks between letters. Reused: a layout allocates nothing once its line
+/// than the line breaks between letters. Each line is measured whole by the metrics, so with the
+/// shaper a line is as wide as it is drawn. Reused: a layout allocates nothing once its line
 /// buffer is large enough.
 /// </summary>
 public sealed class TextLayout
@@ -47,6 +50,7 @@ public sealed class TextLayout
         text = s;
         fontSize = size;
         style = fontStyle;
+        language = TextLanguage.current;
         lineHeight = metrics.LineHeight * size;
         linePitch = lineHeight * spacing;
         ascent = metrics.Ascent * size;
@@ -55,64 +59,121 @@ public sealed class TextLayout
         _count = 0;
         // A little slack so a rectangle sized to its text does not wrap from rounding.
         float limit = wrap ? width + 0.01f : float.PositiveInfinity;
-
-        int lineStart = 0;
-        float w = 0f;
-        int breakAt = -1;
-        float widthAtBreak = 0f;
-        int prev = -1;
-        for (int i = 0; i < s.Length;)
+        int paragraph = 0;
+        while (true)
         {
-            int cp = CodepointAt(s, i, out int n);
-            if (cp == '\n')
-            {
-                Emit(lineStart, TrimEnd(s, lineStart, i), metrics, size);
-                i += n;
-                lineStart = i;
-                w = 0f;
-                breakAt = -1;
-                prev = -1;
-                continue;
-            }
-            float adv = (metrics.Advance(cp, fontStyle) + (prev >= 0 ? metrics.Kerning(prev, cp, fontStyle) : 0f)) * size;
-            if (cp == ' ')
-            {
-                breakAt = i;
-                widthAtBreak = w;
-                w += adv;
-                prev = cp;
-                i += n;
-                continue;
-            }
-            if (w + adv > limit && i > lineStart)
-            {
-                if (breakAt >= lineStart)
-                {
-                    Emit(lineStart, TrimEnd(s, lineStart, breakAt), metrics, size);
-                    lineStart = breakAt + 1;
-                    while (lineStart < i && s[lineStart] == ' ')
-                        lineStart++;
-                    w = Measure(s, lineStart, i - lineStart, fontStyle, metrics, size);
-                    adv = metrics.Advance(cp, fontStyle) * size;
-                    if (lineStart < i)
-                        adv += metrics.Kerning(s[i - 1], cp, fontStyle) * size;
-                }
-                if (w + adv > limit && i > lineStart)
-                {
-                    Emit(lineStart, i, metrics, size);
-                    brokeWord = true;
-                    lineStart = i;
-                    w = 0f;
-                    adv = metrics.Advance(cp, fontStyle) * size;
-                }
-                breakAt = -1;
-            }
-            w += adv;
-            prev = cp;
-            i += n;
+            int end = s.IndexOf('\n', paragraph);
+            if (end < 0)
+                end = s.Length;
+            if (wrap)
+                Wrap(paragraph, end, limit, metrics);
+            else
+                Emit(paragraph, TrimEnd(s, paragraph, end), Width(paragraph, TrimEnd(s, paragraph, end), metrics));
+            if (end == s.Length)
+                break;
+            paragraph = end + 1;
         }
-        Emit(lineStart, TrimEnd(s, lineStart, s.Length), metrics, size);
     }
+
+    /// <summary>The language the text was laid out in.</summary>
+    public string language { get; private set; } = TextLanguage.English;
+
+    // Greedy: each line takes as many words as fit; a word wider than the line breaks between
+    // its letters (grapheme clusters, so a conjunct or a stacked mark never splits).
+    void Wrap(int start, int end, float limit, ITextMetrics metrics)
+    {
+        var s = text;
+        int lineStart = start;
+        while (true)
+        {
+            int fitEnd = -1, fitNext = -1;
+            float fitWidth = 0f;
+            int at = lineStart;
+            bool emitted = false;
+            while (at < end)
+            {
+                int next = NextBreak(s, at, end);
+                int trimmed = TrimEnd(s, lineStart, next);
+                float w = Width(lineStart, trimmed, metrics);
+                if (w > limit && trimmed > lineStart)
+                {
+                    if (fitEnd < 0)
+                    {
+                        fitEnd = BreakInsideWord(lineStart, trimmed, limit, metrics, out fitWidth);
+                        fitNext = fitEnd;
+                        brokeWord = true;
+                    }
+                    Emit(lineStart, fitEnd, fitWidth);
+                    lineStart = fitNext;
+                    while (lineStart < end && s[lineStart] == ' ')
+                        lineStart++;
+                    emitted = true;
+                    break;
+                }
+                fitEnd = trimmed;
+                fitNext = next;
+                fitWidth = w;
+                at = next;
+            }
+            if (emitted && lineStart < end)
+                continue;
+            if (!emitted)
+                Emit(lineStart, fitEnd < 0 ? lineStart : fitEnd, fitWidth);
+            return;
+        }
+    }
+
+    // The longest run of whole clusters from the start of a too-wide word that fits, at least one.
+    int BreakInsideWord(int start, int end, float limit, ITextMetrics metrics, out float width)
+    {
+        int cut = start + Cluster(text, start, end);
+        width = Width(start, cut, metrics);
+        while (cut < end)
+        {
+            int next = cut + Cluster(text, cut, end);
+            float w = Width(start, next, metrics);
+            if (w > limit)
+                break;
+            cut = next;
+            width = w;
+        }
+        return cut;
+    }
+
+    static int Cluster(string s, int at, int end) =>
+        Math.Max(1, Math.Min(StringInfo.GetNextTextElementLength(s, at), end - at));
+
+    /// <summary>
+    /// Where the line may end next after <paramref name="at"/>: after a run of spaces or a zero-width
+    /// space, and between two ideographs or kana (Chinese and Japanese set no spaces), except before
+    /// the punctuation that must not start a line.
+    /// </summary>
+    static int NextBreak(string s, int at, int end)
+    {
+        int i = at;
+        while (i < end)
+        {
+            char c = s[i];
+            if (c == ' ' || c == '\u200B')
+            {
+                while (i < end && (s[i] == ' ' || s[i] == '\u200B'))
+                    i++;
+                return i;
+            }
+            i += char.IsHighSurrogate(c) && i + 1 < end ? 2 : 1;
+            if (i < end && IsIdeographic(c) && IsIdeographic(s[i]) && !NoLineStart(s[i]))
+                return i;
+        }
+        return end;
+    }
+
+    static bool IsIdeographic(char c) => c is >= '\u3040' and <= '\u30FF' or >= '\u3400' and <= '\u4DBF' or >= '\u4E00' and <= '\u9FFF'
+        or >= '\uF900' and <= '\uFAFF' or >= '\u3000' and <= '\u303F' or >= '\uFF00' and <= '\uFFEF';
+
+    static bool NoLineStart(char c) => "、。，．！？：；）」』】〉》ー…々ぁぃぅぇぉっゃゅょゎァィゥェォッャュョヮヵヶ".Contains(c, StringComparison.Ordinal);
+
+    float Width(int start, int end, ITextMetrics metrics) =>
+        end > start ? metrics.Measure(text, start, end - start, style, language) * fontSize : 0f;
 
     /// <summary>Left end of line <paramref name="index"/> and its baseline, in the rectangle's space.</summary>
     public Vector2 LineOrigin(int index, Rect rect, TextAnchor anchor)
@@ -154,28 +215,13 @@ public sealed class TextLayout
         return end;
     }
 
-    static float Measure(string s, int start, int length, FontStyle style, ITextMetrics metrics, float size)
+    void Emit(int start, int end, float width)
     {
-        float w = 0f;
-        int prev = -1;
-        for (int i = start; i < start + length;)
-        {
-            int cp = CodepointAt(s, i, out int n);
-            w += metrics.Advance(cp, style) + (prev >= 0 ? metrics.Kerning(prev, cp, style) : 0f);
-            prev = cp;
-            i += n;
-        }
-        return w * size;
-    }
-
-    void Emit(int start, int end, ITextMetrics metrics, float size)
-    {
-        float w = Measure(text, start, end - start, style, metrics, size);
         if (_count == _lines.Length)
             Array.Resize(ref _lines, _lines.Length * 2);
-        _lines[_count++] = new TextLine(start, end - start, w);
-        if (w > maxLineWidth)
-            maxLineWidth = w;
+        _lines[_count++] = new TextLine(start, end - start, width);
+        if (width > maxLineWidth)
+            maxLineWidth = width;
     }
 
     static int BestFit(Text label, Vector2 rectSize, ITextMetrics metrics)

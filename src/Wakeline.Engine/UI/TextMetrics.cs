@@ -9,7 +9,20 @@ namespace Wakeline.Engine.UI;
 /// </summary>
 public static class TextMetrics
 {
-    sealed record Loaded(string Root, ITextMetrics Metrics);
+    sealed record Loaded(string Root, Func<ITextMetrics?> Loader, ITextMetrics Metrics);
+
+    static Func<ITextMetrics?> _loader = FontMetrics.TryLoad;
+
+    /// <summary>
+    /// How the packed fonts become measures, null when they cannot be read. The engine alone reads
+    /// its Latin fonts; a host with the text shaper installs the shaper's, so that headless runs
+    /// lay text out exactly as the window draws it.
+    /// </summary>
+    public static Func<ITextMetrics?> Loader
+    {
+        get => Volatile.Read(ref _loader);
+        set => Volatile.Write(ref _loader, value ?? FontMetrics.TryLoad);
+    }
 
     sealed class Choice
     {
@@ -28,12 +41,13 @@ public static class TextMetrics
             if (run.Set is not null)
                 return run.Set;
             var root = Content.Root;
-            if (run.Loaded is { } mine && string.Equals(mine.Root, root, StringComparison.Ordinal))
+            var loader = Loader;
+            if (run.Loaded is { } mine && string.Equals(mine.Root, root, StringComparison.Ordinal) && mine.Loader == loader)
                 return mine.Metrics;
             var shared = Volatile.Read(ref _lastRead);
-            if (shared is null || !string.Equals(shared.Root, root, StringComparison.Ordinal))
+            if (shared is null || !string.Equals(shared.Root, root, StringComparison.Ordinal) || shared.Loader != loader)
             {
-                shared = new Loaded(root, (ITextMetrics?)FontMetrics.TryLoad() ?? EstimatedTextMetrics.Instance);
+                shared = new Loaded(root, loader, loader() ?? EstimatedTextMetrics.Instance);
                 Volatile.Write(ref _lastRead, shared);
             }
             run.Loaded = shared;

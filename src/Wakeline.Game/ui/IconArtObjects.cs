@@ -26,8 +26,17 @@ internal static class IconArtObjects
                 break;
             case "icon_trophy": Trophy(p); break;
             case "icon_cart": Cart(p); break;
+            case "icon_download": Download(p); break;
             default: throw new ArgumentException($"no icon named \"{name}\"", nameof(name));
         }
+    }
+
+    // An arrow coming down into a tray: get the app.
+    static void Download(PixelPainter p)
+    {
+        p.Line(new(50, 12), new(50, 56), 13, Ink);
+        p.FillPolygon([new(26, 46), new(74, 46), new(50, 72)], Ink, inflate: 4);
+        p.Polyline([new(16, 66), new(16, 86), new(84, 86), new(84, 66)], 10, Ink);
     }
 
     static void Gear(PixelPainter p)

@@ -28,13 +28,14 @@ public static class Icons
     public static Sprite Share => Get("icon_share");
     public static Sprite Trophy => Get("icon_trophy");
     public static Sprite Cart => Get("icon_cart");
+    public static Sprite Download => Get("icon_download");
 
     /// <summary>Every name <see cref="Get"/> knows.</summary>
     public static IReadOnlyList<string> Names { get; } =
     [
         "icon_play", "icon_pause", "icon_home", "icon_retry", "icon_gear", "icon_sound_on", "icon_sound_off", "icon_music",
         "icon_lock", "icon_star", "icon_close", "icon_arrow_left", "icon_arrow_right", "icon_coin",
-        "icon_video", "icon_share", "icon_trophy", "icon_cart",
+        "icon_video", "icon_share", "icon_trophy", "icon_cart", "icon_download",
     ];
 
     /// <summary>An icon by name; unknown names throw.</summary>

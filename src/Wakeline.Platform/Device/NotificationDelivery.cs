@@ -4,9 +4,10 @@ namespace Wakeline.Platform.Device;
 /// Shows the schedule's notifications when they fall due, as a phone would: while the game runs,
 /// at their time; what fell due while it was closed, once, as soon as the run first touches the
 /// schedule, which is before the game's start-up cancel can remove it. A delivered notification
-/// leaves the schedule. The next due time is kept in memory, so a tick costs one clock read; the
-/// file is read again only when something falls due. Showing goes through the desktop's
-/// notification service (<see cref="SessionBusNotifier"/>), off the engine's thread.
+/// leaves the schedule. The next due time is kept in memory, so a tick costs one clock read; it is
+/// worked out again whenever the schedule changes. At the end of every tick the schedule's changes
+/// reach its file. Showing goes through the desktop's notification service
+/// (<see cref="SessionBusNotifier"/>), off the engine's thread.
 /// </summary>
 public sealed class NotificationDelivery : ITickSystem
 {
@@ -16,8 +17,6 @@ public sealed class NotificationDelivery : ITickSystem
     }
 
     readonly SessionBusNotifier _notifier;
-    // What this run delivered: a schedule the disk refused to rewrite must not deliver it again.
-    readonly HashSet<(int Id, DateTime At)> _delivered = new();
     DateTime _nextDue = DateTime.MaxValue;
 
     NotificationDelivery(Runtime runtime) => _notifier = new SessionBusNotifier(runtime.TickQueue);
@@ -56,7 +55,7 @@ public sealed class NotificationDelivery : ITickSystem
     internal static void ScheduleChanged(NotificationState state)
     {
         if (Runtime.CurrentOrNull?.State.Get<Holder>().Value is { } delivery)
-            delivery._nextDue = delivery.EarliestUndelivered(state);
+            delivery._nextDue = Earliest(state);
     }
 
     public void Tick(Runtime runtime)
@@ -64,21 +63,21 @@ public sealed class NotificationDelivery : ITickSystem
         var now = DateTime.UtcNow;
         if (now >= _nextDue)
             DeliverDue(now);
+        NotificationSchedule.Flush();
     }
 
     void DeliverDue(DateTime now)
     {
-        var state = NotificationSchedule.ReadFile();
+        var state = NotificationSchedule.Loaded();
         var due = state.Pending.FindAll(n => n.FireAtUtc <= now);
         if (due.Count > 0)
         {
             state.Pending.RemoveAll(n => n.FireAtUtc <= now);
-            NotificationSchedule.Write(state);
+            NotificationSchedule.Changed(state);
         }
         foreach (var n in due)
-            if (_delivered.Add((n.Id, n.FireAtUtc)))
-                Show(n);
-        _nextDue = EarliestUndelivered(state);
+            Show(n);
+        _nextDue = Earliest(state);
     }
 
     void Show(PendingNotification n)
@@ -88,11 +87,11 @@ public sealed class NotificationDelivery : ITickSystem
         _notifier.Show(PlatformSettings.Current.SessionBus, n.Title, n.Message);
     }
 
-    DateTime EarliestUndelivered(NotificationState state)
+    static DateTime Earliest(NotificationState state)
     {
         var earliest = DateTime.MaxValue;
         foreach (var n in state.Pending)
-            if (n.FireAtUtc < earliest && !_delivered.Contains((n.Id, n.FireAtUtc)))
+            if (n.FireAtUtc < earliest)
                 earliest = n.FireAtUtc;
         return earliest;
     }

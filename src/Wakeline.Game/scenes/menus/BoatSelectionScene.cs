@@ -29,6 +29,8 @@ public static class BoatSelectionScene
         MenuWidgets.SlideIn(card, eMOVE_MODE.Down, 360f, 0.1f);
 
         var (store, settings) = StoreSettingsPanels.Build(canvas);
+        // In the corner left of the card, under the left arrow.
+        PromoSliderBuilder.Build(main, Anchor.BottomLeft, new Vector2(36, 52), eMOVE_MODE.Down);
         switcher._BoatObject =
         [
             new BoatObject("Showroom", PanelReturn.MainPage, main),

@@ -20,6 +20,8 @@ public static class MenuScene
         var canvas = UiBuilder.Canvas("Canvas");
         var menuPage = BuildMenuPage(canvas);
         var (store, settings) = StoreSettingsPanels.Build(canvas);
+        // Down the left edge, facing the play services on the right.
+        PromoSliderBuilder.Build(menuPage, Anchor.Left, new Vector2(36, 40), eMOVE_MODE.Left);
         ToastBanner.Build();
         var switcher = canvas.AddComponent<MenuHandler>();
         switcher._MenuObject =

@@ -19,8 +19,9 @@ public sealed class DeviceStateTests
         Schedule(d, 1001, 86_400_000L, "Your boat misses you");
         Schedule(d, 1001, 86_400_000L, "Come back and race");
         var before = DateTime.UtcNow;
+        d.Frames(1);
 
-        // Read back from the file itself, as the next run would.
+        // Read back from the file itself, as the next run would, once the tick has written it.
         var doc = JsonDocument.Parse(File.ReadAllText(Path.Combine(d.DataDir, NotificationSchedule.FileName))).RootElement;
         Assert.Equal("channel_id", doc.GetProperty("channels")[0].GetProperty("id").GetString());
         var pending = doc.GetProperty("pending");

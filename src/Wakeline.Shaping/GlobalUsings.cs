@@ -1,0 +1,3 @@
+// Namespaces nearly every file of this project uses.
+global using Wakeline.Engine.Diagnostics;
+global using Wakeline.Engine.UI;
