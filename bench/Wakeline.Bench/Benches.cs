@@ -15,5 +15,6 @@ public static class Benches
         new("services", ServicesBench.Run),
         new("ads", AdsBench.Run),
         new("notifications", NotificationBench.Run),
+        new("text", TextBench.Run),
     ];
 }

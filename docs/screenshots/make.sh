@@ -5,12 +5,12 @@
 # over the committed one only when what it shows has changed, so an unchanged scene adds nothing
 # to the history.
 # Run from anywhere: bash docs/screenshots/make.sh [GROUP...]
-# Groups: races first-race loss title menus showroom championships showcase ads device promo (all when none given).
+# Groups: races first-race popups loss title menus showroom championships showcase ads device promo menu-ad (all when none given).
 set -euo pipefail
 cd "$(dirname "$0")/../.."
 OUT=docs/screenshots
 SAME=$OUT/SamePixels.cs
-ALL_GROUPS=(races first-race loss title menus showroom championships showcase ads device promo)
+ALL_GROUPS=(races first-race popups loss title menus showroom championships showcase ads device promo menu-ad)
 
 need() {
     if ! command -v "$1" >/dev/null 2>&1; then
@@ -124,15 +124,56 @@ screenshot $SHOTS/race_perfect.png
 waitfor active BTN_LEVELCLEAR_CLOSE within 40
 wait 0.5
 screenshot $SHOTS/race_level_clear.png
-# The share pop-up comes at the levels the server configuration names; shown here by hand.
-set IngameHandler._lvlClear.active false
-set IngameHandler._sharePopup.active true
-frames 2
-screenshot $SHOTS/race_share.png
-click BTN_SHAREPOPUP_CLOSE
+click BTN_LEVELCLEAR_CLOSE
 frames 2
 screenshot $SHOTS/race_win.png
 SCRIPT
+}
+
+# A race won through the real controls from LevelNumber $2 in scene $1, up to the level-clear pop-up.
+race_won() {
+    cat <<SCRIPT
+pref int PlayerPref -1
+pref int LevelNumber $2
+pref int TotalCoins 12850
+pref string BoatNames "Boat Qween"
+waitfor scene Menu within 15
+scene "$1"
+frames 1
+down BTN_ACCELERATION
+wait 2.1
+up BTN_ACCELERATION
+waitfor field ControlHandler.isMovePointer == true
+waitfor field ControlHandler.pointerPosition >= 0.50
+click BTN_GEAR
+waitfor field ControlHandler.pointerPosition >= 0.555
+click BTN_GEAR
+waitfor field ControlHandler.pointerPosition >= 0.65
+click BTN_GEAR
+waitfor field ControlHandler.pointerPosition >= 0.735
+click BTN_GEAR
+waitfor active BTN_LEVELCLEAR_CLOSE within 40
+SCRIPT
+}
+
+# The pop-ups the packed configuration brings after a win: the rate pop-up at LevelNumber 3
+# with four stars chosen, the share pop-up at LevelNumber 5.
+group_popups() {
+    { race_won "Ingame" 2; cat <<SCRIPT
+click BTN_LEVELCLEAR_CLOSE
+expect active RatePopup
+click 3
+frames 12
+screenshot $SHOTS/race_rate.png
+SCRIPT
+    } | scenario rate-popup
+    { race_won "Ingame 1" 4; cat <<SCRIPT
+click BTN_LEVELCLEAR_CLOSE
+expect active SharePopup
+frames 12
+screenshot $SHOTS/race_share.png
+SCRIPT
+    } | scenario share-popup
 }
 
 # A race lost at night: the revive offer, then the lose page.
@@ -312,6 +353,22 @@ screenshot $SHOTS/menu_promo_icon.png
 click BTN_PROMO_ICON
 wait 1
 screenshot $SHOTS/menu_promo_slider.png
+SCRIPT
+}
+
+# The menu-ad page with the maker's own picture, from the game's own services server: start-up
+# caches today's picture as it hands over; the served list starts with an interstitial (none is
+# loaded, so the page goes straight on), and a second visit at the list's picture entry shows it.
+group_menu_ad() {
+    scenario menu-ad <<SCRIPT
+pref int PlayerPref -1
+waitfor scene Title within 15
+waitfor field OrvaneAdHandler_Orvane.isIntialized == true within 10
+scene BaseScene
+set MenuAdHandler_Orvane.PresentAdIndex 1
+waitfor active BTN_MENUAD_CLOSE within 5
+wait 1
+screenshot $SHOTS/menu_ad.png
 SCRIPT
 }
 

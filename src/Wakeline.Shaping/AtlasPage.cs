@@ -32,7 +32,7 @@ public sealed class AtlasPage
     public void MarkUploaded() => DirtyTop = DirtyBottom = 0;
 
     /// <summary>Find room for a picture and copy it in; false when the page is full.</summary>
-    public bool TryPlace(in SdfGlyph sdf, out int x, out int y)
+    public bool TryPlace(in GlyphBitmap sdf, out int x, out int y)
     {
         int w = sdf.Width + Gap, h = sdf.Height + Gap;
         x = y = 0;
@@ -61,7 +61,7 @@ public sealed class AtlasPage
         return true;
     }
 
-    void Copy(in SdfGlyph sdf, int x, int y)
+    void Copy(in GlyphBitmap sdf, int x, int y)
     {
         for (int row = 0; row < sdf.Height; row++)
         {

@@ -80,7 +80,7 @@ public sealed unsafe class FontFile : IDisposable
     /// The glyph's signed distance field: 128 on the outline, 64 steps a pixel, four pixels of room
     /// round it (what the interface's text shader expects). Empty for a glyph with no outline.
     /// </summary>
-    public SdfGlyph RasteriseSdf(int glyph)
+    public GlyphBitmap RasteriseSdf(int glyph)
     {
         lock (_rasterGate)
         {
@@ -89,10 +89,29 @@ public sealed unsafe class FontFile : IDisposable
                 int w, h, x, y;
                 byte* sdf = StbTrueType.stbtt_GetGlyphSDF(_stb, _sdfScale, glyph, 4, 128, 64f, &w, &h, &x, &y);
                 if (sdf is null)
-                    return new SdfGlyph([], 0, 0, 0, 0);
+                    return new GlyphBitmap([], 0, 0, 0, 0);
                 var pixels = new ReadOnlySpan<byte>(sdf, w * h).ToArray();
                 StbTrueType.stbtt_FreeSDF(sdf, null);
-                return new SdfGlyph(pixels, w, h, x, y);
+                return new GlyphBitmap(pixels, w, h, x, y);
+            }
+        }
+    }
+
+    /// <summary>The glyph's coverage (0 outside, 255 inside) at <paramref name="pixelsPerEm"/>; empty for a glyph with no outline.</summary>
+    public GlyphBitmap RasteriseCoverage(int glyph, float pixelsPerEm)
+    {
+        lock (_rasterGate)
+        {
+            fixed (byte* keep = _bytes)
+            {
+                int w, h, x, y;
+                float scale = pixelsPerEm / UnitsPerEm;
+                byte* bitmap = StbTrueType.stbtt_GetGlyphBitmap(_stb, scale, scale, glyph, &w, &h, &x, &y);
+                if (bitmap is null)
+                    return new GlyphBitmap([], 0, 0, 0, 0);
+                var pixels = new ReadOnlySpan<byte>(bitmap, w * h).ToArray();
+                StbTrueType.stbtt_FreeBitmap(bitmap, null);
+                return new GlyphBitmap(pixels, w, h, x, y);
             }
         }
     }

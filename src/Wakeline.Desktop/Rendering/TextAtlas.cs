@@ -1,53 +1,35 @@
 using Raylib_cs;
-using Wakeline.Engine.Storage;
+using Wakeline.Engine.UI;
+using Wakeline.Shaping;
 
 namespace Wakeline.Desktop.Rendering;
 
 /// <summary>
 /// Turns the strings of 3D texts into textures, white letters with an optional dark rim so a
-/// tint colours them. A string is rasterised when it first shows and dropped when it has not
-/// been seen for a while, so a changing label costs a texture only when it changes.
+/// tint colours them, shaped like the interface's text (any script, in the run's language). A
+/// string is rasterised when it first shows and dropped when it has not been seen for a while,
+/// so a changing label costs a texture only when it changes.
 /// </summary>
 internal sealed class TextAtlas : IDisposable
 {
-    const string FontFile = "fonts/Lato-Black.ttf";
     const int FontPixels = 72;
     const float Spacing = 2f;
     const int Rim = 4;
     const int Padding = Rim + 2;
     const int SweepEvery = 240;
     const int UnusedFor = 480;
+    static readonly (byte, byte, byte, byte) RimColor = (12, 22, 34, 230);
 
     readonly Dictionary<(string, bool), TextTexture> _texts = new();
     readonly List<(string, bool)> _stale = new();
-    Font _font;
-    bool _ownFont;
+    readonly TextShaper? _shaper;
     int _frame;
 
     public TextAtlas()
     {
-        if (Content.TryReadAllBytes(FontFile, out var bytes))
-        {
-            var glyphs = LatinGlyphs();
-            _font = Raylib.LoadFontFromMemory(".ttf", bytes, FontPixels, glyphs, glyphs.Length);
-            _ownFont = _font.Texture.Id != 0;
-        }
-        if (!_ownFont)
-        {
-            Log.Error($"3D text uses Raylib's built-in font: {FontFile} is missing or unreadable");
-            _font = Raylib.GetFontDefault();
-        }
-        Raylib.SetTextureFilter(_font.Texture, TextureFilter.Bilinear);
-    }
-
-    // Printable ASCII, Latin-1 and Latin Extended-A: the names and words of the languages we ship.
-    static int[] LatinGlyphs()
-    {
-        var list = new List<int>();
-        for (int c = 32; c < 384; c++)
-            if (c < 127 || c >= 160)
-                list.Add(c);
-        return list.ToArray();
+        _shaper = (TextMetrics.current as ShapedTextMetrics)?.Shaper ?? TextShaper.TryLoad();
+        if (_shaper is null)
+            Log.Error("3D text will not be drawn: the fonts cannot be read");
     }
 
     public void BeginFrame()
@@ -68,36 +50,34 @@ internal sealed class TextAtlas : IDisposable
 
     public TextTexture? Get(string text, bool outline)
     {
-        if (string.IsNullOrEmpty(text))
+        if (string.IsNullOrEmpty(text) || _shaper is null)
             return null;
         if (!_texts.TryGetValue((text, outline), out var entry))
         {
-            entry = Rasterise(text, outline);
+            entry = Rasterise(_shaper, text, outline);
             _texts.Add((text, outline), entry);
         }
         entry.LastUsedFrame = _frame;
         return entry;
     }
 
-    TextTexture Rasterise(string text, bool outline)
+    static unsafe TextTexture Rasterise(TextShaper shaper, string text, bool outline)
     {
-        var size = Raylib.MeasureTextEx(_font, text, FontPixels, Spacing);
-        int w = (int)MathF.Ceiling(size.X) + Padding * 2;
-        int h = (int)MathF.Ceiling(size.Y) + Padding * 2;
-        var image = Raylib.GenImageColor(w, h, new Color(0, 0, 0, 0));
-        var at = new Vector2(Padding, Padding);
-        if (outline)
+        var line = shaper.Shape(text, 0, text.Length, FontStyle.Bold, TextLanguage.current);
+        var picture = LinePainter.Paint(line, shaper.Fonts, FontPixels, Padding, Spacing, outline ? Rim : 0, RimColor);
+        Texture2D texture;
+        fixed (byte* pixels = picture.Rgba)
         {
-            var rim = new Color(12, 22, 34, 230);
-            for (int k = 0; k < 12; k++)
+            var image = new Raylib_cs.Image
             {
-                float a = k / 12f * MathF.Tau;
-                Raylib.ImageDrawTextEx(ref image, _font, text, at + new Vector2(MathF.Cos(a), MathF.Sin(a)) * Rim, FontPixels, Spacing, rim);
-            }
+                Data = pixels,
+                Width = picture.Width,
+                Height = picture.Height,
+                Mipmaps = 1,
+                Format = PixelFormat.UncompressedR8G8B8A8,
+            };
+            texture = Raylib.LoadTextureFromImage(image);
         }
-        Raylib.ImageDrawTextEx(ref image, _font, text, at, FontPixels, Spacing, Color.White);
-        var texture = Raylib.LoadTextureFromImage(image);
-        Raylib.UnloadImage(image);
         Raylib.GenTextureMipmaps(ref texture);
         Raylib.SetTextureFilter(texture, TextureFilter.Trilinear);
         return new TextTexture { Texture = texture, LinePixels = FontPixels };
@@ -108,7 +88,5 @@ internal sealed class TextAtlas : IDisposable
         foreach (var t in _texts.Values)
             Raylib.UnloadTexture(t.Texture);
         _texts.Clear();
-        if (_ownFont)
-            Raylib.UnloadFont(_font);
     }
 }

@@ -39,12 +39,40 @@ public sealed class GameDataHandler : Component
         if (text.Length == 0)
         {
             InitGameData();
+            AgreeOnRated();
             SetLocalData(GameConstants_Orvane.LocalGameDataPath, GameData!);
         }
         else
         {
             GameData = JsonUtility.FromJson<GameData>(text) ?? new GameData();
+            AgreeOnRated();
             CheckInItSave();
+        }
+    }
+
+    /// <summary>
+    /// The player rated the game: the saved game's isRated and the "RATED" preference both say
+    /// so from now on, whichever of them a later check reads.
+    /// </summary>
+    public static void MarkRated() => Rated(Instance?.GameData);
+
+    static void Rated(GameData? data)
+    {
+        if (data is not null)
+            data.isRated = true;
+        PlayerPrefs.SetInt(GameConstants_Orvane.RATED, 1);
+    }
+
+    // The two are one fact kept in two stores that are written at different moments: a run that
+    // ended between them (the preference saved, the file not yet) or a file lost while the store
+    // stayed leaves only one saying so. A rating is never taken back, so either one counts.
+    void AgreeOnRated()
+    {
+        bool inFile = GameData is { isRated: true };
+        if (inFile != PlayerPrefs.HasKey(GameConstants_Orvane.RATED))
+        {
+            Log.Debug("saved game and preferences disagree on the rating; both now say rated");
+            Rated(GameData);
         }
     }
 

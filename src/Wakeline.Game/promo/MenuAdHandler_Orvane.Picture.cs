@@ -9,9 +9,6 @@ public sealed partial class MenuAdHandler_Orvane
 {
     const string StoreDetails = "market://details?id=";
 
-    // What the cache may hold for the picture; a bigger file is no picture of ours.
-    const int MaxPictureBytes = 4 * 1024 * 1024;
-
     /// <summary>The picture panel; active while the picture is up.</summary>
     public GameObject? MenuAd;
 
@@ -24,15 +21,17 @@ public sealed partial class MenuAdHandler_Orvane
     /// <summary>Unscaled seconds the page waits on a picture still downloading before it decides without it.</summary>
     public float PictureWaitSeconds = 4f;
 
-    static string PicturePath => DataFolder.persistentDataPath + "/" + PictureFile;
-
-    const string PictureFile = "orvane_ad.jpg";
+    static string PicturePath => PromoFiles.PathOf(PromoFiles.MenuAd);
 
     static string PromotedPackage => ServerDataHandler.Instance?.CommonData.MenuAd.OrvaneAd.PackageName ?? "";
 
     /// <summary>Show the cached picture; without one, or for a game the player already has, on to the game.</summary>
     public IEnumerator LoadOrvaneAd()
     {
+        // On a first start of the day today's picture may still be on its way; it is worth a
+        // short wait, never a long one.
+        for (float waited = 0f; waited < PictureWaitSeconds && OrvaneAdHandler_Orvane.Instance is { isRefreshing: true }; waited += Time.unscaledDeltaTime)
+            yield return null;
         string package = PromotedPackage;
         if (!File.Exists(PicturePath) || OrvaneLibHandler_Orvane.Instance is { } bridge && bridge.IsGameAlreadyInstalled(package))
             MainThread.Call(SavedGameThenGame);
@@ -44,11 +43,11 @@ public sealed partial class MenuAdHandler_Orvane
 
     bool ShowPicture()
     {
-        if (BoundedFile.TryRead(PicturePath, MaxPictureBytes, out var bytes, out string problem) != FileReadOutcome.Read)
+        if (BoundedFile.TryRead(PicturePath, (int)PromoFiles.MaxPictureBytes, out var bytes, out string problem) != FileReadOutcome.Read)
             return NoPicture(problem);
         if (!ImageDecoder.TryDecode(bytes, out var texture, out string? failure))
             return NoPicture(failure);
-        texture.name = PictureFile;
+        texture.name = PromoFiles.MenuAd;
         menuAdTexture = texture;
         if (menuAd is not null)
         {

@@ -128,7 +128,10 @@ public sealed partial class MenuAdHandler_Orvane : Component
         isAdLoaded = true;
     }
 
-    /// <summary>On to the game: the scene after this page's in the build order.</summary>
+    /// <summary>
+    /// On to the game: the scene after this page's in the build order, with the cross-promotion
+    /// set fetched on the way when the configuration names a set the saved game has not got.
+    /// </summary>
     public void LoadGameScene()
     {
         if (_handedOver)
@@ -137,6 +140,12 @@ public sealed partial class MenuAdHandler_Orvane : Component
             return;
         }
         _handedOver = HandOver.LoadSceneAfter(gameObject.scene.name);
+        if (!_handedOver)
+            return;
+        int saved = GameDataHandler.Instance?.GameData?.miniMoregamesVersion ?? 0;
+        if (Facade is { isInternetAvailable: true } && ServerDataHandler.Instance is { } config
+            && config.CommonData.MiniMoreGames.version != saved && OrvaneAdHandler_Orvane.Instance is { } downloads)
+            downloads.StartCoroutine(downloads.DownloadMiniMoreGames());
     }
 
     /// <summary>The saved game from the local file, then the game; posted to the dispatcher.</summary>

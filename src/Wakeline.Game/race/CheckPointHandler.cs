@@ -90,7 +90,7 @@ public sealed class CheckPointHandler : Component
         GameStates.SetCurrentStateTO(GAME_STATE.LEVEL_WIN);
         statusCheck = true;
         _won = true;
-        hud?._lvlClear?.SetActive(true);
+        hud?.ShowLevelClear();
     }
 
     void OpponentFinishedFirst()

@@ -40,6 +40,10 @@ public sealed partial class IngameHandler : ClickPage
 
     /// <summary>The level-clear pop-up, shown over the HUD when the player wins.</summary>
     public GameObject? _lvlClear;
+
+    /// <summary>The level-clear pop-up's video offer, whose ring starts emptying as the pop-up shows.</summary>
+    public watchvideo? _videoOffer;
+
     public GameObject? _ratePopup;
     public GameObject? _sharePopup;
 
@@ -190,6 +194,15 @@ public sealed partial class IngameHandler : ClickPage
 
     // Level-clear and share pop-ups.
 
+    /// <summary>The player crossed the line first: the level-clear pop-up over the HUD, its video offer counting down.</summary>
+    public void ShowLevelClear()
+    {
+        if (_lvlClear is null)
+            return;
+        _lvlClear.SetActive(true);
+        _videoOffer?.ShowBar();
+    }
+
     /// <summary>The level-clear pop-up's video button: a Coins video; the pop-up stays open.</summary>
     [SuppressMessage("Naming", "CA1707:Identifiers should not contain underscores", Justification = "The game's own vocabulary: the name scenes, scripts and saved data use")]
     public void LevelClear_VideoBtn()
@@ -213,7 +226,7 @@ public sealed partial class IngameHandler : ClickPage
         int level = PlayerPrefs.GetInt(ProgressKeys.LevelNumber);
         if (!IsRated() && Contains(ServiceRelays.RatePopUpLevelNumbers, level))
         {
-            // The rate pop-up ends the flow here; the scene may bind one of its buttons to LevelWin.
+            // The results wait for the rate pop-up: each of its buttons leads on to them.
             if (ServiceRelays.RatePopUpIsEnabled)
                 ShowPopupOrResults(_ratePopup, "rate");
             else
@@ -241,6 +254,9 @@ public sealed partial class IngameHandler : ClickPage
         Log.Debug("no " + which + " pop-up in this race scene; on to the results");
         CheckPointHandler.instance?.LevelWin();
     }
+
+    /// <summary>Whichever button closed the rate pop-up: on to the results.</summary>
+    public void RatePopupPassed() => CheckPointHandler.instance?.LevelWin();
 
     /// <summary>The share pop-up's share button.</summary>
     public void ShareGame() => ServiceRelays.NativeShare(NativeShare.FACEBOOK);

@@ -28,7 +28,7 @@ public static class MenuAdScene
     static void Picture(GameObject canvas, MenuAdHandler_Orvane page)
     {
         var panel = UiBuilder.Fill(canvas, "MenuAd");
-        UiBuilder.Dimmer(panel, "Shade", 0.88f);
+        UiBuilder.Dimmer(panel, "Shade", 0.85f);
         UiBuilder.Label(panel, "TEXT_MENUAD_CAPTION", "MORE FROM THE MAKERS OF WAKELINE", Theme.SmallSize, Theme.Mist, Anchor.Top, new Vector2(0f, -14f), new Vector2(900f, 34f));
 
         // The card pops in over the splash.
@@ -51,7 +51,7 @@ public static class MenuAdScene
         var close = UiBuilder.IconButton(card.gameObject, "BTN_MENUAD_CLOSE", Icons.Close, Theme.Coral, Anchor.TopRight, new Vector2(24f, 24f), 64f);
         close.onClick.AddListener(page.Close);
 
-        var play = UiBuilder.Button(panel, "BTN_MENUAD_PLAY", "PLAY FREE", Theme.Go, Anchor.Bottom, new Vector2(0f, 22f), new Vector2(300f, 70f), Icons.Play);
+        var play = UiBuilder.Button(panel, "BTN_MENUAD_PLAY", "PLAY FREE", Theme.Go, Anchor.Bottom, new Vector2(0f, 30f), new Vector2(300f, 70f), Icons.Play);
         play.onClick.AddListener(page.OnAdClick);
 
         page.MenuAd = panel;

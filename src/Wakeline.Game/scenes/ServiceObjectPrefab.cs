@@ -8,7 +8,7 @@ namespace Wakeline.Game.Scenes;
 /// <summary>
 /// The service layer's object, kept for the whole run: the facade, the configuration, the
 /// dispatcher and back stack, the native bridge and its reminders, the probe, the saved game, the reward bridge, the
-/// ad adapter and the cross-promotion downloads.
+/// button actions, the ad adapter and the cross-promotion downloads.
 /// The start-up scene builds it; a game started on a later scene builds it there, staying put.
 /// </summary>
 public static class ServiceObjectPrefab
@@ -30,6 +30,7 @@ public static class ServiceObjectPrefab
         root.AddComponent<InternetHandler>();
         root.AddComponent<GameDataHandler>();
         root.AddComponent<BridgeManager_Orvane>();
+        root.AddComponent<BtnAct_AdsRelated>();
         root.AddComponent<Ads.IronSourceHandler>();
         root.AddComponent<Promo.OrvaneAdHandler_Orvane>();
         root.AddComponent<Promo.GifAdLoadingHandler>();

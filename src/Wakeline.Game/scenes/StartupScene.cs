@@ -11,7 +11,7 @@ public static class StartupScene
     public const string Name = "Startup";
     /// <summary>Start-up hands over to the menu-ad page, which goes on along the build order to the title.</summary>
     public const string NextScene = MenuAdScene.Name;
-    public const string StatusName = SplashBackdrop.StatusName;
+    public const string StatusName = "TEXT_STATUS";
 
     public static void Build()
     {
@@ -25,5 +25,7 @@ public static class StartupScene
         var canvas = UiBuilder.Canvas("StartupCanvas");
         var logo = SplashBackdrop.Build(canvas);
         Tween.FadeFrom(logo, new TweenArgs { alpha = 0f, time = 0.4f, includeChildren = true });
+        var status = UiBuilder.Label(canvas, StatusName, "", Theme.SmallSize, Theme.Mist, Anchor.Bottom, new Vector2(0f, 104f), new Vector2(800f, 36f));
+        status.gameObject.AddComponent<StartupStatus>();
     }
 }

@@ -111,8 +111,7 @@ public sealed partial class OrvaneLibHandler_Orvane
                 break;
             case NativeDialogType.RATEPOPUP when yes:
                 PluginManager.Instance?.RateUS();
-                if (GameDataHandler.Instance?.GameData is { } data)
-                    data.isRated = true;
+                GameDataHandler.MarkRated();
                 break;
             case NativeDialogType.UPDATEPOPUP when yes:
                 PluginManager.Instance?.RateUS();

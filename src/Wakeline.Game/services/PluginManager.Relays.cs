@@ -70,10 +70,7 @@ public sealed partial class PluginManager
 
     public void ShowRatePopUp(int levelNumber)
     {
-        if (ServerDataHandler.Instance is not { } config)
-            return;
-        var rate = config.BaseData.RatePopUp;
-        if (rate.isEnabled && rate.levelNumbers.Contains(levelNumber) && GameDataHandler.Instance?.GameData is { isRated: false })
+        if (RatePopHandler.IsDue(levelNumber))
             ShowRatePopUp();
     }
 

@@ -39,6 +39,9 @@ public static class ServiceRelays
     /// <summary>The interstitial after a lost race.</summary>
     public static void ShowLevelFailedInterstitialAd() => Facade("ShowLevelFailedInterstitialAd")?.ShowLevelFailedInterstitialAd();
 
+    /// <summary>The interstitial on the way home from the pause page.</summary>
+    public static void ShowPauseToHomeInterstitalAd() => Facade("ShowPauseToHomeInterstitalAd")?.ShowPauseToHomeInterstitalAd();
+
     /// <summary>Preload a rewarded video (the main menu opens).</summary>
     public static void RequestRewardedVideoAd() => Facade("RequestRewardedVideoAd")?.RequestRewardedVideoAd();
 
@@ -83,48 +86,50 @@ public static class ServiceRelays
     /// <summary>0 a Coins video, 1 an Unlock video, 2 a WatchToResume video; other counts do nothing.</summary>
     public static void Call_RewardVideo(int Count)
     {
-        switch (Count)
-        {
-            case 0:
-                ShowRewardedVideoAd(RewardType_Orvane.Coins);
-                break;
-            case 1:
-                ShowRewardedVideoAd(RewardType_Orvane.Unlock);
-                break;
-            case 2:
-                ShowRewardedVideoAd(RewardType_Orvane.WatchToResume);
-                break;
-        }
+        if (BtnAct_AdsRelated.myScript is { } buttons)
+            buttons.Call_RewardVideo(Count);
+        else
+            Absent("BtnAct_AdsRelated", "Call_RewardVideo " + Count.ToString(CultureInfo.InvariantCulture));
     }
 
     /// <summary>The race's share button: a share to the social network.</summary>
-    public static void Call_FbShare()
-    {
-        Log.Debug("Fb Share Here");
-        NativeShare(Services.NativeShare.FACEBOOK);
-    }
+    public static void Call_FbShare() => Buttons("Call_FbShare")?.Call_FbShare();
 
     /// <summary>Every more-games button: the facade's store link.</summary>
-    public static void Call_MoreGames()
-    {
-        Log.Debug("MG Here");
-        MoreGames();
-    }
+    public static void Call_MoreGames() => Buttons("Call_MoreGames")?.Call_MoreGames();
+
+    public static void Call_Share() => Buttons("Call_Share")?.Call_Share();
+
+    /// <summary>The maker's page on the social network.</summary>
+    public static void Call_Like() => Buttons("Call_Like")?.Call_Like();
+
+    public static void Call_Feedback() => Buttons("Call_Feedback")?.Call_Feedback();
 
     /// <summary>Play-services sign-out when signed in, else a sign-in.</summary>
-    public static void Call_Authenticate() => Absent("BtnAct_AdsRelated", "Call_Authenticate");
+    public static void Call_Authenticate() => Buttons("Call_Authenticate")?.Call_Authenticate();
 
-    public static void Call_LbShow() => Absent("BtnAct_AdsRelated", "Call_LbShow");
+    public static void Call_LbShow() => Buttons("Call_LbShow")?.Call_LbShow();
 
-    public static void Call_AchShow() => Absent("BtnAct_AdsRelated", "Call_AchShow");
+    public static void Call_AchShow() => Buttons("Call_AchShow")?.Call_AchShow();
 
     /// <summary>The settings' promo button; the button action itself does nothing in this game.</summary>
-    public static void Call_Promo() => Absent("BtnAct_AdsRelated", "Call_Promo");
+    public static void Call_Promo() => Buttons("Call_Promo")?.Call_Promo();
+
+    public static void Call_FBWithOutId() => Buttons("Call_FBWithOutId")?.Call_FBWithOutId();
 
     // Play services, GooglePlayGamesHandler.
 
     public static void ReportScore(string leaderboardID, long score) =>
         Absent("GooglePlayGamesHandler", "ReportScore " + leaderboardID + " " + score.ToString(CultureInfo.InvariantCulture));
+
+    /// <summary>The sign-in button: a sign-out when signed in, else a sign-in with no follow-up.</summary>
+    public static void ToggleSignIn() => Absent("GooglePlayGamesHandler", IsSignIn == true ? "Logout" : "SignIn NONE");
+
+    /// <summary>The achievements screen, with no sign-in step.</summary>
+    public static void ShowAchievementsScreen() => Absent("GooglePlayGamesHandler", "ShowAchievementsUI");
+
+    /// <summary>The leaderboard screen, with no sign-in step.</summary>
+    public static void ShowLeaderboardScreen() => Absent("GooglePlayGamesHandler", "ShowLeaderboardUI");
 
     /// <summary>
     /// GooglePlayGamesHandler.isSignIn, published by the handler while it lives; null while it is
@@ -158,6 +163,15 @@ public static class ServiceRelays
     {
         get => Run.SharePopUpLevelNumbers;
         set => Run.SharePopUpLevelNumbers = value;
+    }
+
+    /// <summary>The live button actions; with none, the absent line for <paramref name="call"/> and null.</summary>
+    static BtnAct_AdsRelated? Buttons(string call)
+    {
+        if (BtnAct_AdsRelated.myScript is { } buttons)
+            return buttons;
+        Absent("BtnAct_AdsRelated", call);
+        return null;
     }
 
     /// <summary>The live facade; with none, the absent line for <paramref name="call"/> and null.</summary>

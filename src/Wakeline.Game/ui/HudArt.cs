@@ -125,6 +125,28 @@ public static class HudArt
         p.Line(new(64, 72), new(82, 84), 10, Color.white);
     }));
 
+    /// <summary>
+    /// A big rating star. Lit: gold shading down to orange inside a deep amber rim, with a gloss.
+    /// Unlit: a pale slot inside a soft blue outline, the same shape, so the lit one covers it.
+    /// </summary>
+    public static Sprite RatingStar(bool lit) => Get(lit ? "star_lit" : "star_unlit", () => Picture(200, 200, p =>
+    {
+        var centre = new Vector2(100, 106);
+        var star = IconArt.StarPoints(centre, 84, 38);
+        if (lit)
+        {
+            p.FillPolygon(IconArt.StarPoints(centre + new Vector2(0, 7), 84, 38), Color.black.WithAlpha(0.22f), inflate: 7);
+            p.FillPolygon(star, Color.Hex(0xC96A00), inflate: 7);
+            p.FillPolygon(star, Paint.Linear(new(0, 24), new(0, 184), Color.Hex(0xFFE37A), Color.Hex(0xFF9A1F)), inflate: 1);
+            p.FillPolygon(IconArt.StarPoints(centre - new Vector2(0, 16), 40, 18), Color.white.WithAlpha(0.28f), inflate: 2);
+        }
+        else
+        {
+            p.FillPolygon(star, Color.Hex(0xE4EDF6), inflate: 4);
+            p.Polyline(star, 9, Color.Hex(0x93AECB), closed: true);
+        }
+    }));
+
     static Sprite Get(string name, Func<Texture2D> paint)
     {
         lock (Cache)

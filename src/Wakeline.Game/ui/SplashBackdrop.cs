@@ -3,14 +3,12 @@ using Wakeline.Engine.Tweening;
 namespace Wakeline.Game.UI;
 
 /// <summary>
-/// The splash the game opens on: its name on deep water, three buoys bobbing in turn and a line
-/// saying what start-up waits for. The pages that follow start-up before the game stand on the
-/// same one, so going from one to the next shows no change at all.
+/// The splash the game opens on: its name on deep water and three buoys bobbing in turn. The
+/// pages that follow start-up before the game stand on the same one, so going from one to the
+/// next shows no change; only start-up adds its line saying what it waits for.
 /// </summary>
 public static class SplashBackdrop
 {
-    public const string StatusName = "TEXT_STATUS";
-
     /// <summary>The backdrop on <paramref name="canvas"/>; returns the name's "Logo" rectangle.</summary>
     public static GameObject Build(GameObject canvas)
     {
@@ -26,8 +24,6 @@ public static class SplashBackdrop
             var buoy = UiBuilder.Image(buoys, "Buoy" + i, ShapeSprites.Circle, i == 1 ? Theme.Sun : Theme.Aqua, Anchor.Center, new Vector2((i - 1) * 36f, 0f), new Vector2(16f, 16f));
             Tween.MoveAnchoredTo(buoy.gameObject, new TweenArgs { y = 10f, time = 0.45f, delay = i * 0.15f, easeType = EaseType.easeInOutSine, loopType = LoopType.pingPong });
         }
-        var status = UiBuilder.Label(canvas, StatusName, "", Theme.SmallSize, Theme.Mist, Anchor.Bottom, new Vector2(0f, 104f), new Vector2(800f, 36f));
-        status.gameObject.AddComponent<StartupStatus>();
         return logo;
     }
 }

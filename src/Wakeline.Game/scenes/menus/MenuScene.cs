@@ -20,8 +20,8 @@ public static class MenuScene
         var canvas = UiBuilder.Canvas("Canvas");
         var menuPage = BuildMenuPage(canvas);
         var (store, settings) = StoreSettingsPanels.Build(canvas);
-        // Down the left edge, facing the play services on the right.
-        PromoSliderBuilder.Build(menuPage, Anchor.Left, new Vector2(36, 40), eMOVE_MODE.Left);
+        // On the right edge, over the play services (the left edge holds the video board).
+        PromoSliderBuilder.Build(menuPage, Anchor.Right, new Vector2(-46, 196), eMOVE_MODE.Right);
         ToastBanner.Build();
         var switcher = canvas.AddComponent<MenuHandler>();
         switcher._MenuObject =

@@ -23,7 +23,7 @@ public static class PromoSliderBuilder
     public const int DotCount = 8;
 
     /// <summary>The side icon's tile, in canvas units.</summary>
-    public const float IconSize = 132f;
+    public const float IconSize = 116f;
 
     const float DotSize = 16f, DotSpacing = 30f;
     static readonly Vector2 PictureBox = new(800f, 460f);
@@ -64,12 +64,13 @@ public static class PromoSliderBuilder
     {
         var root = UiBuilder.Rect(page, IconName, anchor, offset, new Vector2(IconSize, IconSize));
         var tile = UiBuilder.Panel(root, "Tile", Theme.White, Anchor.Center, Vector2.Zero, new Vector2(IconSize, IconSize));
-        var icon = UiBuilder.Image(tile.gameObject, "Icon", null, Color.white, Anchor.Center, Vector2.Zero, new Vector2(IconSize - 16f, IconSize - 16f));
+        var icon = UiBuilder.Image(tile.gameObject, "Icon", null, Color.white, Anchor.Center, Vector2.Zero, new Vector2(IconSize - 14f, IconSize - 14f));
         icon.preserveAspect = true;
         icon.enabled = false;
-        var badge = UiBuilder.Image(tile.gameObject, "Badge", ShapeSprites.Circle, Theme.Go, Anchor.TopRight, new Vector2(14f, 14f), new Vector2(46f, 46f));
+        // The badge sits on the tile's corner, inside the icon's own square, so nothing beside it is crowded.
+        var badge = UiBuilder.Image(tile.gameObject, "Badge", ShapeSprites.Circle, Theme.Go, Anchor.BottomRight, Vector2.Zero, new Vector2(40f, 40f));
         UiParts.AddShadow(badge.gameObject, Theme.Shadow, new Vector2(2f, -4f));
-        UiBuilder.Image(badge.gameObject, "BadgeIcon", Icons.Download, Theme.White, Anchor.Center, Vector2.Zero, new Vector2(28f, 28f));
+        UiBuilder.Image(badge.gameObject, "BadgeIcon", Icons.Download, Theme.White, Anchor.Center, Vector2.Zero, new Vector2(24f, 24f));
         tile.gameObject.AddComponent<IconSway>();
 
         var button = root.AddComponent<Button>();

@@ -1,11 +1,12 @@
 using Wakeline.Game.Race;
 using Wakeline.Game.Scenes.Race;
+using Wakeline.Game.Services;
 
 namespace Wakeline.Game.Scenes.RaceHud;
 
 /// <summary>
 /// The race canvas: the race HUD controller on the canvas itself (it must stay active whichever
-/// page shows, since the pages' clicks wait on it), its seven panels and the two pop-ups.
+/// page shows, since the pages' clicks wait on it), its seven panels and the three pop-ups.
 /// </summary>
 public static class RaceCanvas
 {
@@ -26,7 +27,9 @@ public static class RaceCanvas
         hud._UIPanels = [hudPanel, lose, win, spare3, spare4, pause, revive];
 
         hud._lvlClear = RacePopups.LevelClear(canvas, hud);
+        hud._ratePopup = RacePopups.Rate(canvas, hud);
         hud._sharePopup = RacePopups.Share(canvas, hud);
+        canvas.AddComponent<RatePopHandler>().RatePopObj = hud._ratePopup;
         return hud;
     }
 

@@ -3,8 +3,8 @@ using Wakeline.Game.Services;
 
 namespace Wakeline.Game.Scenes.RaceHud;
 
-/// <summary>The pop-ups over the HUD after a win: the level-clear offer and the share request.</summary>
-public static class RacePopups
+/// <summary>The pop-ups over the HUD after a win: the level-clear offer, the rate request and the share request.</summary>
+public static partial class RacePopups
 {
     static readonly Color Dim = new(0.01f, 0.05f, 0.12f, 0.55f);
 
@@ -18,13 +18,36 @@ public static class RacePopups
         var balance = UiBuilder.StatRow(c, "CoinRow", "Your coins", Icons.Coin, Theme.Orange, new Vector2(0f, -202f), new Vector2(440f, 54f), "TEXT_COINS");
         popup.AddComponent<CoinBalanceLabel>().label = balance;
 
-        var video = UiBuilder.Button(c, "BTN_LEVELCLEAR_VIDEO", "+500 COINS", Theme.Orange, Anchor.Bottom, new Vector2(0f, 104f), new Vector2(320f, 76f), Icons.VideoCamera, Theme.BodySize + 2);
-        video.onClick.AddListener(hud.LevelClear_VideoBtn);
+        hud._videoOffer = VideoOffer(c, hud);
         var close = UiBuilder.Button(c, "BTN_LEVELCLEAR_CLOSE", "CONTINUE", Theme.Ocean, Anchor.Bottom, new Vector2(0f, 28f), new Vector2(230f, 60f), null, Theme.SmallSize + 2);
         close.onClick.AddListener(hud.LevelClear_closeBtn);
         UiBuilder.BindKeys(close.gameObject, Anchor.Right, new Vector2(14f, 0f), KeyCode.Return, KeyCode.GamepadSouth);
         popup.AddComponent<BackKeyPage>().closeControl = close;
         return popup;
+    }
+
+    // The video offer of the level-clear pop-up: the +500 button with a ring beside it that
+    // empties while the pop-up waits. When it is empty the offer goes; the pop-up stays.
+    static watchvideo VideoOffer(GameObject card, IngameHandler hud)
+    {
+        var offer = UiBuilder.Rect(card, "VideoOffer", Anchor.Bottom, new Vector2(0f, 104f), new Vector2(460f, 80f));
+        var watch = offer.AddComponent<watchvideo>();
+        var video = UiBuilder.Button(offer, "BTN_LEVELCLEAR_VIDEO", "+500 COINS", Theme.Orange, Anchor.Center, new Vector2(-36f, 0f), new Vector2(320f, 76f), Icons.VideoCamera, Theme.BodySize + 2);
+        video.onClick.AddListener(watch.ShowVideo);
+        video.onClick.AddListener(hud.LevelClear_VideoBtn);
+
+        var ring = UiBuilder.Rect(offer, "Countdown", Anchor.Center, new Vector2(170f, 2f), new Vector2(66f, 66f));
+        UiBuilder.Image(ring, "Track", ShapeSprites.Ring, UiBuilder.CardRow, Anchor.Stretch, Vector2.Zero, Vector2.Zero);
+        var fill = UiBuilder.Image(ring, "RoundBar", ShapeSprites.Ring, Theme.Orange, Anchor.Stretch, Vector2.Zero, Vector2.Zero);
+        fill.type = ImageType.Filled;
+        fill.fillMethod = FillMethod.Radial360;
+        fill.fillOrigin = (int)Origin360.Top;
+        fill.fillAmount = 1f;
+        UiBuilder.Image(ring, "Icon", HudArt.Stopwatch, UiBuilder.CardInk.WithAlpha(0.7f), Anchor.Center, Vector2.Zero, new Vector2(30f, 30f));
+
+        watch.AllButtons = [video.gameObject, ring];
+        watch.RoundBar = fill;
+        return watch;
     }
 
     public static GameObject Share(GameObject canvas, IngameHandler hud)

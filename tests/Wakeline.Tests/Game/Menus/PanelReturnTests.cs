@@ -81,13 +81,14 @@ public class PanelReturnTests
     [InlineData(1, "BTN_WATCHVIDEO", "ShowRewardedVideoAd Coins")]
     [InlineData(1, "BTN_MOREGAMES", "MoreGames market://details?id=com.wakeline.harbourhop")]
     [InlineData(2, "BTN_MOREGAMES", "MoreGames market://details?id=com.wakeline.harbourhop")]
-    [InlineData(2, "BTN_Promo", "BtnAct_AdsRelated absent: Call_Promo")]
-    public void Service_buttons_relay(int panel, string button, string relay)
+    [InlineData(2, "BTN_Promo", null)]
+    public void Service_buttons_relay(int panel, string button, string? relay)
     {
         using var game = new MenuFixture();
         OpenPanel(game, "Menu", panel);
         Panel(panel).OnClickComplete(button);
-        Assert.True(MenuFixture.Relayed(relay));
+        // The promo button reaches the button actions, which do nothing with it in this game.
+        Assert.True(relay is null ? !MenuFixture.Relayed("absent: Call_Promo") : MenuFixture.Relayed(relay));
         // The promo button is the one that leaves no line of its own.
         Assert.Equal(button == "BTN_Promo" ? 0 : 1, MenuFixture.LogLines(button));
         Assert.Equal(panel, MenuHandler.Instance!.currentPage);

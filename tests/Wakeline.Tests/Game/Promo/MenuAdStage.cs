@@ -75,7 +75,10 @@ public sealed class MenuAdStage : TestStage, IDisposable
 
     /// <summary>Put a picture in the cache where the downloads leave it.</summary>
     public void CachePicture(byte[]? bytes = null) =>
-        File.WriteAllBytes(Path.Combine(DataDir, "orvane_ad.jpg"), bytes ?? TinyPictures.Png(PictureWidth, PictureHeight, TinyPictures.Pattern(PictureWidth, PictureHeight)));
+        File.WriteAllBytes(PromoFiles.PathOf(PromoFiles.MenuAd), bytes ?? Picture);
+
+    /// <summary>A small picture whose every pixel differs.</summary>
+    public static byte[] Picture => TinyPictures.Png(PictureWidth, PictureHeight, TinyPictures.Pattern(PictureWidth, PictureHeight));
 
     /// <summary>Load the menu-ad scene; <paramref name="before"/> sees the page before it starts.</summary>
     public void Visit(Action<MenuAdHandler_Orvane>? before = null)

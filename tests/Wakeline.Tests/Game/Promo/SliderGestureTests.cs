@@ -90,6 +90,35 @@ public sealed class SliderGestureTests
         s.Pass("key back\nframes 2\nexpect active BTN_DIALOG_NO");
     }
 
+    [Fact]
+    public void A_drag_and_a_glide_make_no_garbage_frame_after_frame()
+    {
+        using var s = new SliderStage(Three);
+        s.Open();
+        // Past the page's entrances and the pictures' reads, which happen once.
+        s.Stage.Until(() => Enumerable.Range(0, Three.Length).All(i => SliderStage.ItemPicture(i) > 0), "the pictures show");
+        s.Stage.Frames(60);
+        var input = s.Stage.Rt.Input;
+        float x = 900f;
+        input.SetPointer(new Vector2(x, SliderStage.GestureY), true);
+        Assert.Equal(0, SteadyAllocation.Of(() =>
+        {
+            for (int i = 0; i < 20; i++)
+            {
+                input.SetPointer(new Vector2(x -= 2f, SliderStage.GestureY), true);
+                s.Stage.Rt.Tick();
+            }
+        }));
+        input.SetPointer(new Vector2(x, SliderStage.GestureY), false);
+        s.Stage.Rt.Tick();
+        Assert.Equal(0, SteadyAllocation.Of(() =>
+        {
+            SliderStage.View.Arrow("Right");
+            for (int i = 0; i < 20; i++)
+                s.Stage.Rt.Tick();
+        }));
+    }
+
     static bool SliderShown() => Wakeline.Game.Promo.SliderMenuAdHandler.Instance is { SliderMenuAd.activeSelf: true };
 
     static List<Wakeline.Game.Services.CallMethod> OrvaneLibHandlerStack() =>

@@ -40,7 +40,7 @@ public class LossAndReviveTests
 
         revive.OnClickComplete("BTN_WATCH_VIDEO");
         Assert.True(Log.Contains("BTN_WATCH_VIDEO"));
-        Assert.True(RaceFixture.Relayed("ShowRewardedVideoAd WatchToResume"));
+        Assert.True(RaceFixture.Relayed("Call_RewardVideo 2"));
         Assert.True(game.PanelShown(IngameHandler.PanelRevive));
         game.Seconds(1.5);
         Assert.False(RaceFixture.Relayed("ShowLevelFailedInterstitialAd"));

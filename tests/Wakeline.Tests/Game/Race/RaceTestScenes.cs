@@ -1,10 +1,11 @@
 using Wakeline.Engine.Physics;
+using Wakeline.Game.Scenes.RaceHud;
 
 namespace Wakeline.Tests.Game.Race;
 
 /// <summary>
 /// A boot scene with the game manager and the sound manager, a small race scene "Ingame 2" with
-/// every race page, and two empty stand-ins for the menu scenes the race buttons lead to.
+/// every race page and the game's own rate pop-up, and two empty stand-ins for the menu scenes the race buttons lead to.
 /// </summary>
 public static class RaceTestScenes
 {
@@ -102,7 +103,8 @@ public static class RaceTestScenes
 
         hud._UIPanels = [hudPanel, lose, win, UiBuilder.Fill(canvas, "Panel3"), UiBuilder.Fill(canvas, "Panel4"), pause, revive];
         hud._lvlClear = Hidden(canvas, "LevelClear");
-        hud._ratePopup = Hidden(canvas, "RatePopup");
+        // The game's own rate pop-up: its buttons lead on to the results.
+        hud._ratePopup = RacePopups.Rate(canvas, hud);
         hud._sharePopup = Hidden(canvas, "SharePopup");
     }
 

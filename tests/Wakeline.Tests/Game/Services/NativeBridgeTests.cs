@@ -187,12 +187,15 @@ public sealed class NativeBridgeTests : IDisposable
         PluginManager.Instance!.ShowRatePopUp();
         Target.SendMessage("AlertCallback", "no");
         Assert.False(data.isRated);
+        Assert.False(PluginManager.IsRated());
         Assert.Empty(_opened);
 
         PluginManager.Instance!.ShowRatePopUp();
         Assert.Equal(NativeDialogType.RATEPOPUP, Bridge.nativeDialogType);
         Target.SendMessage("AlertCallback", "yes");
         Assert.True(data.isRated);
+        // The preference the facade reads says so too.
+        Assert.True(PluginManager.IsRated());
         Assert.Equal(["market://details?id=" + Application.identifier], _opened);
     }
 

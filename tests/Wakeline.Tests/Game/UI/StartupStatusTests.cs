@@ -40,7 +40,9 @@ public class StartupStatusTests
         {
             if (ServiceStage.ActiveScene == TitleScene.Name)
                 return true;
-            Assert.NotEqual(StartupStatus.Slow, Status);
+            // The line is start-up's; the menu-ad page after it stands on the splash without one.
+            if (ServiceStage.ActiveScene == StartupScene.Name)
+                Assert.NotEqual(StartupStatus.Slow, Status);
             return false;
         }, 4));
     }

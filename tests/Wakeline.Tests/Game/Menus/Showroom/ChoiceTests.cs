@@ -41,7 +41,7 @@ public class ChoiceTests
     }
 
     [Theory]
-    [InlineData("BTN_WATCHVIDEO", "BTN_WATCHVIDEO", "ShowRewardedVideoAd Coins")]
+    [InlineData("BTN_WATCHVIDEO", "BTN_WATCHVIDEO", "BtnAct_AdsRelated absent: Call_RewardVideo 0")]
     [InlineData("BTN_SETTINGS", "BTN_SETTINGS", null)]
     [InlineData("BTN_STORE", "In", null)]
     public void A_top_bar_button_logs_its_line_and_acts_after_the_click_delay(string button, string line, string? relay)

@@ -36,7 +36,7 @@ public class GrantTests
             {Click("BTN_RARROW", 2)}
             {Click("BTN_WATCHNUNLOCK2")}
             expect field BoatSelectionPageHandler.UpgradeNo == 2
-            expect log "ShowRewardedVideoAd Unlock"
+            expect log "BtnAct_AdsRelated absent: Call_RewardVideo 1"
             call BoatSelectionPageHandler.UnlockVideoWatched
             expect pref watchUnlock2 1
             expect text TEXT_WATCHUNLOCK2 1
