@@ -16,5 +16,6 @@ public static class Benches
         new("ads", AdsBench.Run),
         new("notifications", NotificationBench.Run),
         new("text", TextBench.Run),
+        new("promo", PromoBench.Run),
     ];
 }

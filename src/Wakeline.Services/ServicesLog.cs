@@ -44,4 +44,7 @@ static partial class ServicesLog
 
     [LoggerMessage(13, LogLevel.Warning, "{Path} cannot be read and is left as it is: {Problem}")]
     public static partial void LeftAsItIs(this ILogger log, string path, string problem);
+
+    [LoggerMessage(14, LogLevel.Warning, "{Path} is damaged ({Problem}): set aside as {Aside}, counting starts again")]
+    public static partial void SetAside(this ILogger log, string path, string problem, string aside);
 }

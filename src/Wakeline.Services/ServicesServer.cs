@@ -8,6 +8,7 @@ using Microsoft.Extensions.Hosting;
 using Microsoft.Extensions.Logging;
 using Wakeline.Services.Data;
 using Wakeline.Services.Faults;
+using Wakeline.Services.Installs;
 using Wakeline.Services.Pictures;
 using Wakeline.Services.Routes;
 using Wakeline.Services.Store;
@@ -148,6 +149,7 @@ public static class ServicesServer
         builder.Services.AddSingleton<PublishedVersion>();
         builder.Services.AddSingleton<RatingBook>();
         builder.Services.AddSingleton<PictureStore>();
+        builder.Services.AddSingleton<InstallCounter>();
 
         var app = builder.Build();
         var log = app.Services.GetRequiredService<ILoggerFactory>().CreateLogger("Wakeline.Services");
@@ -163,6 +165,8 @@ public static class ServicesServer
         ExitRoutes.Map(routes, data, catalog, pictures, log);
         StoreRoutes.Map(routes, catalog, app.Services.GetRequiredService<PublishedVersion>(), app.Services.GetRequiredService<RatingBook>(), pictures);
         AdRoutes.Map(routes, data, catalog, pictures, options.Clock, log);
+        PromoRoutes.Map(routes, catalog, pictures);
+        InstallRoutes.Map(routes, app.Services.GetRequiredService<InstallCounter>());
         return app;
     }
 

@@ -78,10 +78,14 @@ public sealed unsafe class FontFile : IDisposable
 
     /// <summary>
     /// The glyph's signed distance field: 128 on the outline, 64 steps a pixel, four pixels of room
-    /// round it (what the interface's text shader expects). Empty for a glyph with no outline.
+    /// round it (what the interface's text shader expects). Empty for a glyph with no outline. Lato's
+    /// fields are measured from its contours, as the interface has always drawn them; the Noto
+    /// fonts' contours overlap, so theirs come from a finer coverage picture.
     /// </summary>
     public GlyphBitmap RasteriseSdf(int glyph)
     {
+        if (!FontCatalog.IsLato(Id))
+            return CoverageSdf.From(RasteriseCoverage(glyph, PixelsPerEm * CoverageSdf.Oversample));
         lock (_rasterGate)
         {
             fixed (byte* keep = _bytes)

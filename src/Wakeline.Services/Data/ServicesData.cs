@@ -23,6 +23,7 @@ sealed class ServicesData(string root, AtomicWriter? writer = null)
     public string FaultsFile => Path.Combine(Root, "faults.json");
     public string AdsFile => Path.Combine(Root, "ads.json");
     public string RatingsFile => Path.Combine(Root, "ratings.json");
+    public string InstallCountsFile => Path.Combine(Root, "installcounts.json");
 
     /// <summary>The base addresses the documents in config/ may still name, one a line.</summary>
     public string OriginFile => Path.Combine(ConfigDir, "origin.txt");

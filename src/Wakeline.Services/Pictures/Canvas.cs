@@ -26,6 +26,14 @@ sealed class Canvas
     public int Width { get; }
     public int Height { get; }
 
+    /// <summary>Put this canvas's picture on <paramref name="other"/>, of the same size.</summary>
+    public void CopyTo(Canvas other)
+    {
+        if (other.Width != Width || other.Height != Height)
+            throw new ArgumentException("the canvases differ in size", nameof(other));
+        _rgb.CopyTo(other._rgb, 0);
+    }
+
     /// <summary>Rows <paramref name="top"/> to <paramref name="bottom"/> shade from one colour to the other.</summary>
     public void VerticalGradient(float top, float bottom, Rgb from, Rgb to)
     {
@@ -37,6 +45,20 @@ sealed class Canvas
             var c = from.Mix(to, t * t * (3 - 2 * t));
             for (int x = 0; x < Width; x++)
                 Put(x, y, c, 1);
+        }
+    }
+
+    /// <summary>Lay a colour over rows <paramref name="top"/> to <paramref name="bottom"/>, its opacity shading from one value to the other.</summary>
+    public void VerticalFade(float top, float bottom, Rgb colour, float fromOpacity, float toOpacity)
+    {
+        int y0 = Math.Clamp((int)MathF.Floor(top), 0, Height);
+        int y1 = Math.Clamp((int)MathF.Ceiling(bottom), 0, Height);
+        for (int y = y0; y < y1; y++)
+        {
+            float t = Math.Clamp((y + 0.5f - top) / Math.Max(1f, bottom - top), 0, 1);
+            float alpha = fromOpacity + (toOpacity - fromOpacity) * t;
+            for (int x = 0; x < Width; x++)
+                Put(x, y, colour, alpha);
         }
     }
 
@@ -80,6 +102,52 @@ sealed class Canvas
             ring[i] = centre + new Vector2(MathF.Cos(a) * rx, MathF.Sin(a) * ry);
         }
         Fill(ring, colour, opacity);
+    }
+
+    /// <summary>A rectangle with rounded corners, <paramref name="radius"/> at most half its shorter side.</summary>
+    public void FillRoundedRect(float x, float y, float w, float h, float radius, Rgb colour, float opacity = 1) =>
+        Fill(RoundedRect(x, y, w, h, radius), colour, opacity);
+
+    public static Vector2[] RoundedRect(float x, float y, float w, float h, float radius)
+    {
+        const int Steps = 10;
+        float r = Math.Clamp(radius, 0, MathF.Min(w, h) / 2);
+        var points = new Vector2[4 * (Steps + 1)];
+        Span<Vector2> centres = [new(x + w - r, y + r), new(x + w - r, y + h - r), new(x + r, y + h - r), new(x + r, y + r)];
+        for (int corner = 0; corner < 4; corner++)
+            for (int i = 0; i <= Steps; i++)
+            {
+                float a = (corner - 1 + i / (float)Steps) * MathF.PI / 2;
+                points[corner * (Steps + 1) + i] = centres[corner] + new Vector2(MathF.Cos(a), MathF.Sin(a)) * r;
+            }
+        return points;
+    }
+
+    /// <summary>Lay lettering on the picture with its top-left corner at (<paramref name="x"/>, <paramref name="y"/>).</summary>
+    public void Draw(TextMask text, int x, int y, Rgb colour, float opacity = 1)
+    {
+        for (int row = 0; row < text.Height; row++)
+        {
+            int py = y + row;
+            if ((uint)py >= (uint)Height)
+                continue;
+            for (int col = 0; col < text.Width; col++)
+            {
+                int px = x + col;
+                float cover = text.Cover[row * text.Width + col];
+                if (cover > 0 && (uint)px < (uint)Width)
+                    Put(px, py, colour, cover * opacity);
+            }
+        }
+    }
+
+    /// <summary>The coverage of the picture's first channel, as bytes: a mask painted white on black.</summary>
+    public byte[] ToMask()
+    {
+        var mask = new byte[Width * Height];
+        for (int i = 0; i < mask.Length; i++)
+            mask[i] = (byte)Math.Clamp((int)MathF.Round(_rgb[i * 3] * 255f), 0, 255);
+        return mask;
     }
 
     /// <summary>The picture as 8-bit RGB rows.</summary>

@@ -9,8 +9,11 @@ namespace Wakeline.Services.Pictures;
 /// </summary>
 static class PosterPainter
 {
-    /// <summary>A shape on the poster: its centre and width as fractions of the picture's width.</summary>
-    public readonly record struct Figure(Silhouette Shape, float CentreX, float Width);
+    /// <summary>
+    /// A shape on the poster: its centre and width as fractions of the picture's width, and how
+    /// far above the waterline it stands as a fraction of its own height (a seaplane aloft).
+    /// </summary>
+    public readonly record struct Figure(Silhouette Shape, float CentreX, float Width, float Lift = 0);
 
     static readonly Rgb Night = new(0.08f, 0.11f, 0.26f);
     static readonly Rgb Dusk = new(1.00f, 0.82f, 0.62f);
@@ -19,14 +22,31 @@ static class PosterPainter
     public static byte[] Png(int width, int height, Rgb colour, ReadOnlySpan<Figure> figures)
     {
         var canvas = new Canvas(width, height);
-        float horizon = height * (width >= height ? 0.6f : 0.56f);
-        float unit = MathF.Min(width, height);
+        Paint(canvas, colour, figures);
+        return PngEncoder.Encode(width, height, canvas.ToRgb());
+    }
 
-        var skyTop = colour.Mix(Night, 0.55f);
-        var skyLow = colour.Lighter(0.45f).Mix(Dusk, 0.5f);
+    /// <summary>
+    /// The scene on a canvas. <paramref name="phase"/>, from 0 to 1, moves the ripples along
+    /// by one whole pattern and sets the glints twinkling, so phases 0 and 1 are the same
+    /// picture and the frames of a loop join up.
+    /// </summary>
+    public static void Paint(Canvas canvas, Rgb colour, ReadOnlySpan<Figure> figures, float phase = 0)
+    {
+        PaintStill(canvas, colour);
+        PaintMoving(canvas, colour, figures, phase);
+    }
+
+    /// <summary>What stands still in every frame: the sky, the sun, the far shore and the sea's shading.</summary>
+    public static void PaintStill(Canvas canvas, Rgb colour)
+    {
+        int width = canvas.Width, height = canvas.Height;
+        float horizon = Horizon(width, height);
+        float unit = MathF.Min(width, height);
+        var (skyTop, skyLow) = Sky(colour);
         canvas.VerticalGradient(0, horizon, skyTop, skyLow);
 
-        var sun = new Vector2(width * 0.7f, horizon - unit * 0.16f);
+        var sun = Sun(width, height);
         float r = unit * 0.08f;
         for (int i = 10; i >= 1; i--)
             canvas.FillEllipse(sun, r * (1 + i * 0.22f), r * (1 + i * 0.22f), SunLight, 0.035f);
@@ -37,17 +57,36 @@ static class PosterPainter
             width * 0.22f, horizon - unit * 0.05f, width * 0.3f, horizon - unit * 0.02f, width * 0.36f, horizon), land, 0.85f);
 
         canvas.VerticalGradient(horizon, height, colour.Darker(0.2f).Mix(skyLow, 0.3f), colour.Darker(0.72f));
-        PaintLightOnWater(canvas, sun.X, horizon, unit);
-        PaintWaves(canvas, horizon, skyLow);
-
-        var ink = colour.Darker(0.85f);
-        float waterline = horizon + (height - horizon) * 0.42f;
-        foreach (var f in figures)
-            PaintFigure(canvas, f, waterline, ink);
-        return PngEncoder.Encode(width, height, canvas.ToRgb());
     }
 
-    static void PaintLightOnWater(Canvas canvas, float x, float horizon, float unit)
+    /// <summary>What moves over <see cref="PaintStill"/>: the sun's light on the water, the ripples and the figures.</summary>
+    public static void PaintMoving(Canvas canvas, Rgb colour, ReadOnlySpan<Figure> figures, float phase)
+    {
+        int width = canvas.Width, height = canvas.Height;
+        float horizon = Horizon(width, height);
+        PaintLightOnWater(canvas, Sun(width, height).X, horizon, MathF.Min(width, height), phase);
+        PaintWaves(canvas, horizon, Sky(colour).Low, phase);
+
+        var ink = colour.Darker(0.85f);
+        float waterline = Waterline(width, height);
+        foreach (var f in figures)
+            PaintFigure(canvas, f, waterline, ink);
+    }
+
+    static (Rgb Top, Rgb Low) Sky(Rgb colour) => (colour.Mix(Night, 0.55f), colour.Lighter(0.45f).Mix(Dusk, 0.5f));
+
+    static Vector2 Sun(int width, int height) => new(width * 0.7f, Horizon(width, height) - MathF.Min(width, height) * 0.16f);
+
+    public static float Horizon(int width, int height) => height * (width >= height ? 0.6f : 0.56f);
+
+    /// <summary>Where the figures stand: a little below the middle of the sea.</summary>
+    public static float Waterline(int width, int height)
+    {
+        float horizon = Horizon(width, height);
+        return horizon + (height - horizon) * 0.42f;
+    }
+
+    static void PaintLightOnWater(Canvas canvas, float x, float horizon, float unit, float phase)
     {
         float depth = canvas.Height - horizon;
         for (int k = 0; k < 14; k++)
@@ -55,12 +94,14 @@ static class PosterPainter
             float t = k / 13f;
             float y = horizon + depth * 0.04f + depth * 0.8f * t * t;
             float rx = unit * (0.03f + 0.11f * t) * (k % 2 == 0 ? 1f : 0.7f);
-            canvas.FillEllipse(new Vector2(x + MathF.Sin(k * 2.3f) * unit * 0.02f, y), rx, 1 + 2.5f * t, SunLight, 0.45f * (1 - t * 0.7f));
+            float turn = phase * MathF.Tau;
+            float twinkle = 0.8f + 0.2f * MathF.Cos(turn * 2 + k * 1.7f);
+            canvas.FillEllipse(new Vector2(x + MathF.Sin(k * 2.3f + turn) * unit * 0.02f, y), rx * twinkle, 1 + 2.5f * t, SunLight, 0.45f * (1 - t * 0.7f));
         }
     }
 
     // Thin light ripples, closer together towards the horizon, as the eye sees them.
-    static void PaintWaves(Canvas canvas, float horizon, Rgb light)
+    static void PaintWaves(Canvas canvas, float horizon, Rgb light, float phase)
     {
         float depth = canvas.Height - horizon;
         for (int k = 1; k <= 18; k++)
@@ -70,9 +111,14 @@ static class PosterPainter
             float thick = 0.6f + 2.2f * t;
             for (int s = 0; s < 4; s++)
             {
-                float x0 = canvas.Width * Fraction(k * 7 + s * 13);
+                // Nearer ripples slide further in a loop, whole widths, so the loop joins up.
+                float drift = phase * canvas.Width * (1 + (k * 3 / 18));
+                float x0 = (canvas.Width * Fraction(k * 7 + s * 13) - drift) % canvas.Width;
+                if (x0 < 0)
+                    x0 += canvas.Width;
                 float len = canvas.Width * (0.05f + 0.12f * Fraction(k * 3 + s * 5 + 1));
-                canvas.Fill(Silhouette.Points(x0, y, x0 + len, y, x0 + len * 0.9f, y + thick, x0 + len * 0.1f, y + thick), light, 0.16f);
+                for (float from = x0; from > -len; from -= canvas.Width)
+                    canvas.Fill(Silhouette.Points(from, y, from + len, y, from + len * 0.9f, y + thick, from + len * 0.1f, y + thick), light, 0.16f);
             }
         }
     }
@@ -81,11 +127,13 @@ static class PosterPainter
     {
         float w = f.Width * canvas.Width;
         float h = w * f.Shape.Aspect;
-        var origin = new Vector2(f.CentreX * canvas.Width - w / 2, waterline - h);
+        float lift = f.Lift * h;
+        var origin = new Vector2(f.CentreX * canvas.Width - w / 2, waterline - h - lift);
         foreach (var part in f.Shape.Glow)
-            canvas.Fill(Place(part, origin, w, h, waterline, mirror: false), SunLight, 0.3f);
+            canvas.Fill(Place(part, origin, w, h, waterline + lift, mirror: false), SunLight, 0.3f);
+        // Aloft, the reflection is further down and fainter.
         foreach (var part in f.Shape.Solid)
-            canvas.Fill(Place(part, origin, w, h, waterline, mirror: true), ink, 0.22f);
+            canvas.Fill(Place(part, origin, w, h, waterline + lift * 0.55f, mirror: true), ink, 0.22f / (1 + f.Lift));
         foreach (var part in f.Shape.Solid)
             canvas.Fill(Place(part, origin, w, h, waterline, mirror: false), ink);
     }

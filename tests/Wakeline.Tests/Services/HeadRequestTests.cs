@@ -16,6 +16,8 @@ public class HeadRequestTests
         { "/store/search?pub=Wakeline%20Studio", HttpStatusCode.OK },
         { "/store/pictures/com.wakeline.regatta.png", HttpStatusCode.OK },
         { "/ads/requests", HttpStatusCode.OK },
+        { "/promo/regatta_I.png", HttpStatusCode.OK },
+        { "/gamedownload/installcounts", HttpStatusCode.OK },
         { "/nothing/here", HttpStatusCode.NotFound },
     };
 

@@ -47,4 +47,33 @@ public class GlyphAtlasTests
             foreach (var b in places.Where(b => b != a && b.Page == a.Page))
                 Assert.True(a.X + a.Width <= b.X || b.X + b.Width <= a.X || a.Y + a.Height <= b.Y || b.Y + b.Height <= a.Y);
     }
+
+    [Theory]
+    [InlineData(TextFont.NotoJapanese, '線')]
+    [InlineData(TextFont.NotoJapanese, '水')]
+    [InlineData(TextFont.NotoDevanagari, 'क')]
+    [InlineData(TextFont.LatoBold, 'W')]
+    public void A_distance_field_fills_what_the_outline_covers_even_where_its_contours_overlap(TextFont fontId, char c)
+    {
+        var font = CommittedFonts.Font(fontId);
+        int glyph = font.GlyphOf(c);
+        var field = font.RasteriseSdf(glyph);
+        var cover = font.RasteriseCoverage(glyph, font.PixelsPerEm);
+        int agree = 0, total = 0;
+        for (int y = 0; y < cover.Height; y++)
+            for (int x = 0; x < cover.Width; x++)
+            {
+                int fx = x + cover.Left - field.Left, fy = y + cover.Top - field.Top;
+                bool inField = fx >= 0 && fy >= 0 && fx < field.Width && fy < field.Height && field.Pixels[fy * field.Width + fx] >= 128;
+                bool covered = cover.Pixels[y * cover.Width + x] >= 128;
+                if (inField || covered)
+                {
+                    total++;
+                    if (inField == covered)
+                        agree++;
+                }
+            }
+        Assert.True(agree >= total * 0.9, $"{agree} of {total} pixels agree");
+    }
 }
+

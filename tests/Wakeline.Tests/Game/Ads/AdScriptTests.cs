@@ -60,7 +60,7 @@ public class AdScriptTests
     [InlineData("ads_revive.txt", Short)]
     [InlineData("ads_win.txt", """{"fill": 1, "latencyMs": 0, "rewardedSeconds": 1, "interstitialSkipSeconds": 2}""")]
     [InlineData("ads_championship_video.txt", Short)]
-    [InlineData("ads_wait_loading.txt", """{"fill": 1, "latencyMs": 4000, "rewardedSeconds": 1}""")]
+    [InlineData("ads_wait_loading.txt", """{"fill": 1, "latencyMs": 8000, "rewardedSeconds": 1}""")]
     public async Task A_rewarded_video_pays_its_placement(string script, string adsJson)
     {
         var requests = await RunScript(script, adsJson);
