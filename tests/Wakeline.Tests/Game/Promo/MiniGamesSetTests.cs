@@ -49,6 +49,50 @@ public class MiniGamesSetTests
     }
 
     [Fact]
+    public async Task A_set_of_three_writes_six_files_and_records_the_list_once_the_third_icon_is_in()
+    {
+        using var data = new TempFolder("promo-set");
+        await using var server = await Server();
+        using var game = Game(data, server);
+        var set = Download(game, recordedBefore: 0);
+
+        Assert.Equal(3, set.count);
+        for (int i = 0; i < 3; i++)
+        {
+            Assert.Equal(await server.Client.GetByteArrayAsync("/promo/" + ShortNames[i] + "_L.jpg"), File.ReadAllBytes(data.File("AD" + i + ".jpg")));
+            Assert.Equal(await server.Client.GetByteArrayAsync("/promo/" + ShortNames[i] + "_I.png"), File.ReadAllBytes(data.File("AD" + i + "_I.png")));
+        }
+        Assert.Equal(Three, Saved.miniMoregames);
+        Assert.Equal(7, Saved.miniMoregamesVersion);
+    }
+
+    [Fact]
+    public async Task A_failed_icon_records_nothing_and_the_retry_records_the_whole_set()
+    {
+        using var data = new TempFolder("promo-set");
+        await using var server = await Server(faults: true);
+        server.WriteFile("faults.json", """{"/promo/regatta_I.png": "reset"}""");
+        using var game = Game(data, server);
+        Saved.miniMoregames = ["com.wakeline.old"];
+        Saved.miniMoregamesVersion = 3;
+
+        var failed = Download(game, recordedBefore: 3);
+        Assert.Equal(2, failed.count);
+        Assert.False(File.Exists(data.File("AD1_I.png")));
+        Assert.Equal(["com.wakeline.old"], Saved.miniMoregames);
+        Assert.Equal(3, Saved.miniMoregamesVersion);
+
+        // The retry counts only its own icons: two left over from the failed run must not make
+        // it record early, nor keep it from recording when its three are in.
+        server.WriteFile("faults.json", "{}");
+        var retry = Download(game, recordedBefore: 3);
+        Assert.Equal(3, retry.count);
+        Assert.True(File.Exists(data.File("AD1_I.png")));
+        Assert.Equal(Three, Saved.miniMoregames);
+        Assert.Equal(7, Saved.miniMoregamesVersion);
+    }
+
+    [Fact]
     public async Task Offline_the_set_downloads_nothing_and_keeps_the_cached_files()
     {
         using var data = new TempFolder("promo-set");
