@@ -91,7 +91,9 @@ public class PromoRefreshTests
 
         Assert.Equal(Old, File.ReadAllText(data.File(PromoFiles.MenuAd)));
         Assert.Equal(Old, File.ReadAllText(data.File(PromoFiles.GifAd)));
-        Assert.Empty(Directory.GetFiles(data.Path, "*.part"));
+        // No half file of either is left beside them (the set may still be downloading its own).
+        Assert.Empty(Directory.GetFiles(data.Path, "." + PromoFiles.MenuAd + ".*.part"));
+        Assert.Empty(Directory.GetFiles(data.Path, "." + PromoFiles.GifAd + ".*.part"));
         foreach (var key in new[] { GameConstants_Orvane.MENUAD_DOWNLOADED, GameConstants_Orvane.PreviousAdPkg, GameConstants_Orvane.GifAD_DOWNLOADED, GameConstants_Orvane.PreviousGifAdPkg })
             Assert.False(PlayerPrefs.HasKey(key), key);
         // Nothing reports the failure, but nothing is left waiting on it either.
