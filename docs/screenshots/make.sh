@@ -300,8 +300,9 @@ SCRIPT
 }
 
 # The start-up splash, and the device's own screens over the menu, from the game's own services
-# server: the exit dialog (the back key with nothing open), the store listing behind More Games,
-# the share sheet with an app on the device, a toast, and the exit web page.
+# server: the game's exit page (the back key with nothing open), the exit dialog (the same key
+# when the configuration asks for it), the store listing behind More Games, the share sheet with
+# an app on the device, a toast, and the exit web page.
 group_device() {
     mkdir -p "$WORK/device"
     echo '[{"packageId": "com.facebook.katana", "name": "Facebook"}, {"packageId": "com.whatsapp", "name": "WhatsApp"}]' > "$WORK/device/installed_apps.json"
@@ -312,7 +313,14 @@ pref string BoatNames "Boat Qween"
 frames 12
 screenshot $SHOTS/startup_splash.png
 waitfor scene Menu within 15
+waitfor field PluginManager.gameExitTexture.width > 0 within 5
 wait 1
+key back
+wait 0.6
+screenshot $SHOTS/menu_exit_page.png
+click BTN_EXIT_CANCEL
+wait 0.5
+set ServerDataHandler.BaseData.exitPageAdType 0
 key back
 wait 0.5
 screenshot $SHOTS/device_exit_dialog.png
@@ -339,8 +347,9 @@ screenshot $SHOTS/device_exit_page.png
 SCRIPT
 }
 
-# The maker's other games, once start-up has cached their set from the game's own services
-# server: the side icon on the main menu, and the slider it opens at the icon's game.
+# The maker's other games, once start-up has cached their set and the video ad from the game's
+# own services server: the side icon on the main menu, the slider it opens at the icon's game,
+# and the video billboard.
 group_promo() {
     scenario promo <<SCRIPT
 pref int PlayerPref -1
@@ -353,6 +362,16 @@ screenshot $SHOTS/menu_promo_icon.png
 click BTN_PROMO_ICON
 wait 1
 screenshot $SHOTS/menu_promo_slider.png
+SCRIPT
+    # The video billboard on the main menu, playing the video ad start-up cached.
+    scenario promo-board <<SCRIPT
+pref int PlayerPref -1
+pref int TotalCoins 25000
+pref string BoatNames "Boat Qween"
+waitfor scene Menu within 15
+waitfor field GifAdShowingHandler.isLoaded == true within 20
+wait 1.5
+screenshot $SHOTS/menu_video_board.png
 SCRIPT
 }
 

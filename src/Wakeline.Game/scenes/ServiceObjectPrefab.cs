@@ -7,7 +7,7 @@ namespace Wakeline.Game.Scenes;
 
 /// <summary>
 /// The service layer's object, kept for the whole run: the facade, the configuration, the
-/// dispatcher and back stack, the native bridge and its reminders, the probe, the saved game, the reward bridge, the
+/// dispatcher and back stack, the native bridge and its reminders, the probe, the saved game, the reward bridge (with the exit page), the
 /// button actions, the ad adapter and the cross-promotion downloads.
 /// The start-up scene builds it; a game started on a later scene builds it there, staying put.
 /// </summary>
@@ -29,7 +29,7 @@ public static class ServiceObjectPrefab
         root.AddComponent<LocalNotificationHandler_Orvane>().notificationTexts = [.. ReminderTexts.All];
         root.AddComponent<InternetHandler>();
         root.AddComponent<GameDataHandler>();
-        root.AddComponent<BridgeManager_Orvane>();
+        root.AddComponent<BridgeManager_Orvane>().exitGamePage = ExitPageBuilder.Build();
         root.AddComponent<BtnAct_AdsRelated>();
         root.AddComponent<Ads.IronSourceHandler>();
         root.AddComponent<Promo.OrvaneAdHandler_Orvane>();

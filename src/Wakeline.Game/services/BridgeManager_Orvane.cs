@@ -1,13 +1,14 @@
 using System.Diagnostics.CodeAnalysis;
 using Wakeline.Engine.Storage;
 using Wakeline.Game.Menus;
+using Wakeline.Game.Promo;
 using Wakeline.Game.Race;
 
 namespace Wakeline.Game.Services;
 
 /// <summary>
 /// The game's own end of the service layer: what a finished rewarded video pays, how coins are
-/// credited and how toast texts are worded. Its other hooks are empty in this game.
+/// credited and how toast texts are worded, and the exit page it opens. Its other hooks are empty in this game.
 /// </summary>
 [SuppressMessage("Naming", "CA1707:Identifiers should not contain underscores", Justification = "The game's own vocabulary: the name scenes, scripts and saved data use")]
 [PublishedOnWake]
@@ -22,6 +23,9 @@ public sealed class BridgeManager_Orvane : Component
         ["Keys Added Successfully", "Hoverboards Added Successfully", "Wings Added Successfully", "Scorebooster Added Successfully"];
 
     public static BridgeManager_Orvane? Instance => LiveInstance<BridgeManager_Orvane>.Find();
+
+    /// <summary>The game's exit page, kept hidden on its own canvas until the exit hook shows it.</summary>
+    public ExitGamePage? exitGamePage;
 
     /// <summary>A rewarded video ran to its end: pay it by the placement it was shown for, then ask for the next.</summary>
     public void MainThreadOnRewardedFinished()
@@ -91,5 +95,9 @@ public sealed class BridgeManager_Orvane : Component
 
     public void OnSignInEvent(bool isSignIn) { }
 
-    public void ShowExitPage() { }
+    public void ShowExitPage()
+    {
+        if (exitGamePage)
+            exitGamePage!.gameObject.SetActive(true);
+    }
 }

@@ -149,6 +149,8 @@ public sealed partial class PluginManager : Component
     {
         if (GifAdLoadingHandler.Instance is { } gif)
             gif.isDownloaded = true;
+        // A menu already on screen when the video arrives puts its board up now.
+        GifAdShowingHandler.Instace?.showAd();
     }
 
     public void OnAdmobInitialized() => LoadNextScene();
