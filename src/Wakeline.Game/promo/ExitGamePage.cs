@@ -12,6 +12,9 @@ public sealed class ExitGamePage : Component
     /// <summary>Shows the promoted game; keeps what it was built with until the picture has arrived.</summary>
     public Image? exitTexture;
 
+    /// <summary>What the picture's place shows until the picture arrives; it steps aside for the picture.</summary>
+    public GameObject? placeholder;
+
     /// <summary>This page's entry on the back stack while it shows.</summary>
     public CallMethod? callMethod;
 
@@ -33,6 +36,8 @@ public sealed class ExitGamePage : Component
         {
             image.sprite = Sprite.Create(picture);
             image.color = Color.white;
+            // A picture of another shape leaves bars of the frame, not of the placeholder.
+            placeholder?.SetActive(false);
         }
     }
 

@@ -34,7 +34,7 @@ public static class ExitPageBuilder
         var card = UiBuilder.Card(root, "ExitCard", "LEAVING ALREADY?", Theme.Coral, new Vector2(0f, -22f), CardSize).gameObject;
         MenuWidgets.PopIn(card.transform.parent!.gameObject, 0.05f, 0.3f);
 
-        page.exitTexture = Picture(card);
+        (page.exitTexture, page.placeholder) = Picture(card);
         UiBuilder.Label(card, "TEXT_EXIT_NOTE", "Thanks for racing! Try this one before you go.", Theme.SmallSize + 2, UiBuilder.CardInk,
             Anchor.Top, new Vector2(0f, -334f), new Vector2(680f, 32f), bold: false, shadow: false);
 
@@ -53,7 +53,7 @@ public static class ExitPageBuilder
 
     // The promoted game's picture in a dark frame. Until (unless) the picture arrives, the frame
     // shows a calm placeholder: the picture's image sits over it, empty and clear.
-    static Image Picture(GameObject card)
+    static (Image Picture, GameObject Placeholder) Picture(GameObject card)
     {
         var frame = UiBuilder.Image(card, "ExitPictureFrame", ShapeSprites.RoundedPanel, Theme.Deep, Anchor.Top, new Vector2(0f, -54f),
             PictureSize + new Vector2(16f, 16f)).gameObject;
@@ -65,6 +65,6 @@ public static class ExitPageBuilder
             new Vector2(480f, 40f));
         var picture = UiBuilder.Image(frame, "TEX_EXIT_GAME", null, Color.clear, Anchor.Center, Vector2.Zero, PictureSize);
         picture.preserveAspect = true;
-        return picture;
+        return (picture, holder);
     }
 }

@@ -92,11 +92,7 @@ public static partial class UiBuilder
     /// <summary>The width a bold label of this size takes on one line.</summary>
     public static float TextWidth(string text, int fontSize, bool bold = true)
     {
-        var metrics = TextMetrics.current;
         var style = bold ? FontStyle.Bold : FontStyle.Normal;
-        float w = 0f;
-        for (int i = 0; i < text.Length; i++)
-            w += metrics.Advance(text[i], style) + (i > 0 ? metrics.Kerning(text[i - 1], text[i], style) : 0f);
-        return w * fontSize;
+        return TextMetrics.current.Measure(text, 0, text.Length, style, TextLanguage.current) * fontSize;
     }
 }

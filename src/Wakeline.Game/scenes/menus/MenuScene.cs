@@ -77,8 +77,8 @@ public static class MenuScene
         MenuWidgets.PageIconButton(page, services, "BTN_ACHIEVEMENT", Icons.Star, Theme.Aqua, Anchor.BottomRight, new Vector2(-14, 0), 76);
         MenuWidgets.SlideIn(services, eMOVE_MODE.Right, 320f, 0.1f);
 
-        // Under the side icon of the maker's other games, above the store button.
-        GifAdBoard.Build(root, Anchor.Left, new Vector2(28, -128));
+        // On the left, across from the play services.
+        GifAdBoard.Build(root, Anchor.Left, new Vector2(28, 20));
         return root;
     }
 }

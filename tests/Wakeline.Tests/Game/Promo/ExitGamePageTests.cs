@@ -46,6 +46,7 @@ public sealed class ExitGamePageTests : IDisposable
         Pass("key back\nframes 2");
         Assert.True(Shown);
         Assert.Same(picture, Page.exitTexture!.sprite!.texture);
+        Assert.False(Page.placeholder!.activeSelf);
         Assert.Same(Page.callMethod, Assert.Single(Stack.pages));
         Assert.Equal(0, TestStage.LogLines(ExitDialog));
 
@@ -74,7 +75,7 @@ public sealed class ExitGamePageTests : IDisposable
         Pass("key back\nframes 2");
         Assert.True(Shown);
         Assert.Null(Page.exitTexture!.sprite);
-        Assert.True(GameObject.Find("ExitPlaceholder") is { activeInHierarchy: true });
+        Assert.True(Page.placeholder!.activeInHierarchy);
     }
 
     [Fact]
