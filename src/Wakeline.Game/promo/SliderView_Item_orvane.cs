@@ -50,6 +50,6 @@ public sealed class SliderView_Item_orvane : Component
         int at = view.ShowingItem;
         if (at < 0 || at >= handler.pkgs.Count)
             return;
-        Application.OpenURL("market://details?id=" + handler.pkgs[at]);
+        PromoStore.Open(handler.pkgs[at]);
     }
 }
