@@ -21,6 +21,7 @@ public sealed class DownloadMiniGamesTask
         _set = set;
         if (!PromoDownload.Reachable)
             return;
+        _set?.GameStarted();
         PromoDownload.Start(link, PromoFiles.Picture(fileIndex), PromoFiles.MaxPictureBytes, PromoDownload.PictureSeconds, OnPicture);
     }
 
@@ -39,7 +40,10 @@ public sealed class DownloadMiniGamesTask
     void OnPicture(DownloadResult picture)
     {
         if (!picture.Success || !PromoDownload.Reachable)
+        {
+            _set?.GameEnded();
             return;
+        }
         PromoDownload.Start(icon, PromoFiles.Icon(fileIndex), PromoFiles.MaxPictureBytes, PromoDownload.PictureSeconds, OnIcon);
     }
 
@@ -47,5 +51,6 @@ public sealed class DownloadMiniGamesTask
     {
         if (iconFile.Success)
             _set?.IconArrived();
+        _set?.GameEnded();
     }
 }

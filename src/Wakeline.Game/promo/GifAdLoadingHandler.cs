@@ -18,6 +18,9 @@ public sealed class GifAdLoadingHandler : Component
     /// <summary>True once a refresh has ended without a failed download; the video board shows only then.</summary>
     public bool isDownloaded;
 
+    /// <summary>True while the video is downloading.</summary>
+    public bool isRefreshing => _video.IsDownloading;
+
     /// <summary>The video-ad refresh.</summary>
     public IEnumerator DownloadGifAd()
     {

@@ -12,6 +12,8 @@ public sealed class MiniGamesSet
 {
     readonly List<string> _packages;
     readonly Func<MiniGamesSet, bool> _isNewest;
+    int _running;
+    bool _allStarted;
 
     MiniGamesSet(List<string> packages, int version, Func<MiniGamesSet, bool> isNewest)
     {
@@ -27,6 +29,9 @@ public sealed class MiniGamesSet
 
     /// <summary>Icons of this run that have arrived.</summary>
     public int count { get; private set; }
+
+    /// <summary>True until every game of the run has started and each one's downloads have ended.</summary>
+    public bool isDownloading => !_allStarted || _running > 0;
 
     /// <summary>
     /// The set the configuration names: its games in order, up to <see cref="PromoFiles.MaxSetGames"/>,
@@ -64,6 +69,15 @@ public sealed class MiniGamesSet
                 return false;
         return true;
     }
+
+    /// <summary>No more games of this run will start (all did, or a newer run took over).</summary>
+    public void AllStarted() => _allStarted = true;
+
+    /// <summary>A game's downloads have begun.</summary>
+    public void GameStarted() => _running++;
+
+    /// <summary>A game's downloads have ended, whether its icon arrived or not.</summary>
+    public void GameEnded() => _running--;
 
     /// <summary>One more icon of this run is in the cache; the last one records the set.</summary>
     public void IconArrived()

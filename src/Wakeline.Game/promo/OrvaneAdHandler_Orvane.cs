@@ -78,6 +78,7 @@ public sealed class OrvaneAdHandler_Orvane : Component
             string icon = games.folderLocation + name + "_I.png";
             yield return DownloadNewImage(picture, icon, set.Packages[i], i);
         }
+        set.AllStarted();
     }
 
     /// <summary>Start one game's downloads, counted in the newest set, and wait a frame.</summary>

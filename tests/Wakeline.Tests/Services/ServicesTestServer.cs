@@ -1,4 +1,5 @@
 using System.Collections.Concurrent;
+using System.Text.Json.Nodes;
 using Wakeline.Services;
 
 namespace Wakeline.Tests.Services;
@@ -23,6 +24,13 @@ public sealed class ServicesTestServer : IAsyncDisposable
     {
         ["CommonData.json"] = PackedCommon,
         ["BaseData.json"] = PackedBase,
+    };
+
+    /// <summary>The documents packed with the game, as it ships.</summary>
+    public static readonly IReadOnlyDictionary<string, string> Shipped = new Dictionary<string, string>
+    {
+        ["CommonData.json"] = File.ReadAllText(Path.Combine(AppContext.BaseDirectory, "content", "config", "CommonData.json")),
+        ["BaseData.json"] = File.ReadAllText(Path.Combine(AppContext.BaseDirectory, "content", "config", "BaseData.json")),
     };
 
     readonly TempFolder? _ownDir;
@@ -75,6 +83,19 @@ public sealed class ServicesTestServer : IAsyncDisposable
     public string PathOf(string relative) => Path.Combine(DataDir, relative);
 
     public void WriteFile(string relative, string text) => File.WriteAllText(PathOf(relative), text);
+
+    /// <summary>Set <paramref name="key"/> (a dotted path) of the served <paramref name="document"/> to <paramref name="json"/>.</summary>
+    public void EditDocument(string document, string key, string json)
+    {
+        var file = PathOf(Path.Combine("config", document));
+        var root = JsonNode.Parse(File.ReadAllText(file))!.AsObject();
+        var keys = key.Split('.');
+        var at = root;
+        foreach (var k in keys[..^1])
+            at = at[k]!.AsObject();
+        at[keys[^1]] = JsonNode.Parse(json);
+        File.WriteAllText(file, root.ToJsonString());
+    }
 
     public bool Logged(string text) => Log.Any(l => l.Text.Contains(text, StringComparison.Ordinal));
 

@@ -1,6 +1,5 @@
 using System.Collections.Concurrent;
 using System.Text.Json;
-using System.Text.Json.Nodes;
 using Wakeline.Tests.Desktop;
 using Wakeline.Tests.Services;
 
@@ -15,12 +14,6 @@ public class ServerScenarioTests
 {
     // Runs wait on the server's stalls and time limits more than on the processor.
     const int AtOnce = 6;
-
-    static readonly Dictionary<string, string> Packed = new()
-    {
-        ["CommonData.json"] = File.ReadAllText(Path.Combine(AppContext.BaseDirectory, "content", "config", "CommonData.json")),
-        ["BaseData.json"] = File.ReadAllText(Path.Combine(AppContext.BaseDirectory, "content", "config", "BaseData.json")),
-    };
 
     [Fact]
     public async Task Every_service_scenario_passes_against_the_server_it_asks_for()
@@ -38,7 +31,7 @@ public class ServerScenarioTests
     static async Task<string?> RunAsync(ScenarioSetup run)
     {
         using var data = new TempFolder("scenario");
-        await using var server = run.Mode == "none" ? null : await ServicesTestServer.StartAsync(faults: run.Fault is not null, packed: Packed);
+        await using var server = run.Mode == "none" ? null : await ServicesTestServer.StartAsync(faults: run.Fault is not null, packed: ServicesTestServer.Shipped);
         if (server is not null)
             Prepare(server, run);
         if (run.Installed.Count > 0)
@@ -53,16 +46,7 @@ public class ServerScenarioTests
     static void Prepare(ServicesTestServer server, ScenarioSetup run)
     {
         foreach (var (document, key, json) in run.Edits)
-        {
-            var file = server.PathOf(Path.Combine("config", document));
-            var root = JsonNode.Parse(File.ReadAllText(file))!.AsObject();
-            var keys = key.Split('.');
-            var at = root;
-            foreach (var k in keys[..^1])
-                at = at[k]!.AsObject();
-            at[keys[^1]] = JsonNode.Parse(json);
-            File.WriteAllText(file, root.ToJsonString());
-        }
+            server.EditDocument(document, key, json);
         if (run.Fault is { } fault)
             server.WriteFile("faults.json", JsonSerializer.Serialize(new Dictionary<string, string> { [run.FaultPath!] = fault }));
     }
