@@ -1,4 +1,5 @@
 using Raylib_cs;
+using Wakeline.Desktop.Rendering;
 using EngineTexture = Wakeline.Engine.Graphics.Texture2D;
 using GpuTexture = Raylib_cs.Texture2D;
 
@@ -97,21 +98,10 @@ public sealed class TextureCache : IDisposable
         _entries.Clear();
     }
 
-    static unsafe void Upload(Entry e, bool mipmaps)
+    static void Upload(Entry e, bool mipmaps)
     {
         var src = e.Source;
-        fixed (byte* pixels = src.Pixels)
-        {
-            var image = new Image
-            {
-                Data = pixels,
-                Width = src.width,
-                Height = src.height,
-                Mipmaps = 1,
-                Format = PixelFormat.UncompressedR8G8B8A8,
-            };
-            e.Gpu = Raylib.LoadTextureFromImage(image);
-        }
+        e.Gpu = RaylibConvert.UploadTexture(src.Pixels, src.width, src.height, PixelFormat.UncompressedR8G8B8A8);
         e.Width = src.width;
         e.Height = src.height;
         e.Version = src.Version;

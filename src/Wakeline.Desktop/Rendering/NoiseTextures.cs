@@ -97,14 +97,9 @@ internal sealed class NoiseTextures : IDisposable
 
     static byte ToByte(float v) => (byte)(Math.Clamp(v, 0f, 1f) * 255f + 0.5f);
 
-    static unsafe Texture2D Upload(byte[] pixels, int size, bool mipmaps)
+    static Texture2D Upload(byte[] pixels, int size, bool mipmaps)
     {
-        Texture2D texture;
-        fixed (byte* data = pixels)
-        {
-            var image = new Image { Data = data, Width = size, Height = size, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 };
-            texture = Raylib.LoadTextureFromImage(image);
-        }
+        var texture = RaylibConvert.UploadTexture(pixels, size, size, PixelFormat.UncompressedR8G8B8A8);
         if (mipmaps)
             Raylib.GenTextureMipmaps(ref texture);
         // Bilinear within the nearest mip level: half the texel reads of trilinear, and these

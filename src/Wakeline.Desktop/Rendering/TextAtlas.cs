@@ -61,23 +61,11 @@ internal sealed class TextAtlas : IDisposable
         return entry;
     }
 
-    static unsafe TextTexture Rasterise(TextShaper shaper, string text, bool outline)
+    static TextTexture Rasterise(TextShaper shaper, string text, bool outline)
     {
         var line = shaper.Shape(text, 0, text.Length, FontStyle.Bold, TextLanguage.current);
         var picture = LinePainter.Paint(line, shaper.Fonts, FontPixels, Padding, Spacing, outline ? Rim : 0, RimColor);
-        Texture2D texture;
-        fixed (byte* pixels = picture.Rgba)
-        {
-            var image = new Raylib_cs.Image
-            {
-                Data = pixels,
-                Width = picture.Width,
-                Height = picture.Height,
-                Mipmaps = 1,
-                Format = PixelFormat.UncompressedR8G8B8A8,
-            };
-            texture = Raylib.LoadTextureFromImage(image);
-        }
+        var texture = RaylibConvert.UploadTexture(picture.Rgba, picture.Width, picture.Height, PixelFormat.UncompressedR8G8B8A8);
         Raylib.GenTextureMipmaps(ref texture);
         Raylib.SetTextureFilter(texture, TextureFilter.Trilinear);
         return new TextTexture { Texture = texture, LinePixels = FontPixels };

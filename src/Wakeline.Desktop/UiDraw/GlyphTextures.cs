@@ -1,4 +1,5 @@
 using Raylib_cs;
+using Wakeline.Desktop.Rendering;
 using Wakeline.Shaping;
 
 namespace Wakeline.Desktop.UiDraw;
@@ -21,21 +22,9 @@ internal sealed class GlyphTextures : IDisposable
         return _pages[page].Id;
     }
 
-    static unsafe Texture2D Create(AtlasPage page)
+    static Texture2D Create(AtlasPage page)
     {
-        Texture2D texture;
-        fixed (byte* pixels = page.Pixels)
-        {
-            var image = new Raylib_cs.Image
-            {
-                Data = pixels,
-                Width = page.Size,
-                Height = page.Size,
-                Mipmaps = 1,
-                Format = PixelFormat.UncompressedGrayAlpha,
-            };
-            texture = Raylib.LoadTextureFromImage(image);
-        }
+        var texture = RaylibConvert.UploadTexture(page.Pixels, page.Size, page.Size, PixelFormat.UncompressedGrayAlpha);
         Raylib.SetTextureFilter(texture, TextureFilter.Bilinear);
         Raylib.SetTextureWrap(texture, TextureWrap.Clamp);
         page.MarkUploaded();
