@@ -20,6 +20,9 @@ public static class ServiceObjectPrefab
     public static PluginManager Build(string nextScene)
     {
         var root = new GameObject(ObjectName);
+        // The language table and its handler first, so every page built after them is translated.
+        root.AddComponent<Localization.TextReader>();
+        root.AddComponent<Localization.LanguageHandler>();
         var facade = root.AddComponent<PluginManager>();
         facade.NextScene = nextScene;
         root.AddComponent<ServerDataHandler>();

@@ -1,3 +1,5 @@
+using Wakeline.Game.Localization;
+
 namespace Wakeline.Game.UI;
 
 /// <summary>
@@ -41,7 +43,17 @@ public static partial class UiBuilder
         return panel;
     }
 
-    public static Text Label(GameObject parent, string name, string text, int size, Color color, Anchor anchor, Vector2 offset, Vector2 box,
+    /// <summary>A label showing <paramref name="key"/>'s text from the language table, kept in the chosen language.</summary>
+    public static Text Label(GameObject parent, string name, string key, int size, Color color, Anchor anchor, Vector2 offset, Vector2 box,
+        TextAnchor align = TextAnchor.MiddleCenter, bool bold = true, bool shadow = true)
+    {
+        var t = Readout(parent, name, "", size, color, anchor, offset, box, align, bold, shadow);
+        Texts.Observe(t, key);
+        return t;
+    }
+
+    /// <summary>A label for a value the code writes (a number, a name): it goes through no table.</summary>
+    public static Text Readout(GameObject parent, string name, string text, int size, Color color, Anchor anchor, Vector2 offset, Vector2 box,
         TextAnchor align = TextAnchor.MiddleCenter, bool bold = true, bool shadow = true)
     {
         var go = Rect(parent, name, anchor, offset, box);
