@@ -7,18 +7,19 @@ forms); hinting is dropped, since the game rasterises unhinted distance fields. 
 only its own scripts' characters (Latin, Greek and Cyrillic are drawn in Lato), and its licence
 is written beside it.
 
-Every run reads the game's language table (every language of it), the characters the game's
-code puts into texts (tools/fonts/code-characters.txt) and the shaper tests' sample table
-(tools/fonts/sample-texts.tsv). After the table changes, cut the fonts again with
+Run with no texts named, it reads the game's language table (every language of it) and the
+shaper tests' sample table (tools/fonts/sample-texts.tsv); every run adds the characters the
+game's code puts into texts (tools/fonts/code-characters.txt). After the table changes, cut the
+fonts again with
 
     /usr/bin/python3 tools/fonts/subset-fonts.py
 
 and commit the fonts it writes; the coverage test then tells whether any text lacks a glyph.
 
 Usage: /usr/bin/python3 tools/fonts/subset-fonts.py [--out DIR] [--table FILE]... [FILE]...
-  --table FILE  another tab-separated language table: its first line (the language names) and
-                its first column (the keys) are left out
-  FILE          any other UTF-8 text, taken whole
+  --table FILE  a tab-separated language table, instead of the game's: its first line (the
+                language names) and its first column (the keys) are left out
+  FILE          any UTF-8 text, taken whole, instead of the game's table
   --out DIR     where the fonts go (default: src/Wakeline.Game/content/fonts)
 Needs: apt-get install fonttools fonts-noto-core fonts-noto-cjk
 """
@@ -97,9 +98,11 @@ def within(cp, ranges):
 def main():
     parser = argparse.ArgumentParser(description=__doc__.split("Usage:")[0], formatter_class=argparse.RawDescriptionHelpFormatter)
     parser.add_argument("--out", default=FONTS, help="where the fonts go (default: src/Wakeline.Game/content/fonts)")
-    parser.add_argument("--table", action="append", default=[], help="another tab-separated language table (header and keys left out)")
-    parser.add_argument("texts", nargs="*", help="any other UTF-8 text, taken whole")
+    parser.add_argument("--table", action="append", default=[], help="a tab-separated language table, instead of the game's (header and keys left out)")
+    parser.add_argument("texts", nargs="*", help="any UTF-8 text, taken whole, instead of the game's table")
     args = parser.parse_args()
+    if not args.table and not args.texts:
+        args.table = TABLES
     try:
         from fontTools.ttLib import TTFont
     except ImportError:
@@ -108,7 +111,7 @@ def main():
     if pyftsubset is None:
         sys.exit("subset-fonts: pyftsubset is missing; install it with: apt-get install fonttools")
 
-    wanted = read_texts(TABLES + args.table, args.texts)
+    wanted = read_texts(args.table, args.texts)
     os.makedirs(args.out, exist_ok=True)
     with open(os.path.join(FONTS, "OFL.txt"), encoding="utf-8") as f:
         ofl = f.read()
