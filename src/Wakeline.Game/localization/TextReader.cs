@@ -27,9 +27,21 @@ public sealed class TextReader : Component
 
     public static int numberOfLanguages => Instance?.allLanguages.Count ?? 0;
 
-    protected override void Awake()
+    bool _opened;
+
+    protected override void Awake() => Open();
+
+    /// <summary>
+    /// Makes this the run's reader and reads the table, once. A scene's Awake calls wait until the
+    /// scene is built, so the service object opens its reader as it adds it: the pages built in
+    /// that same scene (the exit page, a game started on a later scene) already find their texts.
+    /// </summary>
+    public void Open()
     {
         RunState.Current.Get<Current>().Reader = this;
+        if (_opened)
+            return;
+        _opened = true;
         ReadTextAndSplitFromResources();
     }
 
