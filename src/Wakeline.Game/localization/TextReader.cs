@@ -27,21 +27,21 @@ public sealed class TextReader : Component
 
     public static int numberOfLanguages => Instance?.allLanguages.Count ?? 0;
 
-    bool _opened;
+    bool _read;
 
-    protected override void Awake() => Open();
+    protected override void Awake() => ReadNow();
 
     /// <summary>
-    /// Makes this the run's reader and reads the table, once. A scene's Awake calls wait until the
-    /// scene is built, so the service object opens its reader as it adds it: the pages built in
-    /// that same scene (the exit page, a game started on a later scene) already find their texts.
+    /// Become <see cref="Instance"/> and read the table, once. A reader added while a scene is being
+    /// built wakes only when the build ends; its builder calls this, so the labels built beside it
+    /// already find their texts.
     /// </summary>
-    public void Open()
+    public void ReadNow()
     {
-        RunState.Current.Get<Current>().Reader = this;
-        if (_opened)
+        if (_read)
             return;
-        _opened = true;
+        _read = true;
+        RunState.Current.Get<Current>().Reader = this;
         ReadTextAndSplitFromResources();
     }
 

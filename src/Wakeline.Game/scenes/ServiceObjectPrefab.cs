@@ -21,7 +21,7 @@ public static class ServiceObjectPrefab
     {
         var root = new GameObject(ObjectName);
         // The language table and its handler first, so every page built after them is translated.
-        root.AddComponent<Localization.TextReader>().Open();
+        root.AddComponent<Localization.TextReader>().ReadNow();
         root.AddComponent<Localization.LanguageHandler>();
         var facade = root.AddComponent<PluginManager>();
         facade.NextScene = nextScene;
@@ -29,7 +29,7 @@ public static class ServiceObjectPrefab
         root.AddComponent<Services.MainThread>();
         root.AddComponent<StackManager>();
         root.AddComponent<OrvaneLibHandler_Orvane>();
-        root.AddComponent<LocalNotificationHandler_Orvane>().notificationTexts = [.. ReminderTexts.All];
+        root.AddComponent<LocalNotificationHandler_Orvane>().notificationTexts = [.. ReminderTexts.Keys];
         root.AddComponent<InternetHandler>();
         root.AddComponent<GameDataHandler>();
         root.AddComponent<BridgeManager_Orvane>().exitGamePage = ExitPageBuilder.Build();
