@@ -1,3 +1,4 @@
+using Wakeline.Game.Localization;
 using Wakeline.Game.Race;
 using Wakeline.Game.Services;
 
@@ -32,7 +33,10 @@ public static partial class RacePopups
     {
         var offer = UiBuilder.Rect(card, "VideoOffer", Anchor.Bottom, new Vector2(0f, 104f), new Vector2(460f, 80f));
         var watch = offer.AddComponent<watchvideo>();
-        var video = UiBuilder.Button(offer, "BTN_LEVELCLEAR_VIDEO", "+500 COINS", Theme.Orange, Anchor.Center, new Vector2(-36f, 0f), new Vector2(320f, 76f), Icons.VideoCamera, Theme.BodySize + 2);
+        // A label to fill: the table's text with the coins a video pays in its place.
+        var video = UiBuilder.ReadoutButton(offer, "BTN_LEVELCLEAR_VIDEO", " ", Theme.Orange, Anchor.Center, new Vector2(-36f, 0f), new Vector2(320f, 76f), Icons.VideoCamera, Theme.BodySize + 2);
+        Texts.ObserveFilled(video.transform.Find("Face/Label")!.GetComponent<Text>()!, "POPUP_VIDEO_COINS",
+            BridgeManager_Orvane.VideoCoins.ToString(System.Globalization.CultureInfo.InvariantCulture));
         video.onClick.AddListener(watch.ShowVideo);
         video.onClick.AddListener(hud.LevelClear_VideoBtn);
 

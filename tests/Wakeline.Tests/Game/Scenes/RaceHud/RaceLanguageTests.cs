@@ -59,7 +59,10 @@ public partial class RaceLanguageTests
         Assert.Equal("TOI", Shown("HUD/ProgressPanel/TrackPlayerLabel"));
         // Not translated in the second column: the same word.
         Assert.Equal("SHIFT", Shown("HUD/BTN_GEAR/Label"));
-        Assert.Equal("PARTEZ !", GameObject.FindIncludingInactive("HUD/TexCount3/Label")!.GetComponent<Text>()!.text);
+        // The countdown's word, hidden until its moment, takes the language as it shows.
+        var go = control.TexCount[3]!;
+        go.SetActive(true);
+        Assert.Equal("PARTEZ !", go.transform.Find("Label")!.gameObject.GetComponent<Text>()!.text);
 
         var perfect = control.TexShiftStatus[(int)GEAR_SHIFT_STATES.PERFECT];
         Assert.NotSame(english[(int)GEAR_SHIFT_STATES.PERFECT], perfect);
