@@ -27,10 +27,11 @@ public partial class RaceLanguageTests
         ("SIGN_DISTANCE", "{0} MÈTRES"),
     ];
 
+    // Through the menus, as a player comes to a race.
     static GameRun Race()
     {
-        var run = new GameRun("Ingame");
-        run.Pass("pref int PlayerPref -1\npref int LevelNumber 1\nframes 2");
+        var run = new GameRun();
+        run.Pass("pref int PlayerPref -1\npref int LevelNumber 1\nwaitfor scene Menu within 15\nscene Ingame\nframes 2");
         var second = TextReader.Instance!.allLanguages[Second].keyValuePair;
         foreach (var (key, text) in Translated)
             second[key] = text;
