@@ -27,7 +27,9 @@ public sealed class TextReader : Component
 
     public static int numberOfLanguages => Instance?.allLanguages.Count ?? 0;
 
-    protected override void Awake()
+    // Read as soon as it is added rather than on Awake, which waits while a scene is built: the
+    // labels built in the same scene look their keys up at once.
+    protected override void OnAttached()
     {
         RunState.Current.Get<Current>().Reader = this;
         ReadTextAndSplitFromResources();

@@ -46,7 +46,7 @@ public static class BoatSelectionScene
         main = bar;
         MenuWidgets.PageIconButton(page, main, "BTN_BACK", Icons.ArrowLeft, Theme.Coral, Anchor.TopLeft, new Vector2(24, -20), 80);
         page.TEXT_BOAT_NAME = NameChip(main);
-        var heading = UiBuilder.Label(main, "TEXT_HEADING", "SHOWROOM", Theme.HeadingSize, Theme.White, Anchor.Top, new Vector2(0, -30), new Vector2(360, 60));
+        var heading = UiBuilder.Label(main, "TEXT_HEADING", "SHOWROOM_HEADING", Theme.HeadingSize, Theme.White, Anchor.Top, new Vector2(0, -30), new Vector2(360, 60));
         heading.gameObject.AddComponent<Outline>().effectColor = Theme.Navy.WithAlpha(0.7f);
 
         MenuWidgets.PageIconButton(page, main, "BTN_SETTINGS", Icons.Gear, Theme.Deep, Anchor.TopRight, new Vector2(-24, -20), 80);
@@ -63,7 +63,7 @@ public static class BoatSelectionScene
         var chip = UiBuilder.Image(main, "BoatChip", ShapeSprites.Pill, Theme.NavyGlass, Anchor.TopLeft, new Vector2(118, -30), new Vector2(300, 60));
         UiBuilder.Image(chip.gameObject, "BoatIcon", ShapeSprites.Circle, Theme.Aqua, Anchor.Left, new Vector2(8, 0), new Vector2(44, 44));
         UiBuilder.Image(chip.gameObject, "BoatIconStar", Icons.Star, Theme.Navy, Anchor.Left, new Vector2(16, 0), new Vector2(28, 28));
-        return UiBuilder.Label(chip.gameObject, "TEXT_BOAT_NAME", "", Theme.SmallSize + 4, Theme.White, Anchor.Left, new Vector2(64, 1),
+        return UiBuilder.Readout(chip.gameObject, "TEXT_BOAT_NAME", "", Theme.SmallSize + 4, Theme.White, Anchor.Left, new Vector2(64, 1),
             new Vector2(224, 44), TextAnchor.MiddleLeft);
     }
 
