@@ -1,19 +1,20 @@
 namespace Wakeline.Game.Scenes;
 
 /// <summary>
-/// The reminders the service object's notification handler draws from while the player is away:
-/// one a day for as many days as there are texts, so seven texts cover a week.
+/// The reminders the service object's notification handler draws from while the player is away,
+/// as keys of the language table (each is worded in the language of the moment it is scheduled):
+/// one a day for as many days as there are reminders, so seven cover a week.
 /// </summary>
 public static class ReminderTexts
 {
-    public static IReadOnlyList<string> All { get; } =
+    public static IReadOnlyList<string> Keys { get; } =
     [
-        "Your boat is fuelled and waiting at the start line.",
-        "The water is glassy calm today. Perfect for a record launch.",
-        "Your next opponent has been practising their shifts. Show them how it's done.",
-        "Four gears, four PERFECT shifts. Can you nail them all this time?",
-        "The championship ladder won't climb itself. Your next race is ready.",
-        "Fresh coins are waiting at the finish line. Come and win them.",
-        "The crowd is on the pier and the flag is about to drop. Race now!",
+        "REMINDER_BOAT_WAITING",
+        "REMINDER_CALM_WATER",
+        "REMINDER_OPPONENT_PRACTISING",
+        "REMINDER_PERFECT_SHIFTS",
+        "REMINDER_LADDER",
+        "REMINDER_FRESH_COINS",
+        "REMINDER_CROWD",
     ];
 }

@@ -29,7 +29,7 @@ public static class ServiceObjectPrefab
         root.AddComponent<Services.MainThread>();
         root.AddComponent<StackManager>();
         root.AddComponent<OrvaneLibHandler_Orvane>();
-        root.AddComponent<LocalNotificationHandler_Orvane>().notificationTexts = [.. ReminderTexts.All];
+        root.AddComponent<LocalNotificationHandler_Orvane>().notificationTexts = [.. ReminderTexts.Keys];
         root.AddComponent<InternetHandler>();
         root.AddComponent<GameDataHandler>();
         root.AddComponent<BridgeManager_Orvane>().exitGamePage = ExitPageBuilder.Build();

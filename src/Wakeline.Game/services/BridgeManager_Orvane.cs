@@ -1,5 +1,6 @@
 using System.Diagnostics.CodeAnalysis;
 using Wakeline.Engine.Storage;
+using Wakeline.Game.Localization;
 using Wakeline.Game.Menus;
 using Wakeline.Game.Promo;
 using Wakeline.Game.Race;
@@ -21,6 +22,9 @@ public sealed class BridgeManager_Orvane : Component
     const string CoinsPhrase = "Coins Added Successfully";
     static readonly string[] CountPhrases =
         ["Keys Added Successfully", "Hoverboards Added Successfully", "Wings Added Successfully", "Scorebooster Added Successfully"];
+
+    /// <summary>Korean's column: its coin phrase holds a "0" where the amount goes, as its word order wants.</summary>
+    public const int AmountInPhraseLanguage = 13;
 
     public static BridgeManager_Orvane? Instance => LiveInstance<BridgeManager_Orvane>.Find();
 
@@ -72,14 +76,24 @@ public sealed class BridgeManager_Orvane : Component
             PluginManager.Instance?.ShowToast(addCoins.ToString(System.Globalization.CultureInfo.InvariantCulture) + " " + CoinsPhrase);
     }
 
-    /// <summary>The toast's text for <paramref name="msg"/>: amounts keep their number before the phrase.</summary>
+    /// <summary>
+    /// The toast's text for <paramref name="msg"/>: an amount followed by one of the English
+    /// phrases becomes the amount, a space and the phrase in the current language (Korean puts
+    /// the amount into its coin phrase instead); any other message is shown as it comes.
+    /// </summary>
     public string ToastContent(string msg)
     {
         if (msg.Contains(CoinsPhrase, StringComparison.Ordinal))
-            return FirstPiece(msg) + " " + CoinsPhrase;
+        {
+            string amount = FirstPiece(msg);
+            string phrase = Texts.Get(CoinsPhrase);
+            return LanguageHandler.currentLanguageIndex == AmountInPhraseLanguage
+                ? phrase.Replace("0", amount, StringComparison.Ordinal)
+                : amount + " " + phrase;
+        }
         foreach (string phrase in CountPhrases)
             if (msg.Contains(phrase, StringComparison.Ordinal))
-                return FirstPiece(msg) + " " + phrase;
+                return FirstPiece(msg) + " " + Texts.Get(phrase);
         return msg;
     }
 

@@ -40,7 +40,7 @@ public sealed class LocalNotificationHandler : Component
     /// <summary>How many days of reminders going to the background schedules.</summary>
     public int numberOfNotifications = 7;
 
-    /// <summary>The reminder texts; at least one is needed.</summary>
+    /// <summary>The reminders, as keys of the language table; at least one is needed.</summary>
     public List<string> notificationTexts = new();
 
     protected override void Start() => CancelNotifications();

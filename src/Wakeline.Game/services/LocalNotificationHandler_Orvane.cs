@@ -14,7 +14,7 @@ public sealed class LocalNotificationHandler_Orvane : Component
 {
     public static LocalNotificationHandler_Orvane? Instance => LiveInstance<LocalNotificationHandler_Orvane>.Find();
 
-    /// <summary>The reminder texts; there are as many days of reminders as texts.</summary>
+    /// <summary>The reminders, as keys of the language table; there are as many days of reminders as keys.</summary>
     public List<string> notificationTexts = new();
 
     /// <summary>The stored id list as last read.</summary>

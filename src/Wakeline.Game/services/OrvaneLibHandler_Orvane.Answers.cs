@@ -1,6 +1,7 @@
 using Wakeline.Engine.Core;
 using Wakeline.Engine.Diagnostics;
 using Wakeline.Game.Core;
+using Wakeline.Game.Localization;
 
 namespace Wakeline.Game.Services;
 
@@ -20,7 +21,7 @@ public sealed partial class OrvaneLibHandler_Orvane
     {
         if (!Online)
         {
-            ShowToast("Internet Not Available");
+            ShowToast(Texts.Get("Internet Not Available"));
             return;
         }
         switch (target)
@@ -93,7 +94,7 @@ public sealed partial class OrvaneLibHandler_Orvane
                     return;
             }
         }
-        ShowAlertDialog("Do you want to exit", "Yes", "No", NativeDialogType.EXITPAGE);
+        ShowAlertDialog(Texts.Get("Do you want to exit"), Texts.Get("Yes"), Texts.Get("No"), NativeDialogType.EXITPAGE);
     }
 
     /// <summary>A dialog's answer, "yes" or "no", read by the kind of the dialog opened last.</summary>
@@ -142,7 +143,7 @@ public sealed partial class OrvaneLibHandler_Orvane
                 data.isPromoCodeApplied = true;
             message = "Promo Code Applied Successfully";
         }
-        ShowToast(message);
+        ShowToast(Texts.Get(message));
     }
 
     /// <summary>A button of the exit web page: "close", "no", "rateit" or a promoted app's package id.</summary>
@@ -179,7 +180,7 @@ public sealed partial class OrvaneLibHandler_Orvane
             _ => null,
         };
         if (message is not null)
-            ShowToast(message);
+            ShowToast(Texts.Get(message));
     }
 
     // A player back from the store while the update dialog was up goes on into the game.

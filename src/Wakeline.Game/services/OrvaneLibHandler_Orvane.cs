@@ -1,4 +1,5 @@
 using System.Diagnostics.CodeAnalysis;
+using Wakeline.Game.Localization;
 using Wakeline.Platform.Native;
 
 namespace Wakeline.Game.Services;
@@ -92,7 +93,7 @@ public sealed partial class OrvaneLibHandler_Orvane : Component
 
     public void ShowToast(string msg) => Native("showMessage", msg);
 
-    public void ShowLoading() => Native("showLoading", "Loading", "Wait");
+    public void ShowLoading() => Native("showLoading", Texts.Get("Loading"), Texts.Get("Wait"));
 
     public void DismissLoading() => Native("dismissLoading");
 
@@ -115,7 +116,7 @@ public sealed partial class OrvaneLibHandler_Orvane : Component
 
     /// <summary>The promo-code dialog; the typed code comes back through <see cref="PromoCallback"/>.</summary>
     public void ShowAlertPromoCode(NativeDialogType nativeDialogType) =>
-        ShowAlertPromoCode("Enter PromoCode", "Apply", "Cancel", nativeDialogType);
+        ShowAlertPromoCode(Texts.Get("Enter PromoCode"), Texts.Get("Apply"), Texts.Get("Cancel"), nativeDialogType);
 
     public void ShowAlertPromoCode(string msg, string YesNameButton, string NoNameButton, NativeDialogType nativeDialogType)
     {

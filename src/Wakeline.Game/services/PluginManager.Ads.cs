@@ -1,5 +1,6 @@
 using System.Collections;
 using Wakeline.Game.Ads;
+using Wakeline.Game.Localization;
 
 namespace Wakeline.Game.Services;
 
@@ -237,7 +238,7 @@ public sealed partial class PluginManager
         Log.Debug("ad: ShowRewardedVideoAd " + placement.ToString());
         if (!isInternetAvailable)
         {
-            ShowToast("Network Not Available");
+            ShowToast(Texts.Get("Network Not Available"));
             return;
         }
         var adapter = IronSourceHandler.Instance;
@@ -249,7 +250,7 @@ public sealed partial class PluginManager
         }
         if (LoadedRewardedAd is ADS.NONE or ADS.LOADING or ADS.NEWREQUEST)
         {
-            ShowToast(WaitToast);
+            ShowToast(Texts.Get(WaitToast));
             _waitToastAt = Time.time;
             BridgeManager_Orvane.Instance?.OnNoRewardedVideoAdsFound();
             adapter?.RetryRewardedVideo();
@@ -270,7 +271,7 @@ public sealed partial class PluginManager
     public void OnNoRewardedVideoAvailable()
     {
         float shownFor = Time.time - _waitToastAt;
-        ShowDelayToast(Math.Max(0f, WaitToastSeconds - shownFor), NoVideoToast);
+        ShowDelayToast(Math.Max(0f, WaitToastSeconds - shownFor), Texts.Get(NoVideoToast));
     }
 
     /// <summary>The adapter: the network granted the reward of the video on screen; the close pays it.</summary>

@@ -4,6 +4,7 @@ using Wakeline.Engine.Diagnostics;
 using Wakeline.Engine.Storage;
 using Wakeline.Engine.UI;
 using Wakeline.Game.Core;
+using Wakeline.Game.Localization;
 using Wakeline.Game.UI;
 
 namespace Wakeline.Game.Services;
@@ -56,7 +57,8 @@ public sealed partial class PluginManager
     public void ShowSharePopUp()
     {
         if (OrvaneLibHandler_Orvane.Instance is { } bridge && ServerDataHandler.Instance is { } config)
-            bridge.ShowAlertDialog(config.BaseData.SharePopUp.message, "Share", "Cancel", NativeDialogType.SHAREPOPUP);
+            // The message is the served document's own, passed as it stands; the buttons are the game's.
+            bridge.ShowAlertDialog(config.BaseData.SharePopUp.message, Texts.Get("Share"), Texts.Get("Cancel"), NativeDialogType.SHAREPOPUP);
     }
 
     public void ShowSharePopUp(int levelNumber)
@@ -66,7 +68,7 @@ public sealed partial class PluginManager
     }
 
     public void ShowRatePopUp() =>
-        OrvaneLibHandler_Orvane.Instance?.ShowAlertDialog("Please Rate this game", "Rate US", "Cancel", NativeDialogType.RATEPOPUP);
+        OrvaneLibHandler_Orvane.Instance?.ShowAlertDialog(Texts.Get("Please Rate this game"), Texts.Get("Rate US"), Texts.Get("Cancel"), NativeDialogType.RATEPOPUP);
 
     public void ShowRatePopUp(int levelNumber)
     {
@@ -77,7 +79,7 @@ public sealed partial class PluginManager
     public void ShowPromoPage(string msg, string YesNameButton, string NoNameButton) =>
         OrvaneLibHandler_Orvane.Instance?.ShowAlertPromoCode(msg, YesNameButton, NoNameButton, NativeDialogType.PROMOPAGE);
 
-    public void OnPromoCodeSuccess(int coins) => ShowToast("Promo Code Applied Successfully");
+    public void OnPromoCodeSuccess(int coins) => ShowToast(Texts.Get("Promo Code Applied Successfully"));
 
     public void ExitPage() => BridgeManager_Orvane.Instance?.ShowExitPage();
 

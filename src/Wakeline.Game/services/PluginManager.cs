@@ -2,6 +2,7 @@ using System.Collections;
 using System.Diagnostics.CodeAnalysis;
 using Wakeline.Engine.Storage;
 using Wakeline.Engine.Web;
+using Wakeline.Game.Localization;
 using Wakeline.Game.Promo;
 
 namespace Wakeline.Game.Services;
@@ -124,7 +125,7 @@ public sealed partial class PluginManager : Component
     }
 
     public void ShowUpdateVersionDailog() =>
-        OrvaneLibHandler_Orvane.Instance?.ShowAlertDialog("Please Update The Game To Latest Version", "Update", "Cancel", NativeDialogType.UPDATEPOPUP);
+        OrvaneLibHandler_Orvane.Instance?.ShowAlertDialog(Texts.Get("Please Update The Game To Latest Version"), Texts.Get("Update"), Texts.Get("Cancel"), NativeDialogType.UPDATEPOPUP);
 
     public void OnUpdateVersionCancel() => LoadNextScene();
 

@@ -83,7 +83,7 @@ public sealed class RatePopUp_Orvane : Component
     {
         obj.SetActive(false);
         GameDataHandler.MarkRated();
-        ServiceRelays.ShowToast("Thank You for Your Feedback");
+        ServiceRelays.ShowTextToast("Thank You for Your Feedback");
         ServiceRelays.SetReachedPage("New_RatePop_Thankyou_Button_Clicked");
     }
 

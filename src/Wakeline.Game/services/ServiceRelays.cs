@@ -1,5 +1,6 @@
 using System.Diagnostics.CodeAnalysis;
 using System.Globalization;
+using Wakeline.Game.Localization;
 
 namespace Wakeline.Game.Services;
 
@@ -58,6 +59,9 @@ public static class ServiceRelays
 
     /// <summary>A short message: the in-game toast when the facade has one, else the native toast.</summary>
     public static void ShowToast(string msg) => Facade("ShowToast", msg)?.ShowToast(msg);
+
+    /// <summary>A toast of <paramref name="key"/>'s text in the current language; without the facade its line names the key.</summary>
+    public static void ShowTextToast(string key) => Facade("ShowToast", key)?.ShowToast(Texts.Get(key));
 
     /// <summary>The store on the configured more-games target.</summary>
     public static void MoreGames() => Facade("MoreGames")?.MoreGames();

@@ -1,5 +1,6 @@
 using System.Globalization;
 using Wakeline.Engine.Storage;
+using Wakeline.Game.Localization;
 
 namespace Wakeline.Game.Services;
 
@@ -22,15 +23,16 @@ internal static class StoredNotificationIds
 
     /// <summary>
     /// One reminder a day for the next <paramref name="days"/> days: day i gets id 1000 + i, is
-    /// added to the list, and gets a text drawn on its own from <paramref name="texts"/>.
+    /// added to the list, and gets a text drawn on its own from <paramref name="keys"/>, worded in
+    /// the current language (the device shows it later, in whatever language the game was left in).
     /// </summary>
-    public static void ScheduleDaily(int days, IReadOnlyList<string> texts, Action<int, long, string> schedule)
+    public static void ScheduleDaily(int days, IReadOnlyList<string> keys, Action<int, long, string> schedule)
     {
         for (int day = 1; day <= days; day++)
         {
             int id = FirstId + day;
             Append(id);
-            schedule(id, LocalNotificationHandler_Orvane.DaysToMilliSeconds(day), texts[GameRandom.Range(0, texts.Count)]);
+            schedule(id, LocalNotificationHandler_Orvane.DaysToMilliSeconds(day), Texts.Get(keys[GameRandom.Range(0, keys.Count)]));
         }
         if (days > 0)
             Log.Debug($"notifications: {days} scheduled, one a day, ids {FirstId + 1} to {FirstId + days}");

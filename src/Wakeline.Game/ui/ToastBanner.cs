@@ -32,7 +32,8 @@ public static class ToastBanner
         var foot = new Vector2(0.5f, (RisenFloor - ToastPopupScript.ShownY) / Screen.ReferenceHeight);
         rect.anchorMin = foot;
         rect.anchorMax = foot;
-        UiBuilder.Label(banner.gameObject, TextName, "", Theme.BodySize, Theme.White, Anchor.Stretch, Vector2.Zero, Vector2.Zero);
+        // The facade writes each message, already in the current language: no key of its own.
+        UiBuilder.Readout(banner.gameObject, TextName, "", Theme.BodySize, Theme.White, Anchor.Stretch, Vector2.Zero, Vector2.Zero);
         ((RectTransform)banner.transform.Find(TextName)!).Stretch(10f);
         return banner.gameObject.AddComponent<ToastPopupScript>();
     }

@@ -1,3 +1,5 @@
+using Wakeline.Game.Localization;
+
 namespace Wakeline.Game.UI;
 
 // Pop-up cards, their title ribbons and rows, HUD capsules and bars.
@@ -10,9 +12,10 @@ public static partial class UiBuilder
 
     /// <summary>
     /// A pop-up card: a light rounded body on a soft shadow, a sheen over its top and a title
-    /// ribbon of <paramref name="accent"/> across its top edge. Children go on the returned body.
+    /// ribbon of <paramref name="accent"/> across its top edge, titled by the table's <paramref name="titleKey"/>.
+    /// Children go on the returned body.
     /// </summary>
-    public static Image Card(GameObject parent, string name, string title, Color accent, Vector2 offset, Vector2 size)
+    public static Image Card(GameObject parent, string name, string titleKey, Color accent, Vector2 offset, Vector2 size)
     {
         // The shadow is drawn first, beneath the body, and both hide with the card.
         var root = Rect(parent, name, Anchor.Center, offset, size);
@@ -23,13 +26,13 @@ public static partial class UiBuilder
         rim.raycastTarget = false;
         var sheen = Image(card.gameObject, "Sheen", ShapeSprites.VerticalGradient, Color.Hex(0xCFE3F6), Anchor.Top, new Vector2(0f, -8f), new Vector2(size.X - 16f, size.Y * 0.42f));
         sheen.raycastTarget = false;
-        float ribbonWidth = MathF.Min(size.X + 40f, TextWidth(title, Theme.HeadingSize + 4) + 110f);
-        Ribbon(card.gameObject, "Ribbon", title, accent, Anchor.Top, new Vector2(0f, 38f), new Vector2(MathF.Max(ribbonWidth, size.X * 0.62f), 78f));
+        float ribbonWidth = MathF.Min(size.X + 40f, TextWidth(Shown(titleKey), Theme.HeadingSize + 4) + 110f);
+        Ribbon(card.gameObject, "Ribbon", titleKey, accent, Anchor.Top, new Vector2(0f, 38f), new Vector2(MathF.Max(ribbonWidth, size.X * 0.62f), 78f));
         return card;
     }
 
-    /// <summary>A raised capsule of <paramref name="color"/> carrying a white outlined title.</summary>
-    public static Image Ribbon(GameObject parent, string name, string title, Color color, Anchor anchor, Vector2 offset, Vector2 size)
+    /// <summary>A raised capsule of <paramref name="color"/> carrying a white outlined title, the table's <paramref name="titleKey"/>.</summary>
+    public static Image Ribbon(GameObject parent, string name, string titleKey, Color color, Anchor anchor, Vector2 offset, Vector2 size)
     {
         var root = Rect(parent, name, anchor, offset, size);
         var lip = Image(root, "Lip", ShapeSprites.Pill, Scaled(color, 0.62f), Anchor.Stretch, Vector2.Zero, Vector2.Zero);
@@ -37,28 +40,32 @@ public static partial class UiBuilder
         var face = Image(root, "Face", ShapeSprites.Pill, color, Anchor.Stretch, Vector2.Zero, Vector2.Zero);
         var gloss = Image(face.gameObject, "Gloss", ShapeSprites.Pill, Color.white.WithAlpha(0.2f), Anchor.Top, new Vector2(0f, -6f), new Vector2(size.X - 36f, size.Y * 0.4f));
         gloss.raycastTarget = false;
-        var text = Label(face.gameObject, "Title", title, Theme.HeadingSize + 4, Color.white, Anchor.Stretch, Vector2.Zero, Vector2.Zero);
+        var text = Label(face.gameObject, "Title", titleKey, Theme.HeadingSize + 4, Color.white, Anchor.Stretch, Vector2.Zero, Vector2.Zero);
         text.gameObject.AddComponent<Outline>().effectColor = Scaled(color, 0.45f);
         return face;
     }
 
     /// <summary>
-    /// A pale rounded row across a card: a caption on the left and a bold value on the right,
-    /// after an optional icon. Returns the value's text.
+    /// A pale rounded row across a card: a caption (the table's <paramref name="captionKey"/>) on the
+    /// left and a bold value on the right, after an optional icon. Returns the value's text, which
+    /// goes through no table.
     /// </summary>
-    public static Text StatRow(GameObject card, string name, string caption, Sprite? icon, Color iconColor, Vector2 offset, Vector2 size, string valueName)
+    public static Text StatRow(GameObject card, string name, string captionKey, Sprite? icon, Color iconColor, Vector2 offset, Vector2 size, string valueName)
     {
         var row = Image(card, name, ShapeSprites.RoundedPanel, CardRow, Anchor.Top, offset, size);
         row.pixelsPerUnitMultiplier = 1.5f;
-        Label(row.gameObject, "Caption", caption, Theme.BodySize - 2, CardInk.WithAlpha(0.85f), Anchor.Left, new Vector2(22f, 0f), new Vector2(size.X * 0.55f, size.Y), TextAnchor.MiddleLeft, bold: false, shadow: false);
+        Label(row.gameObject, "Caption", captionKey, Theme.BodySize - 2, CardInk.WithAlpha(0.85f), Anchor.Left, new Vector2(22f, 0f), new Vector2(size.X * 0.55f, size.Y), TextAnchor.MiddleLeft, bold: false, shadow: false);
         float iconSize = size.Y * 0.62f;
         if (icon is not null)
             Image(row.gameObject, "Icon", icon, iconColor, Anchor.Right, new Vector2(-18f, 0f), new Vector2(iconSize, iconSize));
         float right = icon is null ? 22f : 26f + iconSize;
-        return Label(row.gameObject, valueName, "0", Theme.BodySize + 6, CardInk, Anchor.Right, new Vector2(-right, 0f), new Vector2(size.X * 0.42f, size.Y), TextAnchor.MiddleRight, shadow: false);
+        return Readout(row.gameObject, valueName, "0", Theme.BodySize + 6, CardInk, Anchor.Right, new Vector2(-right, 0f), new Vector2(size.X * 0.42f, size.Y), TextAnchor.MiddleRight, shadow: false);
     }
 
-    /// <summary>A dark glass capsule on the HUD with an icon on a disc at its left; returns its text.</summary>
+    /// <summary>
+    /// A dark glass capsule on the HUD with an icon on a disc at its left; returns its text, a value
+    /// the code writes (a name, a time, a count) that goes through no table.
+    /// </summary>
     public static Text HudPill(GameObject parent, string name, Sprite icon, Color iconColor, Anchor anchor, Vector2 offset, Vector2 size, string textName, string text = "")
     {
         var pill = Image(parent, name, ShapeSprites.Pill, Theme.NavyGlass, anchor, offset, size);
@@ -68,7 +75,7 @@ public static partial class UiBuilder
         float disc = size.Y - 8f;
         var badge = Image(pill.gameObject, "IconDisc", ShapeSprites.Circle, Scaled(iconColor, 0.35f), Anchor.Left, new Vector2(4f, 0f), new Vector2(disc, disc));
         Image(badge.gameObject, "Icon", icon, iconColor, Anchor.Center, Vector2.Zero, new Vector2(disc * 0.78f, disc * 0.78f));
-        return Label(pill.gameObject, textName, text, (int)(size.Y * 0.5f), Theme.White, Anchor.Stretch, Vector2.Zero, Vector2.Zero, TextAnchor.MiddleCenter);
+        return Readout(pill.gameObject, textName, text, (int)(size.Y * 0.5f), Theme.White, Anchor.Stretch, Vector2.Zero, Vector2.Zero, TextAnchor.MiddleCenter);
     }
 
     /// <summary>A rounded bar: a dark track and a fill image of <paramref name="fill"/> (returned) that fills along <paramref name="method"/>.</summary>
@@ -83,6 +90,9 @@ public static partial class UiBuilder
         bar.fillAmount = 0f;
         return bar;
     }
+
+    // The text a label of this key shows now (a text not in the table yet shows as written).
+    static string Shown(string key) => Texts.Has(key) ? Texts.Get(key) : key;
 
     /// <summary>A colour scaled towards black by <paramref name="k"/> (1 keeps it).</summary>
     public static Color Scaled(Color c, float k) => new(c.r * k, c.g * k, c.b * k, c.a);

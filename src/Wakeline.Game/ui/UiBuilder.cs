@@ -66,10 +66,20 @@ public static partial class UiBuilder
     /// <summary>
     /// A raised pill button with a label or an icon: a darker lip under a coloured face. The face
     /// takes the press tint, the whole button presses in on a click (<see cref="ButtonClick"/>);
-    /// callers add listeners to <see cref="Button.onClick"/>.
+    /// callers add listeners to <see cref="Button.onClick"/>. <paramref name="key"/> is the label's
+    /// key in the language table (empty for an icon alone).
     /// </summary>
-    public static Button Button(GameObject parent, string name, string label, Color color, Anchor anchor, Vector2 offset, Vector2 size,
-        Sprite? icon = null, int fontSize = Theme.BodySize, Sprite? shape = null)
+    public static Button Button(GameObject parent, string name, string key, Color color, Anchor anchor, Vector2 offset, Vector2 size,
+        Sprite? icon = null, int fontSize = Theme.BodySize, Sprite? shape = null) =>
+        PillButton(parent, name, key, fromTable: true, color, anchor, offset, size, icon, fontSize, shape);
+
+    /// <summary>A <see cref="Button"/> whose label is a value the code writes ("+500"): it goes through no table.</summary>
+    public static Button ReadoutButton(GameObject parent, string name, string text, Color color, Anchor anchor, Vector2 offset, Vector2 size,
+        Sprite? icon = null, int fontSize = Theme.BodySize, Sprite? shape = null) =>
+        PillButton(parent, name, text, fromTable: false, color, anchor, offset, size, icon, fontSize, shape);
+
+    static Button PillButton(GameObject parent, string name, string label, bool fromTable, Color color, Anchor anchor, Vector2 offset, Vector2 size,
+        Sprite? icon, int fontSize, Sprite? shape)
     {
         var root = Rect(parent, name, anchor, offset, size);
         var sprite = shape ?? ShapeSprites.Pill;
@@ -91,7 +101,9 @@ public static partial class UiBuilder
         if (label.Length > 0)
         {
             float left = icon is null ? 0f : iconSize * 0.9f;
-            var text = Label(face.gameObject, "Label", label, fontSize, Color.white, Anchor.Stretch, Vector2.Zero, Vector2.Zero);
+            var text = fromTable
+                ? Label(face.gameObject, "Label", label, fontSize, Color.white, Anchor.Stretch, Vector2.Zero, Vector2.Zero)
+                : Readout(face.gameObject, "Label", label, fontSize, Color.white, Anchor.Stretch, Vector2.Zero, Vector2.Zero);
             ((RectTransform)text.transform).Set(Vector2.Zero, Vector2.One, new Vector2(0.5f, 0.5f), new Vector2(left / 2f, 2f), new Vector2(-left - 16f, 0f));
         }
         return button;

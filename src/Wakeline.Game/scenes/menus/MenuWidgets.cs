@@ -5,11 +5,20 @@ namespace Wakeline.Game.Scenes.Menus;
 /// <summary>The pieces the menu pages share: buttons that report to their page, the coin and boat chips, headings.</summary>
 public static class MenuWidgets
 {
-    /// <summary>A pill button that calls its page's <see cref="ClickPage.OnClick"/> with its own name.</summary>
-    public static Button PageButton(ClickPage page, GameObject parent, string name, string label, Color color, Anchor anchor, Vector2 offset,
+    /// <summary>A pill button labelled by the table's <paramref name="key"/> that calls its page's <see cref="ClickPage.OnClick"/> with its own name.</summary>
+    public static Button PageButton(ClickPage page, GameObject parent, string name, string key, Color color, Anchor anchor, Vector2 offset,
         Vector2 size, Sprite? icon = null, int fontSize = Theme.BodySize)
     {
-        var button = UiBuilder.Button(parent, name, label, color, anchor, offset, size, icon, fontSize);
+        var button = UiBuilder.Button(parent, name, key, color, anchor, offset, size, icon, fontSize);
+        Wire(page, button);
+        return button;
+    }
+
+    /// <summary>A <see cref="PageButton"/> labelled by a value the code writes ("+500"), through no table.</summary>
+    public static Button PageReadoutButton(ClickPage page, GameObject parent, string name, string text, Color color, Anchor anchor, Vector2 offset,
+        Vector2 size, Sprite? icon = null, int fontSize = Theme.BodySize)
+    {
+        var button = UiBuilder.ReadoutButton(parent, name, text, color, anchor, offset, size, icon, fontSize);
         Wire(page, button);
         return button;
     }
@@ -33,7 +42,7 @@ public static class MenuWidgets
     {
         var chip = UiBuilder.Image(parent, "CoinChip", ShapeSprites.Pill, Theme.NavyGlass, anchor, offset, new Vector2(width, 60));
         UiBuilder.Image(chip.gameObject, "CoinIcon", Icons.Coin, Theme.Sun, Anchor.Left, new Vector2(8, 0), new Vector2(52, 52));
-        return UiBuilder.Label(chip.gameObject, "TOTAL_COINS", "0", Theme.BodySize + 4, Theme.White, Anchor.Left, new Vector2(70, 1),
+        return UiBuilder.Readout(chip.gameObject, "TOTAL_COINS", "0", Theme.BodySize + 4, Theme.White, Anchor.Left, new Vector2(70, 1),
             new Vector2(width - 86, 50), TextAnchor.MiddleLeft);
     }
 
@@ -45,15 +54,15 @@ public static class MenuWidgets
         UiBuilder.Image(chip.gameObject, "BoatIconStar", Icons.Star, Theme.Navy, Anchor.Left, new Vector2(16, 0), new Vector2(28, 28));
         UiBuilder.Label(chip.gameObject, "TEXT_BOAT_CAPTION", "YOUR BOAT", Theme.SmallSize - 6, Theme.Aqua, Anchor.TopLeft, new Vector2(64, -6),
             new Vector2(width - 80, 18), TextAnchor.MiddleLeft, shadow: false);
-        return UiBuilder.Label(chip.gameObject, "TEXT_BOAT_NAME", "", Theme.SmallSize + 2, Theme.White, Anchor.BottomLeft, new Vector2(64, 6),
+        return UiBuilder.Readout(chip.gameObject, "TEXT_BOAT_NAME", "", Theme.SmallSize + 2, Theme.White, Anchor.BottomLeft, new Vector2(64, 6),
             new Vector2(width - 80, 30), TextAnchor.MiddleLeft);
     }
 
-    /// <summary>A panel's heading on a coloured ribbon across its top edge.</summary>
-    public static void Ribbon(GameObject card, string text, Color color)
+    /// <summary>A panel's heading, the table's <paramref name="key"/>, on a coloured ribbon across its top edge.</summary>
+    public static void Ribbon(GameObject card, string key, Color color)
     {
         var ribbon = UiBuilder.Image(card, "Ribbon", ShapeSprites.Pill, color, Anchor.Top, new Vector2(0, 30), new Vector2(340, 70));
-        var label = UiBuilder.Label(ribbon.gameObject, "TEXT_HEADING", text, Theme.HeadingSize, Theme.White, Anchor.Stretch, Vector2.Zero, Vector2.Zero);
+        var label = UiBuilder.Label(ribbon.gameObject, "TEXT_HEADING", key, Theme.HeadingSize, Theme.White, Anchor.Stretch, Vector2.Zero, Vector2.Zero);
         label.gameObject.AddComponent<Outline>().effectColor = Theme.Navy.WithAlpha(0.35f);
     }
 

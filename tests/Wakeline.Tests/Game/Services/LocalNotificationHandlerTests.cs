@@ -1,8 +1,10 @@
 using Wakeline.Desktop.Hosting;
 using Wakeline.Engine.Storage;
+using Wakeline.Game.Localization;
 using Wakeline.Game.Scenes;
 using Wakeline.Game.Services;
 using Wakeline.Platform.Device;
+using Wakeline.Tests.Game.Localization;
 
 namespace Wakeline.Tests.Game.Services;
 
@@ -45,8 +47,9 @@ public sealed class LocalNotificationHandlerTests : IDisposable
     [Fact]
     public void Three_texts_schedule_three_days_on_leaving_and_coming_back_cancels_them()
     {
-        string[] texts = ["Race today", "Your boat waits", "Gears ready"];
-        Handler.notificationTexts = [.. texts];
+        Handler.notificationTexts = [.. ReminderTexts.Keys.Take(3)];
+        string[] texts = [.. ReminderTexts.Keys.Take(3).Select(Texts.Get)];
+        Assert.DoesNotContain("", texts);
 
         Away();
         Assert.Equal([(1001, 86_400_000L), (1002, 172_800_000L), (1003, 259_200_000L)],
@@ -60,6 +63,26 @@ public sealed class LocalNotificationHandlerTests : IDisposable
         Assert.Empty(Pending);
         Assert.Equal("", PlayerPrefs.GetString(Key));
         Assert.Equal("1001#1002#1003#", Handler.notificationString);
+    }
+
+    [Fact]
+    public void A_reminder_is_worded_in_the_language_chosen_when_the_player_leaves()
+    {
+        TestLanguages.Install(
+            ["KEY", "English", "French"],
+            ["REMINDER_A", "Race today", "Course aujourd'hui"],
+            ["REMINDER_B", "Your boat waits", "Ton bateau attend"]);
+        Handler.notificationTexts = ["REMINDER_A", "REMINDER_B"];
+        var handler = LanguageHandler.Instance!;
+
+        foreach (var (language, texts) in new[] { (1, new[] { "Course aujourd'hui", "Ton bateau attend" }), (0, new[] { "Race today", "Your boat waits" }) })
+        {
+            handler.SetLanguageIndex(language);
+            Away();
+            Assert.Equal(2, Pending.Count);
+            Assert.All(Pending, n => Assert.Contains(n.Message, texts));
+            Back();
+        }
     }
 
     [Fact]
@@ -89,7 +112,7 @@ public sealed class LocalNotificationHandlerTests : IDisposable
     public void Ten_trips_away_and_back_leave_one_set_pending_one_list_stored_and_a_line_a_trip()
     {
         int texts = Handler.notificationTexts.Count;
-        Assert.Equal(ReminderTexts.All.Count, texts);
+        Assert.Equal(ReminderTexts.Keys.Count, texts);
         for (int trip = 0; trip < 10; trip++)
         {
             Away();
@@ -111,7 +134,7 @@ public sealed class LocalNotificationHandlerTests : IDisposable
     [Fact]
     public void Without_the_native_object_going_away_and_back_leaves_the_list_alone()
     {
-        Handler.notificationTexts = ["Race today"];
+        Handler.notificationTexts = [ReminderTexts.Keys[0]];
         var bridge = OrvaneLibHandler_Orvane.Instance!;
         var native = bridge.nativeFunctionalities;
         bridge.nativeFunctionalities = null;

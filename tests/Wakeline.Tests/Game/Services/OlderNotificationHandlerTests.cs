@@ -1,7 +1,10 @@
 using Wakeline.Engine.Storage;
+using Wakeline.Game.Localization;
+using Wakeline.Game.Scenes;
 using Wakeline.Game.Services;
 using Wakeline.Platform.Device;
 using Wakeline.Tests.Platform;
+using TextReader = Wakeline.Game.Localization.TextReader;
 
 namespace Wakeline.Tests.Game.Services;
 
@@ -20,6 +23,9 @@ public sealed class OlderNotificationHandlerTests : IDisposable
         var go = new GameObject("Reminders");
         if (bridge)
             go.AddComponent<OrvaneLibHandler>();
+        // The reminders are keys of the language table, worded as they are scheduled.
+        if (TextReader.Instance is null)
+            go.AddComponent<TextReader>();
         var handler = go.AddComponent<LocalNotificationHandler>();
         handler.notificationTexts = [.. texts];
         _device.Frames(1);
@@ -39,13 +45,13 @@ public sealed class OlderNotificationHandlerTests : IDisposable
     {
         OrvaneLibHandler.SetLocalNotification(1001, 5_000L, "left by the last run");
         PlayerPrefs.SetString(Key, "1001#");
-        Handler(texts: "Race today");
+        Handler(texts: ReminderTexts.Keys[0]);
         Assert.Empty(Pending);
         Assert.Equal("", PlayerPrefs.GetString(Key));
 
         Focus(false);
         Assert.Equal(Enumerable.Range(1, 7).Select(day => (1000 + day, day * 86_400_000L)), Pending.Select(n => (n.Id, n.DelayMilliseconds)));
-        Assert.All(Pending, n => Assert.Equal(("Race today", "", "icon_localnotification", "icon_localnotification"),
+        Assert.All(Pending, n => Assert.Equal(("Your boat is fuelled and waiting at the start line.", "", "icon_localnotification", "icon_localnotification"),
             (n.Message, n.ChannelId, n.LargeIcon, n.SmallIcon)));
         Assert.Equal("1001#1002#1003#1004#1005#1006#1007#", PlayerPrefs.GetString(Key));
         Assert.Equal(1007, LocalNotificationHandler.notificationId);
