@@ -52,9 +52,9 @@ public static class ShowcaseScene
         UiBuilder.Readout(gauges.gameObject, "TEXT_COINS", "2500", Theme.BodySize, Theme.White, Anchor.BottomLeft, new Vector2(92, 48), new Vector2(120, 40), TextAnchor.MiddleLeft);
     }
 
-    static void AddButton(GameObject parent, string name, string label, Color color, Sprite icon, float y, Action onClick, string hint, KeyCode key)
+    static void AddButton(GameObject parent, string name, string labelKey, Color color, Sprite icon, float y, Action onClick, string hint, KeyCode key)
     {
-        var b = UiBuilder.Button(parent, name, label, color, Anchor.Top, new Vector2(0, y), new Vector2(280, 70), icon);
+        var b = UiBuilder.Button(parent, name, labelKey, color, Anchor.Top, new Vector2(0, y), new Vector2(280, 70), icon);
         b.onClick.AddListener(onClick);
         b.gameObject.AddComponent<ButtonShortcut>().Bind(hint, key);
     }

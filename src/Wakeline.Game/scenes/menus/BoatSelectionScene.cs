@@ -53,7 +53,7 @@ public static class BoatSelectionScene
         MenuWidgets.PageIconButton(page, main, "BTN_STORE", Icons.Cart, Theme.Orange, Anchor.TopRight, new Vector2(-116, -20), 80);
         page.TOTAL_COINS = MenuWidgets.CoinChip(main, Anchor.TopRight, new Vector2(-212, -30), 220);
         MenuWidgets.PointAt(main, Anchor.TopRight, new Vector2(-448, -116), 30f);
-        MenuWidgets.PageButton(page, main, "BTN_WATCHVIDEO", "+500", Theme.Go, Anchor.TopRight, new Vector2(-212, -102), new Vector2(220, 58),
+        MenuWidgets.PageReadoutButton(page, main, "BTN_WATCHVIDEO", "+500", Theme.Go, Anchor.TopRight, new Vector2(-212, -102), new Vector2(220, 58),
             Icons.VideoCamera);
     }
 

@@ -59,7 +59,7 @@ public static partial class ChampionshipScene
 
         MenuWidgets.PageIconButton(page, top, "BTN_STORE", Icons.Cart, Theme.Orange, Anchor.TopRight, new Vector2(-24, -20), 80);
         page.TOTAL_COINS = MenuWidgets.CoinChip(top, Anchor.TopRight, new Vector2(-120, -30), 220);
-        MenuWidgets.PageButton(page, top, "BTN_WATCHVIDEO", "+500", Theme.Go, Anchor.TopRight, new Vector2(-120, -102), new Vector2(220, 58),
+        MenuWidgets.PageReadoutButton(page, top, "BTN_WATCHVIDEO", "+500", Theme.Go, Anchor.TopRight, new Vector2(-120, -102), new Vector2(220, 58),
             Icons.VideoCamera);
         MenuWidgets.PointAt(top, Anchor.TopRight, new Vector2(-352, -116), 30f);
         MenuWidgets.SlideIn(top, eMOVE_MODE.Up, 240f);

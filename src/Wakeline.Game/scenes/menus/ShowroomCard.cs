@@ -71,8 +71,8 @@ public static class ShowroomCard
         var buy = boat switch
         {
             1 => Action(page, panel, "BTN_BUYBOAT1", "SHOWROOM_SHARE", Theme.Ocean, Icons.Share, -30),
-            2 => Action(page, panel, "BTN_BUYBOAT2", Price(boat), Theme.Orange, Icons.Coin, 26),
-            _ => Action(page, panel, "BTN_BUYBOAT" + Digit(boat), Price(boat), Theme.Orange, Icons.Coin, -30),
+            2 => PriceAction(page, panel, boat, 26),
+            _ => PriceAction(page, panel, boat, -30),
         };
         page.BTN_BUY[k] = buy.gameObject;
         if (boat != 1)
@@ -108,10 +108,17 @@ public static class ShowroomCard
     }
 
     // Each boat's buttons pop in as its panel shows, and a select button as the boat becomes the player's.
-    static Button Action(BoatSelectionPageHandler page, GameObject panel, string name, string label, Color color, Sprite icon, float y,
-        int fontSize = Theme.BodySize)
+    static Button Action(BoatSelectionPageHandler page, GameObject panel, string name, string key, Color color, Sprite icon, float y,
+        int fontSize = Theme.BodySize) =>
+        PopIn(MenuWidgets.PageButton(page, panel, name, key, color, Anchor.Right, new Vector2(-34, y), ActionSize, icon, fontSize));
+
+    // A boat's coin price: a number, so no text of the table.
+    static Button PriceAction(BoatSelectionPageHandler page, GameObject panel, int boat, float y) =>
+        PopIn(MenuWidgets.PageReadoutButton(page, panel, "BTN_BUYBOAT" + Digit(boat), Price(boat), Theme.Orange, Anchor.Right, new Vector2(-34, y),
+            ActionSize, Icons.Coin));
+
+    static Button PopIn(Button button)
     {
-        var button = MenuWidgets.PageButton(page, panel, name, label, color, Anchor.Right, new Vector2(-34, y), ActionSize, icon, fontSize);
         MenuWidgets.PopIn(button.gameObject, 0f, 0.3f);
         return button;
     }
