@@ -74,6 +74,9 @@ public sealed unsafe class FontFile : IDisposable
     /// <summary>Height of the glyph's top above the baseline, in em.</summary>
     public float Top(int glyph) => _font.TryGetGlyphExtents((uint)glyph, out var e) ? e.YBearing / (float)UnitsPerEm : 0f;
 
+    /// <summary>Height of the glyph's bottom above the baseline (negative below it), in em.</summary>
+    public float Bottom(int glyph) => _font.TryGetGlyphExtents((uint)glyph, out var e) ? (e.YBearing + e.Height) / (float)UnitsPerEm : 0f;
+
     internal void Shape(HbBuffer buffer) => _font.Shape(buffer);
 
     /// <summary>

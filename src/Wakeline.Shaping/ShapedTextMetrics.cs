@@ -3,7 +3,7 @@ namespace Wakeline.Shaping;
 /// <summary>
 /// The engine's text measures from the shaper: a line is as wide as its shaped glyphs, so wrapping
 /// and best fit agree with what is drawn, in every script, with or without a window. Lines are
-/// as tall as Lato's, the face of the interface.
+/// as tall as Lato's, the face of the interface, unless another script's marks reach beyond it.
 /// </summary>
 public sealed class ShapedTextMetrics : ITextMetrics
 {
@@ -29,6 +29,18 @@ public sealed class ShapedTextMetrics : ITextMetrics
 
     public float Measure(string text, int start, int length, FontStyle style, string language) =>
         length == 0 ? 0f : Shaper.Shape(text, start, length, style, language).Advance;
+
+    /// <summary>Lato's line box, grown to the ink of the other scripts' glyphs where they reach beyond it.</summary>
+    public (float Ascent, float Descent) Extent(string text, int start, int length, FontStyle style, string language)
+    {
+        float descent = LineHeight - Ascent;
+        if (length == 0)
+            return (Ascent, descent);
+        var line = Shaper.Shape(text, start, length, style, language);
+        return (Math.Max(Ascent, line.InkTop), Math.Max(descent, -line.InkBottom));
+    }
+
+    public bool RightToLeft(string text, int start, int length) => BidiClasses.StartsRightToLeft(text.AsSpan(start, length));
 
     /// <summary>The advance of the character alone, in the font that draws it.</summary>
     public float Advance(int codepoint, FontStyle style)

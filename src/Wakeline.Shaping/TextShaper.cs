@@ -26,6 +26,7 @@ public sealed class TextShaper : IDisposable
         public BidiClass[] Types = new BidiClass[64];
         public byte[] Levels = new byte[64];
         public int[] Order = new int[16];
+        public float InkTop, InkBottom;
     }
 
     [ThreadStatic] static Scratch? _scratch;
@@ -78,6 +79,7 @@ public sealed class TextShaper : IDisposable
         var order = VisualOrder(s);
         var hbLanguage = _languages.GetOrAdd(language, tag => new HbLanguage(tag));
         s.Glyphs.Clear();
+        s.InkTop = s.InkBottom = 0f;
         float pen = 0f;
         for (int k = 0; k < s.Runs.Count; k++)
         {
@@ -87,7 +89,7 @@ public sealed class TextShaper : IDisposable
                 continue;
             pen = ShapeRun(s, line, run, font, hbLanguage, pen);
         }
-        return new ShapedLine(s.Glyphs.ToArray(), pen, rtl);
+        return new ShapedLine(s.Glyphs.ToArray(), pen, rtl, s.InkTop, s.InkBottom);
     }
 
     static float ShapeRun(Scratch s, ReadOnlySpan<char> line, TextRun run, FontFile font, HbLanguage language, float pen)
@@ -108,6 +110,7 @@ public sealed class TextShaper : IDisposable
         var infos = buffer.GetGlyphInfoSpan();
         var positions = buffer.GetGlyphPositionSpan();
         float em = 1f / font.UnitsPerEm;
+        bool ink = !FontCatalog.IsLato(font.Id);
         for (int g = 0; g < infos.Length; g++)
         {
             int cluster = (int)infos[g].Cluster;
@@ -121,6 +124,11 @@ public sealed class TextShaper : IDisposable
             }
             ref readonly var p = ref positions[g];
             s.Glyphs.Add(new ShapedGlyph(font.Id, (int)infos[g].Codepoint, pen + p.XOffset * em, p.YOffset * em, cluster));
+            if (ink)
+            {
+                s.InkTop = Math.Max(s.InkTop, p.YOffset * em + font.Top((int)infos[g].Codepoint));
+                s.InkBottom = Math.Min(s.InkBottom, p.YOffset * em + font.Bottom((int)infos[g].Codepoint));
+            }
             pen += p.XAdvance * em;
         }
         return pen;

@@ -37,4 +37,14 @@ public interface ITextMetrics
         }
         return w;
     }
+
+    /// <summary>
+    /// How far above and below the baseline <paramref name="text"/>[<paramref name="start"/>, +<paramref name="length"/>)
+    /// reaches drawn as one line, in em: at least the font's line box, more where a script's marks
+    /// stand taller or hang lower than the Latin letters.
+    /// </summary>
+    (float Ascent, float Descent) Extent(string text, int start, int length, FontStyle style, string language) => (Ascent, LineHeight - Ascent);
+
+    /// <summary>Whether the paragraph <paramref name="text"/>[<paramref name="start"/>, +<paramref name="length"/>) reads right to left.</summary>
+    bool RightToLeft(string text, int start, int length) => false;
 }

@@ -4,7 +4,7 @@ namespace Wakeline.Engine.UI;
 
 /// <summary>
 /// Breaks a text into lines and places them in a rectangle. Greedy word wrap; a word wider
-/// than the line breaks between letters. Each line is measured whole by the metrics, so with the
+/// than the line breaks between letters (whole grapheme clusters). Each line is measured whole by the metrics, so with the
 /// shaper a line is as wide as it is drawn. Reused: a layout allocates nothing once its line
 /// buffer is large enough.
 /// </summary>
@@ -21,6 +21,7 @@ public sealed class TextLayout
     /// <summary>The size the text was laid out at (the best-fit choice when that is on).</summary>
     public float fontSize { get; private set; }
     public FontStyle style { get; private set; }
+    /// <summary>Height of one line: the font's, or more where the text's marks reach beyond it.</summary>
     public float lineHeight { get; private set; }
     /// <summary>Distance from one baseline to the next.</summary>
     public float linePitch { get; private set; }
@@ -51,9 +52,6 @@ public sealed class TextLayout
         fontSize = size;
         style = fontStyle;
         language = TextLanguage.current;
-        lineHeight = metrics.LineHeight * size;
-        linePitch = lineHeight * spacing;
-        ascent = metrics.Ascent * size;
         maxLineWidth = 0f;
         brokeWord = false;
         _count = 0;
@@ -65,14 +63,38 @@ public sealed class TextLayout
             int end = s.IndexOf('\n', paragraph);
             if (end < 0)
                 end = s.Length;
+            int first = _count;
             if (wrap)
                 Wrap(paragraph, end, limit, metrics);
             else
                 Emit(paragraph, TrimEnd(s, paragraph, end), Width(paragraph, TrimEnd(s, paragraph, end), metrics));
+            if (end > paragraph && metrics.RightToLeft(s, paragraph, end - paragraph))
+                for (int i = first; i < _count; i++)
+                    _lines[i] = _lines[i] with { rightToLeft = true };
             if (end == s.Length)
                 break;
             paragraph = end + 1;
         }
+        SetHeights(spacing, metrics);
+    }
+
+    // Every line of the text gets the same pitch, tall enough for the tallest mark and the
+    // deepest one of any line, so stacked marks never reach into the line above or below.
+    void SetHeights(float spacing, ITextMetrics metrics)
+    {
+        float up = metrics.Ascent, down = metrics.LineHeight - metrics.Ascent;
+        for (int i = 0; i < _count; i++)
+        {
+            var line = _lines[i];
+            if (line.length == 0)
+                continue;
+            var (a, d) = metrics.Extent(text, line.start, line.length, style, language);
+            up = Math.Max(up, a);
+            down = Math.Max(down, d);
+        }
+        ascent = up * fontSize;
+        lineHeight = (up + down) * fontSize;
+        linePitch = lineHeight * spacing;
     }
 
     /// <summary>The language the text was laid out in.</summary>
@@ -105,7 +127,7 @@ public sealed class TextLayout
                     }
                     Emit(lineStart, fitEnd, fitWidth);
                     lineStart = fitNext;
-                    while (lineStart < end && s[lineStart] == ' ')
+                    while (lineStart < end && IsBreakSpace(s[lineStart]))
                         lineStart++;
                     emitted = true;
                     break;
@@ -140,13 +162,21 @@ public sealed class TextLayout
         return cut;
     }
 
-    static int Cluster(string s, int at, int end) =>
-        Math.Max(1, Math.Min(StringInfo.GetNextTextElementLength(s, at), end - at));
+    // One grapheme cluster, so a conjunct or a stacked mark never splits; a Thai vowel written
+    // before its consonant goes with it.
+    static int Cluster(string s, int at, int end)
+    {
+        int n = Math.Max(1, Math.Min(StringInfo.GetNextTextElementLength(s, at), end - at));
+        if (n == 1 && s[at] is >= '\u0E40' and <= '\u0E44' && at + 1 < end)
+            n += Math.Max(1, Math.Min(StringInfo.GetNextTextElementLength(s, at + 1), end - at - 1));
+        return n;
+    }
 
     /// <summary>
-    /// Where the line may end next after <paramref name="at"/>: after a run of spaces or a zero-width
-    /// space, and between two ideographs or kana (Chinese and Japanese set no spaces), except before
-    /// the punctuation that must not start a line.
+    /// Where the line may end next after <paramref name="at"/>: after a run of spaces or of zero-width
+    /// spaces (Thai sets none between words; its translators mark the breaks so), and between two
+    /// ideographs or kana (Chinese and Japanese set no spaces), except before the punctuation that
+    /// must not start a line and after the brackets that must not end one. Korean breaks at spaces.
     /// </summary>
     static int NextBreak(string s, int at, int end)
     {
@@ -154,28 +184,36 @@ public sealed class TextLayout
         while (i < end)
         {
             char c = s[i];
-            if (c == ' ' || c == '\u200B')
+            if (IsBreakSpace(c))
             {
-                while (i < end && (s[i] == ' ' || s[i] == '\u200B'))
+                while (i < end && IsBreakSpace(s[i]))
                     i++;
                 return i;
             }
             i += char.IsHighSurrogate(c) && i + 1 < end ? 2 : 1;
-            if (i < end && IsIdeographic(c) && IsIdeographic(s[i]) && !NoLineStart(s[i]))
+            if (i < end && IsIdeographic(c) && IsIdeographic(s[i]) && !NoLineStart(s[i]) && !NoLineEnd(c))
                 return i;
         }
         return end;
     }
 
+    static bool IsBreakSpace(char c) => c is ' ' or '\u200B';
+
     static bool IsIdeographic(char c) => c is >= '\u3040' and <= '\u30FF' or >= '\u3400' and <= '\u4DBF' or >= '\u4E00' and <= '\u9FFF'
         or >= '\uF900' and <= '\uFAFF' or >= '\u3000' and <= '\u303F' or >= '\uFF00' and <= '\uFFEF';
 
-    static bool NoLineStart(char c) => "、。，．！？：；）」』】〉》ー…々ぁぃぅぇぉっゃゅょゎァィゥェォッャュョヮヵヶ".Contains(c, StringComparison.Ordinal);
+    static bool NoLineStart(char c) => "、。，．！？：；）」』】〉》〕］｝ー…々ぁぃぅぇぉっゃゅょゎァィゥェォッャュョヮヵヶ".Contains(c, StringComparison.Ordinal);
+
+    static bool NoLineEnd(char c) => "（「『【〈《〔［｛".Contains(c, StringComparison.Ordinal);
 
     float Width(int start, int end, ITextMetrics metrics) =>
         end > start ? metrics.Measure(text, start, end - start, style, language) * fontSize : 0f;
 
-    /// <summary>Left end of line <paramref name="index"/> and its baseline, in the rectangle's space.</summary>
+    /// <summary>
+    /// Left end of line <paramref name="index"/> and its baseline, in the rectangle's space. Left
+    /// alignment is the start of the line's paragraph: a right-to-left paragraph sits against the
+    /// right edge. Centred and right-aligned lines stay where the box puts them.
+    /// </summary>
     public Vector2 LineOrigin(int index, Rect rect, TextAnchor anchor)
     {
         int col = (int)anchor % 3, row = (int)anchor / 3;
@@ -189,6 +227,7 @@ public sealed class TextLayout
         var line = _lines[index];
         float x = col switch
         {
+            0 when line.rightToLeft => rect.xMax - line.width,
             0 => rect.xMin,
             1 => rect.center.X - line.width / 2f,
             _ => rect.xMax - line.width,
@@ -210,7 +249,7 @@ public sealed class TextLayout
 
     static int TrimEnd(string s, int start, int end)
     {
-        while (end > start && (s[end - 1] == ' ' || s[end - 1] == '\r'))
+        while (end > start && (IsBreakSpace(s[end - 1]) || s[end - 1] == '\r'))
             end--;
         return end;
     }

@@ -2,10 +2,10 @@ namespace Wakeline.Tests.Engine.UI;
 
 public class TextLayoutTests
 {
-    /// <summary>Every glyph half an em wide: a line of n letters at size 10 is 5n units.</summary>
+    /// <summary>Every glyph half an em wide (a zero-width space none): a line of n letters at size 10 is 5n units.</summary>
     sealed class Mono : ITextMetrics
     {
-        public float Advance(int codepoint, FontStyle style) => 0.5f;
+        public float Advance(int codepoint, FontStyle style) => codepoint == 0x200B ? 0f : 0.5f;
         public float LineHeight => 1.2f;
         public float Ascent => 1f;
     }
@@ -35,6 +35,28 @@ public class TextLayoutTests
     [InlineData("", 100f, new[] { "" })]
     public void Wraps_at_spaces_and_breaks_long_words(string text, float width, string[] expected) =>
         Assert.Equal(expected, Lines(text, width));
+
+    // Five units a character, so the width says how many characters a line holds.
+    [Theory]
+    // Thai: breaks at the zero-width spaces between words, which no line keeps at its end.
+    [InlineData("กขค\u200Bงจฉ\u200Bชซ", 35f, new[] { "กขค\u200Bงจฉ", "ชซ" }, false)]
+    [InlineData("กขค\u200Bงจฉ", 20f, new[] { "กขค", "งจฉ" }, false)]
+    // A Thai word too wide for the line breaks between clusters: never under a mark...
+    [InlineData("กี่กี่กี่", 20f, new[] { "กี่", "กี่", "กี่" }, true)]
+    // ...nor after a vowel written before its consonant.
+    [InlineData("กเกก", 10f, new[] { "ก", "เก", "ก" }, true)]
+    // Japanese and Chinese: between any two characters, but a closing mark stays with the one before...
+    [InlineData("コインが追加されました。", 55f, new[] { "コインが追加されまし", "た。" }, false)]
+    [InlineData("你赢了！", 15f, new[] { "你赢", "了！" }, false)]
+    // ...and an opening bracket with the one after.
+    [InlineData("あい「うえ」", 15f, new[] { "あい", "「う", "え」" }, false)]
+    // Korean: at spaces only.
+    [InlineData("가나 다라마", 20f, new[] { "가나", "다라마" }, false)]
+    public void Scripts_without_spaces_break_where_their_rules_allow(string text, float width, string[] expected, bool brokeWord)
+    {
+        Assert.Equal(expected, Lines(text, width));
+        Assert.Equal(brokeWord, _layout.brokeWord);
+    }
 
     [Fact]
     public void Overflow_keeps_one_line_per_paragraph()

@@ -49,6 +49,37 @@ public sealed class ServiceTextLanguageTests : IDisposable
         Assert.Equal(shown, BridgeManager_Orvane.Instance!.ToastContent(msg));
     }
 
+    // The game's own table, in English: what each shows reads as it always has.
+    [Theory]
+    [InlineData("spinner", "native showLoading \"Loading\", \"Wait\"")]
+    [InlineData("promo dialog", "native showAlertDialog \"Wakeline\", \"Enter PromoCode\", \"Apply\", \"Cancel\", true")]
+    [InlineData("thanks", "Thank You for Your Feedback")]
+    [InlineData("hoverboards", "2 Hoverboards Added Successfully")]
+    [InlineData("wings", "3 Wings Added Successfully")]
+    [InlineData("boosters", "4 Scorebooster Added Successfully")]
+    public void In_english_the_game_s_table_words_each_text_as_before(string what, string shown)
+    {
+        _stage.ReachTitle(seconds: 2);
+        var bridge = OrvaneLibHandler_Orvane.Instance!;
+        switch (what)
+        {
+            case "spinner":
+                PluginManager.Instance!.ShowLoading();
+                break;
+            case "promo dialog":
+                bridge.ShowAlertPromoCode(NativeDialogType.PROMOPAGE);
+                break;
+            case "thanks":
+                var rate = new GameObject("RatePop").AddComponent<RatePopUp_Orvane>();
+                rate.ThankYouButtonClicked(rate.gameObject);
+                break;
+            default:
+                ServiceRelays.ShowToast(shown);
+                break;
+        }
+        Assert.True(shown.StartsWith("native ", StringComparison.Ordinal) ? Lines(shown) == 1 : Banner == shown, ServiceStage.LogText());
+    }
+
     [Fact]
     public void The_game_s_korean_coin_phrase_keeps_a_place_for_the_amount()
     {

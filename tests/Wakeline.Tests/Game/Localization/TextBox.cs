@@ -1,0 +1,9 @@
+using Wakeline.Engine.UI;
+
+namespace Wakeline.Tests.Game.Localization;
+
+/// <summary>
+/// A label of a built scene that shows a key of the language table: where it was met, the label
+/// itself (its box, size and wrapping), its key, and whether the code puts values in the key's places.
+/// </summary>
+public sealed record TextBox(string Scene, string Path, Text Label, string Key, bool Filled);

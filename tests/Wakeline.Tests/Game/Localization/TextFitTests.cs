@@ -1,0 +1,66 @@
+using Wakeline.Engine.UI;
+using Wakeline.Game.Localization;
+using Wakeline.Game.Race;
+using Wakeline.Game.Scenes;
+
+namespace Wakeline.Tests.Game.Localization;
+
+/// <summary>
+/// Every text of the language table, in every language, fits the box it is drawn in: each scene of
+/// the game is built once (pages, panels and pop-ups with it, hidden or not), and every label that
+/// shows a key is laid out with each language's text, as the window would lay it out.
+/// </summary>
+public class TextFitTests
+{
+    // What the code puts in a text's places: a name of the ladder, or a sum of coins.
+    const string Number = "888888";
+    static readonly string LongName = RaceTuning.OpponentNames.MaxBy(n => n.Length)!;
+
+    public static TheoryData<string> Scenes()
+    {
+        var registry = new SceneRegistry();
+        GameScenes.Register(registry);
+        return new TheoryData<string>(registry.Names);
+    }
+
+    [Theory]
+    [MemberData(nameof(Scenes))]
+    public void Every_language_of_every_text_fits_its_box(string scene)
+    {
+        // The game starts where a player's does, so the table and the objects kept across scenes
+        // are there; once it has reached the menu by itself, it is sent to the scene.
+        using var run = new GameRun(StartupScene.Name);
+        run.Pass(scene == StartupScene.Name
+            ? "frames 1"
+            : $"waitfor scene Menu within 10\nwaitfor field ServerDataHandler.isInitilized == true within 5\nscene \"{scene}\"\nframes 1");
+        var boxes = SceneTextBoxes.Collect(scene);
+        var languages = Wakeline.Game.Localization.TextReader.Instance!.allLanguages;
+        var metrics = TextMetrics.current;
+        var misfits = new List<string>();
+        foreach (var language in languages)
+        {
+            TextLanguage.current = LanguageTags.Of(language.name);
+            foreach (var box in boxes)
+            {
+                var text = language.ValueOfKey(box.Key);
+                if (box.Filled)
+                    text = Texts.Fill(text, Values(box.Label));
+                if (TextFit.Misfit(box.Label, text, metrics) is { } misfit)
+                    misfits.Add($"{box.Key} in {language.name} ({box.Path}, {box.Label.fontSize} pt): \"{text}\" is {misfit}");
+            }
+        }
+        Assert.True(misfits.Count == 0, $"{misfits.Count} texts do not fit in {scene}:\n" + string.Join("\n", misfits));
+    }
+
+    // The observer's own values tell a number from a name; where it holds none yet, a name (the longer).
+    static string[] Values(Text label)
+    {
+        var values = label.gameObject.GetComponent<FilledTextObserver>()?.values ?? [];
+        var filled = new string[Math.Max(values.Length, 4)];
+        for (int i = 0; i < filled.Length; i++)
+            filled[i] = i < values.Length && IsNumber(values[i]) ? Number : LongName;
+        return filled;
+    }
+
+    static bool IsNumber(string value) => value.Length > 0 && value.All(c => char.IsDigit(c) || c is ',' or '.' or ' ' or '+' or '-');
+}
