@@ -69,8 +69,9 @@ public static class LoadingScene
         fill.fillMethod = FillMethod.Horizontal;
         fill.fillOrigin = 0;
         fill.fillAmount = 0f;
-        var value = UiBuilder.Readout(root, "TEXT_LOADING_VALUE", "", Theme.BodySize + 4, Theme.White, Anchor.Bottom, new Vector2(416, 52),
-            new Vector2(110, 50), TextAnchor.MiddleLeft);
+        // Left-aligned from just past the bar's end, wide enough for a language that writes more around the number.
+        var value = UiBuilder.Readout(root, "TEXT_LOADING_VALUE", "", Theme.BodySize + 4, Theme.White, Anchor.Bottom, new Vector2(441, 52),
+            new Vector2(160, 50), TextAnchor.MiddleLeft);
         return (fill, value);
     }
 
