@@ -219,6 +219,21 @@ wait 0.6
 click BTN_SETTINGS
 wait 1
 screenshot $SHOTS/menu_settings.png
+click BTN_LANGUAGE
+wait 0.8
+screenshot $SHOTS/menu_language.png
+SCRIPT
+    # The same panel on a game kept in Japanese.
+    scenario menus-ja <<SCRIPT
+pref int PlayerPref -1
+pref int LanguageIndex 12
+waitfor scene Menu within 2
+wait 1.2
+click BTN_SETTINGS
+wait 1
+click BTN_LANGUAGE
+wait 0.8
+screenshot $SHOTS/menu_language_ja.png
 SCRIPT
 }
 

@@ -43,7 +43,12 @@ internal static class MemberActions
     public static object? Call(string path, IReadOnlyList<string> args)
     {
         var (owner, ownerType, method) = MemberPath.Owner(path, staticUnlessMember: false);
-        var candidates = ownerType.GetMethods(ScriptTypes.Any).Where(m => m.Name == method && m.GetParameters().Length == args.Count && !m.ContainsGenericParameters).ToList();
+        // A text parameter takes any token, so overloads that want a number, a flag or an enum try first:
+        // "call LanguageHandler.SetLanguageIndex 9" means the index, not a language named "9".
+        var candidates = ownerType.GetMethods(ScriptTypes.Any)
+            .Where(m => m.Name == method && m.GetParameters().Length == args.Count && !m.ContainsGenericParameters)
+            .OrderBy(m => m.GetParameters().Count(p => p.ParameterType == typeof(string)))
+            .ToList();
         if (candidates.Count == 0)
             throw new MemberPath.PathException($"{ownerType.Name} has no method {method} taking {args.Count} argument(s)");
         Exception? last = null;

@@ -1,3 +1,5 @@
+using Wakeline.Engine.Core;
+
 namespace Wakeline.Game.Localization;
 
 /// <summary>
@@ -35,8 +37,23 @@ public static class DeviceLanguage
         ["cs"] = "Czech",
     };
 
+    sealed class Source
+    {
+        public Func<string, string?> Variable = Environment.GetEnvironmentVariable;
+    }
+
+    /// <summary>
+    /// Where this run reads the locale variables: the process environment unless set (a game in a
+    /// test stands on a desktop of its own without changing the process's).
+    /// </summary>
+    public static Func<string, string?> variables
+    {
+        get => RunState.Current.Get<Source>().Variable;
+        set => RunState.Current.Get<Source>().Variable = value;
+    }
+
     /// <summary>The language of the first set variable of LC_ALL, LC_MESSAGES, LANG.</summary>
-    public static string FromEnvironment() => FromEnvironment(Environment.GetEnvironmentVariable);
+    public static string FromEnvironment() => FromEnvironment(variables);
 
     public static string FromEnvironment(Func<string, string?> variable)
     {

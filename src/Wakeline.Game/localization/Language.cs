@@ -1,10 +1,17 @@
 namespace Wakeline.Game.Localization;
 
 /// <summary>One column of the language table: its name from the header and the text of every key.</summary>
-public sealed class Language(string name)
+public sealed class Language(string name, string headerName)
 {
-    /// <summary>Upper-cased and trimmed, as the header spells it.</summary>
+    public Language(string name) : this(name, name)
+    {
+    }
+
+    /// <summary>Upper-cased and trimmed: the name the handler matches.</summary>
     public string name { get; } = name;
+
+    /// <summary>The name as the header writes it ("ChineseSimplified"), trimmed: what a list of languages shows.</summary>
+    public string headerName { get; } = headerName;
 
     public Dictionary<string, string> keyValuePair { get; } = new(StringComparer.Ordinal);
 

@@ -14,6 +14,9 @@ public sealed class LanguageHandler : Component
 {
     public const string IndexKey = "LanguageIndex";
 
+    /// <summary>The key whose text, in each language, is that language's own name.</summary>
+    public const string NameKey = "LANGUAGE_NAME";
+
     sealed class Shared
     {
         public LanguageHandler? Handler;

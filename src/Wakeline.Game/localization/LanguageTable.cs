@@ -11,17 +11,19 @@ public static class LanguageTable
     /// <summary>The language a header with no language names still gets, so the texts show.</summary>
     public const string FallbackName = "ENGLISH";
 
+    const string FallbackHeaderName = "English";
+
     public static List<Language> Parse(string table)
     {
         var lines = table.Split('\n');
         var header = CellsOf(lines[0]);
         var languages = new List<Language>();
         for (int i = 1; i < header.Length; i++)
-            languages.Add(new Language(header[i].ToUpperInvariant().Trim()));
+            languages.Add(new Language(header[i].ToUpperInvariant().Trim(), header[i].Trim()));
         if (languages.Count == 0)
         {
             Log.Error("The language table's header names no language; its first text column is read as English");
-            languages.Add(new Language(FallbackName));
+            languages.Add(new Language(FallbackName, FallbackHeaderName));
         }
         for (int n = 1; n < lines.Length; n++)
         {

@@ -27,10 +27,20 @@ public sealed class TextReader : Component
 
     public static int numberOfLanguages => Instance?.allLanguages.Count ?? 0;
 
-    // Read as soon as it is added rather than on Awake, which waits while a scene is built: the
-    // labels built in the same scene look their keys up at once.
-    protected override void OnAttached()
+    bool _read;
+
+    protected override void Awake() => ReadNow();
+
+    /// <summary>
+    /// Become <see cref="Instance"/> and read the table, once. A reader added while a scene is being
+    /// built wakes only when the build ends; its builder calls this, so the labels built beside it
+    /// already find their texts.
+    /// </summary>
+    public void ReadNow()
     {
+        if (_read)
+            return;
+        _read = true;
         RunState.Current.Get<Current>().Reader = this;
         ReadTextAndSplitFromResources();
     }

@@ -21,7 +21,7 @@ public static class ServiceObjectPrefab
     {
         var root = new GameObject(ObjectName);
         // The language table and its handler first, so every page built after them is translated.
-        root.AddComponent<Localization.TextReader>();
+        root.AddComponent<Localization.TextReader>().ReadNow();
         root.AddComponent<Localization.LanguageHandler>();
         var facade = root.AddComponent<PluginManager>();
         facade.NextScene = nextScene;

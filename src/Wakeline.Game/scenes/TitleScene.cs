@@ -34,6 +34,7 @@ public static class TitleScene
         Tween.MoveFrom(logo, new TweenArgs { y = 180f, time = 0.9f, delay = 0.15f, easeType = EaseType.easeOutBack, isLocal = true });
         // The title page leads on to the menu and brings a nameplate in behind the name.
         TitlePageBuilder.Build(canvas, logo);
+        LanguageDropdownBuilder.Build(canvas, Anchor.TopRight, new Vector2(-24f, -24f));
 
         var chip = UiBuilder.Image(canvas, "VersionChip", ShapeSprites.Pill, Theme.NavyGlass, Anchor.Bottom, new Vector2(0f, 28f), new Vector2(300f, 44f));
         UiBuilder.Label(chip.gameObject, "TEXT_VERSION", "GET READY TO RACE", Theme.SmallSize, Theme.Mist, Anchor.Stretch, Vector2.Zero, Vector2.Zero);

@@ -89,8 +89,7 @@ public static partial class UiBuilder
         var button = root.AddComponent<Button>();
         root.AddComponent<ButtonClick>();
         button.targetGraphic = face;
-        button.colors = new ColorBlock(Color.white, new Color(1.06f, 1.06f, 1.06f, 1f), new Color(0.74f, 0.74f, 0.8f, 1f),
-            new Color(0.55f, 0.55f, 0.6f, 0.6f), 1f, 0.08f);
+        button.colors = ButtonTints;
         float iconSize = MathF.Min(size.X, size.Y) * 0.58f;
         if (icon is not null)
         {
@@ -108,6 +107,10 @@ public static partial class UiBuilder
         }
         return button;
     }
+
+    /// <summary>How a button's face tints when hovered, pressed and disabled.</summary>
+    public static ColorBlock ButtonTints => new(Color.white, new Color(1.06f, 1.06f, 1.06f, 1f), new Color(0.74f, 0.74f, 0.8f, 1f),
+        new Color(0.55f, 0.55f, 0.6f, 0.6f), 1f, 0.08f);
 
     /// <summary>The face graphic of a button made by <see cref="Button"/>.</summary>
     public static Image FaceOf(Button button) => (Image)button.targetGraphic!;

@@ -29,12 +29,13 @@ internal sealed class AdBannerView
         _tagline = OverlayUi.Label(_strip, "TEXT_AD_BANNER_TAGLINE", "", 15, OverlayLook.Mist, new Vector2(0f, 0.5f), new Vector2(250f, -16f),
             new Vector2(300f, 30f), TextAnchor.MiddleLeft);
         _tagline.horizontalOverflow = HorizontalWrapMode.Overflow;
-        _cta = OverlayUi.Button(_strip, "BTN_AD_BANNER_CTA", "INSTALL", OverlayLook.Go, Color.white, new Vector2(1f, 0.5f), new Vector2(-80f, 0f),
+        _cta = OverlayUi.Button(_strip, "BTN_AD_BANNER_CTA", "", OverlayLook.Go, Color.white, new Vector2(1f, 0.5f), new Vector2(-80f, 0f),
             new Vector2(130f, 52f), clicked);
         OverlayUi.LabelOf(_cta).fontSize = OverlayLook.SmallSize;
         var mark = OverlayUi.Box(_strip, "AdMark", new Vector2(0f, 1f), new Vector2(20f, -11f), new Vector2(32f, 18f));
         OverlayUi.Image(mark, ShapeSprites.Pill, AdLook.Badge);
-        OverlayUi.Label(mark, "TEXT_AD_BANNER_BADGE", "Ad", 12, AdLook.BadgeInk, OverlayUi.Centre, Vector2.Zero, new Vector2(32f, 18f), bold: true);
+        DeviceLabel.Show(OverlayUi.Label(mark, "TEXT_AD_BANNER_BADGE", "", 12, AdLook.BadgeInk, OverlayUi.Centre, Vector2.Zero, new Vector2(32f, 18f),
+            bold: true), DeviceTexts.AdBadge);
         _strip.SetActive(false);
     }
 
@@ -50,7 +51,7 @@ internal sealed class AdBannerView
         _icon.uvRect = AdLook.SquareMiddle(ad.Picture);
         _name.text = ad.Game.Name;
         _tagline.text = Short(ad.Game.Tagline);
-        OverlayUi.LabelOf(_cta).text = AdLook.CallToAction(ad);
+        DeviceLabel.Show(OverlayUi.LabelOf(_cta), AdLook.CallToAction(ad));
         _strip.SetActive(shown);
     }
 

@@ -29,11 +29,14 @@ internal static class AdLook
         return new Engine.Core.Rect((1f - w) / 2f, 0f, w, 1f);
     }
 
-    /// <summary>The call to action: the network's words, or OPEN for a game already on the device, as ad networks do.</summary>
-    public static string CallToAction(AdCreative ad) =>
-        ad.Game.PackageId.Length > 0 && Device.InstalledApps.IsInstalled(ad.Game.PackageId) ? OpenCta : ad.Cta;
-
-    public const string OpenCta = "OPEN";
+    /// <summary>
+    /// The call to action: the network's words (INSTALL where it gave none), or OPEN for a game
+    /// already on the device, as ad networks do.
+    /// </summary>
+    public static DeviceText CallToAction(AdCreative ad) =>
+        ad.Game.PackageId.Length > 0 && Device.InstalledApps.IsInstalled(ad.Game.PackageId) ? DeviceTexts.AdOpen
+        : ad.Cta.Length == 0 ? DeviceTexts.AdInstall
+        : DeviceText.Plain(ad.Cta);
 
     public static string SecondsText(float seconds) => Seconds[Math.Clamp((int)MathF.Ceiling(seconds), 0, Seconds.Length - 1)];
 }

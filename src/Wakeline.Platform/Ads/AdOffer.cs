@@ -44,8 +44,7 @@ internal sealed record AdOffer(string Id, AdGame Game, string PicturePath, strin
         problem = null;
         var g = wire.Game;
         var game = new AdGame(Clip(g.PackageId), Clip(g.Name), Clip(g.Tagline), ParseColour(g.Colour));
-        string cta = string.IsNullOrWhiteSpace(wire.Cta) ? "INSTALL" : Clip(wire.Cta);
-        return new AdOffer(Clip(wire.Id), game, wire.Picture, cta, Seconds(wire.SkipSeconds, 5), Seconds(wire.LengthSeconds, 15));
+        return new AdOffer(Clip(wire.Id), game, wire.Picture, Clip(wire.Cta), Seconds(wire.SkipSeconds, 5), Seconds(wire.LengthSeconds, 15));
     }
 
     static string Clip(string? s)

@@ -28,7 +28,8 @@ internal sealed class AdScreenView
 
         var badge = OverlayUi.Box(root, "AdBadge", new Vector2(0f, 1f), new Vector2(58f, -40f), new Vector2(60f, 32f));
         OverlayUi.Image(badge, ShapeSprites.Pill, AdLook.Badge);
-        OverlayUi.Label(badge, AdLayer.BadgeName, "Ad", OverlayLook.SmallSize, AdLook.BadgeInk, OverlayUi.Centre, Vector2.Zero, new Vector2(60f, 32f), bold: true);
+        DeviceLabel.Show(OverlayUi.Label(badge, AdLayer.BadgeName, "", OverlayLook.SmallSize, AdLook.BadgeInk, OverlayUi.Centre, Vector2.Zero,
+            new Vector2(60f, 32f), bold: true), DeviceTexts.AdBadge);
 
         _rewardPill = OverlayUi.Box(root, "RewardPill", new Vector2(0f, 1f), new Vector2(186f, -40f), new Vector2(180f, 40f));
         OverlayUi.Image(_rewardPill, ShapeSprites.Pill, AdLook.Glass);
@@ -65,7 +66,7 @@ internal sealed class AdScreenView
             TextAnchor.MiddleLeft, bold: true);
         _tagline = OverlayUi.Label(card, "TEXT_AD_TAGLINE", "", OverlayLook.SmallSize, OverlayLook.Mist, new Vector2(0f, 0.5f), new Vector2(480f, -26f),
             new Vector2(620f, 56f), TextAnchor.UpperLeft);
-        _cta = OverlayUi.Button(card, AdLayer.CtaName, "INSTALL", OverlayLook.Go, Color.white, new Vector2(1f, 0.5f), new Vector2(-150f, 0f),
+        _cta = OverlayUi.Button(card, AdLayer.CtaName, "", OverlayLook.Go, Color.white, new Vector2(1f, 0.5f), new Vector2(-150f, 0f),
             new Vector2(236f, 72f), cta);
     }
 
@@ -78,7 +79,7 @@ internal sealed class AdScreenView
         _iconFrame.color = ad.Game.Colour;
         _name.text = ad.Game.Name;
         _tagline.text = ad.Game.Tagline;
-        OverlayUi.LabelOf(_cta).text = AdLook.CallToAction(ad);
+        DeviceLabel.Show(OverlayUi.LabelOf(_cta), AdLook.CallToAction(ad));
         _rewardPill.SetActive(rewarded);
         _progress.SetActive(rewarded);
         _shownCount = "";
@@ -117,7 +118,7 @@ internal sealed class AdScreenView
                 _shownCount = count;
                 _count.text = count;
                 if (rewarded)
-                    _reward.text = "Reward in " + count + " s";
+                    DeviceLabel.Show(_reward, DeviceTexts.AdRewardIn.With(count));
             }
         }
         if (rewarded)
@@ -126,7 +127,7 @@ internal sealed class AdScreenView
             if (!counting && !_earnedShown)
             {
                 _earnedShown = true;
-                _reward.text = "Reward earned";
+                DeviceLabel.Show(_reward, DeviceTexts.AdRewardEarned);
             }
         }
     }

@@ -38,8 +38,8 @@ public sealed class AlertDialogLayer : OverlayScreen, IBackKeyLayer
         _withField = withField;
         _title!.text = title;
         _message!.text = message;
-        OverlayUi.LabelOf(_yes!).text = yes;
-        OverlayUi.LabelOf(_no!).text = no;
+        DeviceLabel.Show(OverlayUi.LabelOf(_yes!), DeviceText.Plain(yes));
+        DeviceLabel.Show(OverlayUi.LabelOf(_no!), DeviceText.Plain(no));
         _field!.text = "";
         _field.gameObject.SetActive(withField);
         Fit(withField);
@@ -87,10 +87,12 @@ public sealed class AlertDialogLayer : OverlayScreen, IBackKeyLayer
             new Vector2(Width - 64f, 64f), TextAnchor.UpperLeft);
         _field = BuildField(card);
         var row = new Vector2(1f, 0f);
-        _yes = OverlayUi.Button(card, YesName, "Yes", OverlayLook.Accent, Color.white, row, new Vector2(-122f, 52f), new Vector2(196f, 60f),
+        _yes = OverlayUi.Button(card, YesName, "", OverlayLook.Accent, Color.white, row, new Vector2(-122f, 52f), new Vector2(196f, 60f),
             () => Answer(true));
-        _no = OverlayUi.Button(card, NoName, "No", OverlayLook.Quiet, OverlayLook.Ink, row, new Vector2(-330f, 52f), new Vector2(196f, 60f),
+        _no = OverlayUi.Button(card, NoName, "", OverlayLook.Quiet, OverlayLook.Ink, row, new Vector2(-330f, 52f), new Vector2(196f, 60f),
             () => Answer(false));
+        DeviceLabel.Show(OverlayUi.LabelOf(_yes), DeviceTexts.DialogYes);
+        DeviceLabel.Show(OverlayUi.LabelOf(_no), DeviceTexts.DialogNo);
     }
 
     static InputField BuildField(GameObject card)
@@ -101,9 +103,10 @@ public sealed class AlertDialogLayer : OverlayScreen, IBackKeyLayer
         var text = OverlayUi.Label(go, "Text", "", OverlayLook.BodySize, OverlayLook.Ink, Vector2.Zero, Vector2.Zero, Vector2.Zero, TextAnchor.MiddleLeft);
         ((RectTransform)text.transform).Stretch(18f);
         text.horizontalOverflow = HorizontalWrapMode.Overflow;
-        var hint = OverlayUi.Label(go, "Placeholder", "Type here", OverlayLook.BodySize, OverlayLook.Muted.WithAlpha(0.6f), Vector2.Zero, Vector2.Zero,
+        var hint = OverlayUi.Label(go, "Placeholder", "", OverlayLook.BodySize, OverlayLook.Muted.WithAlpha(0.6f), Vector2.Zero, Vector2.Zero,
             Vector2.Zero, TextAnchor.MiddleLeft);
         ((RectTransform)hint.transform).Stretch(18f);
+        DeviceLabel.Show(hint, DeviceTexts.DialogFieldHint);
         var caret = OverlayUi.Image(OverlayUi.Box(text.gameObject, "Caret", new Vector2(0f, 0.5f), new Vector2(2f, 0f), new Vector2(3f, 32f)), null, OverlayLook.Accent);
         var field = go.AddComponent<InputField>();
         field.targetGraphic = back;

@@ -30,7 +30,7 @@ public sealed class NativeActivity
         Add("showWebView", [], null, _ => WebViewLayer.Current.Show());
         Add("hideWebView", [], null, _ => WebViewLayer.Current.Hide());
         Add("nativeShare", [typeof(string), typeof(string)], null, a => Share(Text(a[0]), Text(a[1])));
-        Add("nativeIntentShare", [typeof(string)], null, a => ShareSheetLayer.Current.Show("Share", Text(a[0]), InstalledApps.All()));
+        Add("nativeIntentShare", [typeof(string)], null, a => ShareSheetLayer.Current.Show(DeviceTexts.ShareTitle, Text(a[0]), InstalledApps.All()));
         Add("isAppInstalled", [typeof(string)], typeof(bool), a => InstalledApps.IsInstalled(Text(a[0])));
         Add("createNotificationChannel", [typeof(string), typeof(string), typeof(string)], null,
             a => NotificationSchedule.CreateChannel(Text(a[0]), Text(a[1]), Text(a[2])));
@@ -42,7 +42,7 @@ public sealed class NativeActivity
         Add("CancelNotification", [typeof(int)], null, a => NotificationSchedule.Cancel((int)a[0]!));
         // The older bridge shares a game's name and a text through the system sheet.
         Add("shareText", [typeof(string), typeof(string)], null,
-            a => ShareSheetLayer.Current.Show("Share " + Text(a[0]), Text(a[1]), InstalledApps.All()));
+            a => ShareSheetLayer.Current.Show(DeviceTexts.ShareGame.With(Text(a[0])), Text(a[1]), InstalledApps.All()));
         // The older bridge's social sign-in button belongs to a network that no longer exists: nothing shows.
         Add("showGplus", [], null, _ => Log.Debug("native method showGplus: no such network on this device, nothing shown"));
         Add("hideGplus", [], null, _ => { });
@@ -112,7 +112,7 @@ public sealed class NativeActivity
             PlatformCallbacks.SendMessage(CallbackTarget, "OnShareAppNotFound", packageId);
             return;
         }
-        ShareSheetLayer.Current.Show("Share with " + name, text, [new InstalledApp(packageId, name)]);
+        ShareSheetLayer.Current.Show(DeviceTexts.ShareWith.With(name), text, [new InstalledApp(packageId, name)]);
     }
 
     void Add(string name, Type[] parameters, Type? returns, Action<object?[]> run) =>

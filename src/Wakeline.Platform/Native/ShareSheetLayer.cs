@@ -18,7 +18,7 @@ public sealed class ShareSheetLayer : OverlayScreen, IBackKeyLayer
     public const string CopyName = "BTN_SHARE_COPY";
     public const string CancelName = "BTN_SHARE_CANCEL";
 
-    /// <summary>Most app targets the sheet lists beside "Copy".</summary>
+    /// <summary>Most app targets the sheet lists beside Copy.</summary>
     public const int MaxTargets = 6;
 
     const float SheetHeight = 290f;
@@ -44,11 +44,11 @@ public sealed class ShareSheetLayer : OverlayScreen, IBackKeyLayer
     public void Back() => Close();
 
     /// <summary>The sheet for sharing <paramref name="text"/> with one of <paramref name="apps"/>.</summary>
-    public void Show(string title, string text, IReadOnlyList<InstalledApp> apps)
+    public void Show(DeviceText title, string text, IReadOnlyList<InstalledApp> apps)
     {
         Build();
         _text = text;
-        _title!.text = title;
+        DeviceLabel.Show(_title!, title);
         _preview!.text = text;
         RemoveButtons(_targets!);
         int n = Math.Min(apps.Count, MaxTargets) + 1;
@@ -90,8 +90,9 @@ public sealed class ShareSheetLayer : OverlayScreen, IBackKeyLayer
             OverlayUi.Label(face.gameObject, "Initial", Initial(app.Name), 36, Color.white, Vector2.Zero, Vector2.Zero, Vector2.Zero, bold: true);
             ((RectTransform)face.transform.Find("Initial")!).Stretch();
         }
-        OverlayUi.Label(tile, "Name", app?.Name ?? "Copy", OverlayLook.SmallSize, OverlayLook.Ink, OverlayUi.Bottom, new Vector2(0f, 16f),
+        var label = OverlayUi.Label(tile, "Name", "", OverlayLook.SmallSize, OverlayLook.Ink, OverlayUi.Bottom, new Vector2(0f, 16f),
             new Vector2(140f, 30f));
+        DeviceLabel.Show(label, app is null ? DeviceTexts.ShareCopy : DeviceText.Plain(app.Name));
         // The whole tile takes the tap, its name too, as on a phone; the icon shows the press.
         OverlayUi.Image(tile, null, Color.clear, catchesClicks: true);
         var button = tile.AddComponent<Button>();
@@ -105,7 +106,7 @@ public sealed class ShareSheetLayer : OverlayScreen, IBackKeyLayer
         Close();
         Runtime.Current.Clipboard.SetText(_text);
         Log.Debug($"share: {_text.Length} characters copied to the clipboard for {app?.PackageId ?? "copy"}");
-        ToastLayer.Current.Show(app is null ? "Copied to the clipboard" : $"Copied to the clipboard: paste it in {app.Name}");
+        ToastLayer.Current.Show((app is null ? DeviceTexts.ShareCopied : DeviceTexts.ShareCopiedFor.With(app.Name)).Read());
     }
 
     static string Initial(string name) => name.Length == 0 ? "?" : char.ToUpperInvariant(name[0]).ToString();
@@ -127,7 +128,9 @@ public sealed class ShareSheetLayer : OverlayScreen, IBackKeyLayer
             new Vector2(1100f, 40f), TextAnchor.MiddleLeft);
         _preview.horizontalOverflow = HorizontalWrapMode.Wrap;
         _targets = OverlayUi.Box(sheetGo, "Targets", OverlayUi.Top, new Vector2(0f, -196f), new Vector2(1200f, 140f));
-        OverlayUi.Button(sheetGo, CancelName, "Cancel", OverlayLook.Quiet, OverlayLook.Ink, new Vector2(1f, 1f), new Vector2(-140f, -50f),
-            new Vector2(170f, 52f), Close).gameObject.AddComponent<MovingTap>();
+        var cancel = OverlayUi.Button(sheetGo, CancelName, "", OverlayLook.Quiet, OverlayLook.Ink, new Vector2(1f, 1f), new Vector2(-140f, -50f),
+            new Vector2(170f, 52f), Close);
+        DeviceLabel.Show(OverlayUi.LabelOf(cancel), DeviceTexts.ShareCancel);
+        cancel.gameObject.AddComponent<MovingTap>();
     }
 }

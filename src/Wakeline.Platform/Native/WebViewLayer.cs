@@ -51,7 +51,7 @@ public sealed class WebViewLayer : OverlayScreen
             Fill(null, OfflinePage.Message);
             return;
         }
-        Fill(null, "Loading\u2026");
+        Fill(null, DeviceTexts.Loading);
         _page = PageFetch.Text(link, (html, error) => Arrived(link, html, error));
     }
 
@@ -78,18 +78,18 @@ public sealed class WebViewLayer : OverlayScreen
         if (error is not null)
         {
             Log.Error($"web view: {link} could not be loaded: {error}");
-            Fill(null, "This page could not be loaded.");
+            Fill(null, DeviceTexts.WebNotLoaded);
             return;
         }
         var page = ExitPageDocument.Parse(html);
         if (page is null)
         {
             Log.Error($"web view: {link} is not a page the web view can show");
-            Fill(null, "This page could not be shown.");
+            Fill(null, DeviceTexts.WebNotShown);
             return;
         }
         Page = page;
-        Fill(page, "");
+        Fill(page, DeviceText.None);
         if (page.Picture is not null && PageFetch.Resolve(link, page.Picture) is { } pictureUrl)
             _pictureRequest = PageFetch.Picture(pictureUrl, PictureArrived);
     }
@@ -104,11 +104,11 @@ public sealed class WebViewLayer : OverlayScreen
         OverlayUi.ShowPicture(_picture!, texture, PictureBox);
     }
 
-    void Fill(ExitPageDocument? page, string status)
+    void Fill(ExitPageDocument? page, DeviceText status)
     {
         _title!.text = page?.Title is { Length: > 0 } t ? t : Link ?? "";
         _text!.text = page?.Text ?? "";
-        _status!.text = status;
+        DeviceLabel.Show(_status!, status);
         _picture!.enabled = false;
         _picture.texture = null;
         RemoveButtons(_buttons!);

@@ -16,10 +16,10 @@ public static class StoreAppActions
             : StoreAppAction.Open;
     }
 
-    public static string Label(StoreAppAction action) => action switch
+    public static DeviceText Label(StoreAppAction action) => action switch
     {
-        StoreAppAction.Install => "Install",
-        StoreAppAction.Update => "Update",
-        _ => "Open",
+        StoreAppAction.Install => DeviceTexts.StoreInstall,
+        StoreAppAction.Update => DeviceTexts.StoreUpdate,
+        _ => DeviceTexts.StoreOpen,
     };
 }

@@ -45,7 +45,7 @@ public sealed class StorePageLayer : OverlayScreen, IBackKeyLayer
     public void Back() => Close();
 
     public void ShowDetails(string packageId) =>
-        Begin("/store/apps/" + Uri.EscapeDataString(packageId) + "?account=" + Uri.EscapeDataString(StoreAccount.Id), "App", json =>
+        Begin("/store/apps/" + Uri.EscapeDataString(packageId) + "?account=" + Uri.EscapeDataString(StoreAccount.Id), DeviceTexts.StoreApp, json =>
         {
             if (StoreListing.ParseApp(json) is { } app)
                 Details(app);
@@ -54,7 +54,7 @@ public sealed class StorePageLayer : OverlayScreen, IBackKeyLayer
         });
 
     public void ShowSearch(string developer) =>
-        Begin("/store/search?pub=" + Uri.EscapeDataString(developer), developer, json =>
+        Begin("/store/search?pub=" + Uri.EscapeDataString(developer), DeviceText.Plain(developer), json =>
         {
             if (StoreListing.ParseList(json) is { } apps)
                 Developer(developer, apps);
@@ -76,51 +76,53 @@ public sealed class StorePageLayer : OverlayScreen, IBackKeyLayer
             Foreground.Current.Uncover(this);
     }
 
-    void Begin(string route, string heading, Action<string> arrived)
+    void Begin(string route, DeviceText heading, Action<string> arrived)
     {
         Build();
         Forget();
         Clear();
-        _heading!.text = heading;
+        DeviceLabel.Show(_heading!, heading);
         ShowPanel();
         Foreground.Current.Cover(this);
         if (OfflinePage.IsOffline)
         {
             Log.Debug($"store: offline; {route} is not asked for");
-            _status!.text = OfflinePage.Message;
+            Status(OfflinePage.Message);
             return;
         }
         var server = PlatformSettings.Current.ServicesUrl;
         if (string.IsNullOrEmpty(server))
         {
             Log.Error("store: no services server; the store page cannot load");
-            _status!.text = "The store cannot be reached.";
+            Status(DeviceTexts.StoreUnreachable);
             return;
         }
-        _status!.text = "Loading\u2026";
+        Status(DeviceTexts.Loading);
         _request = PageFetch.Text(server + route, (json, error) =>
         {
             if (error is null)
             {
-                _status.text = "";
+                Status(DeviceText.None);
                 arrived(json!);
                 return;
             }
             bool missing = _request?.responseCode == 404;
             Log.Error($"store: {route} failed: {error}");
-            _status.text = missing ? "This app is not in the store." : "The store cannot be reached.";
+            Status(missing ? DeviceTexts.StoreNotFound : DeviceTexts.StoreUnreachable);
         });
     }
 
     void Fail(string logLine)
     {
         Log.Error(logLine);
-        _status!.text = "The store cannot be reached.";
+        Status(DeviceTexts.StoreUnreachable);
     }
+
+    void Status(DeviceText text) => DeviceLabel.Show(_status!, text);
 
     void Details(StoreApp app)
     {
-        _heading!.text = app.Name;
+        DeviceLabel.Show(_heading!, DeviceText.Plain(app.Name));
         float width = PageSize.X - 80f;
         var topLeft = new Vector2(0f, 1f);
         var box = OverlayUi.Box(_body!, "App_" + app.PackageId, OverlayUi.Top, new Vector2(0f, -130f), new Vector2(width, 220f));
@@ -138,8 +140,8 @@ public sealed class StorePageLayer : OverlayScreen, IBackKeyLayer
 
         var about = OverlayUi.Box(_body!, "About", OverlayUi.Top, new Vector2(0f, -306f), new Vector2(width, 100f));
         Rule(about, width);
-        OverlayUi.Label(about, "TEXT_STORE_ABOUT", "About this game", OverlayLook.BodySize, OverlayLook.Ink, OverlayUi.Top, new Vector2(0f, -28f),
-            new Vector2(width, 36f), TextAnchor.MiddleLeft, bold: true);
+        DeviceLabel.Show(OverlayUi.Label(about, "TEXT_STORE_ABOUT", "", OverlayLook.BodySize, OverlayLook.Ink, OverlayUi.Top, new Vector2(0f, -28f),
+            new Vector2(width, 36f), TextAnchor.MiddleLeft, bold: true), DeviceTexts.StoreAbout);
         OverlayUi.Label(about, "TEXT_STORE_DESCRIPTION", app.Description, OverlayLook.BodySize, OverlayLook.Muted, OverlayUi.Top,
             new Vector2(0f, -72f), new Vector2(width, 64f), TextAnchor.UpperLeft);
 
@@ -153,7 +155,7 @@ public sealed class StorePageLayer : OverlayScreen, IBackKeyLayer
     static void ShowRating(Text label, StoreRating? rating)
     {
         bool any = rating is { Count: > 0 };
-        label.text = rating?.Summary() ?? "";
+        DeviceLabel.Show(label, rating?.Summary() ?? DeviceText.None);
         label.transform.parent!.Find("RatingStar")!.gameObject.SetActive(any);
         // Without the star the words start where it would stand.
         var box = (RectTransform)label.transform;
@@ -162,10 +164,10 @@ public sealed class StorePageLayer : OverlayScreen, IBackKeyLayer
 
     void Developer(string developer, List<StoreApp> apps)
     {
-        _heading!.text = "More by " + developer;
+        DeviceLabel.Show(_heading!, DeviceTexts.StoreMoreBy.With(developer));
         if (apps.Count == 0)
         {
-            _status!.text = "No apps by this developer.";
+            Status(DeviceTexts.StoreNoApps);
             return;
         }
         int n = Math.Min(apps.Count, MaxRows);
@@ -216,8 +218,7 @@ public sealed class StorePageLayer : OverlayScreen, IBackKeyLayer
     static void Style(Button button, StoreAppAction action)
     {
         bool open = action == StoreAppAction.Open;
-        var label = OverlayUi.LabelOf(button);
-        label.text = StoreAppActions.Label(action);
+        var label = DeviceLabel.Show(OverlayUi.LabelOf(button), StoreAppActions.Label(action));
         label.color = open ? OverlayLook.Ink : Color.white;
         ((Image)button.targetGraphic!).color = open ? OverlayLook.Quiet : OverlayLook.Go;
     }
@@ -231,20 +232,20 @@ public sealed class StorePageLayer : OverlayScreen, IBackKeyLayer
             if (app.PackageId == Application.identifier)
                 Close();
             else
-                Toast($"{app.Name} is installed");
+                Toast(DeviceTexts.StoreIsInstalled.With(app.Name));
             return;
         }
         if (!InstalledApps.Install(app.PackageId, app.Name, app.Version))
         {
-            Toast($"{app.Name} could not be {(action == StoreAppAction.Update ? "updated" : "installed")}");
+            Toast((action == StoreAppAction.Update ? DeviceTexts.StoreUpdateFailed : DeviceTexts.StoreInstallFailed).With(app.Name));
             return;
         }
         Style(button, StoreAppAction.Open);
         _stars?.Installed();
-        Toast($"{app.Name} {(action == StoreAppAction.Update ? "updated" : "installed")}");
+        Toast((action == StoreAppAction.Update ? DeviceTexts.StoreUpdated : DeviceTexts.StoreInstalled).With(app.Name));
     }
 
-    static void Toast(string message) => Native.ToastLayer.Current.Show(message, ToastLift);
+    static void Toast(DeviceText message) => Native.ToastLayer.Current.Show(message.Read(), ToastLift);
 
     void Forget()
     {
@@ -259,7 +260,7 @@ public sealed class StorePageLayer : OverlayScreen, IBackKeyLayer
 
     void Clear()
     {
-        _status!.text = "";
+        Status(DeviceText.None);
         for (int i = _body!.transform.childCount - 1; i >= 0; i--)
         {
             var child = _body.transform.GetChild(i).gameObject;
@@ -273,8 +274,8 @@ public sealed class StorePageLayer : OverlayScreen, IBackKeyLayer
         var page = OverlayUi.Card(panel, "Page", OverlayUi.Centre, Vector2.Zero, PageSize).gameObject;
         var bar = OverlayUi.TopBar(page, PageSize.X, 72f);
         OverlayUi.Image(OverlayUi.Box(bar, "Bag", new Vector2(0f, 0.5f), new Vector2(44f, 0f), new Vector2(34f, 34f)), ShapeSprites.RoundedPanel, OverlayLook.Go);
-        OverlayUi.Label(bar, "TEXT_STORE_BRAND", "App Store", OverlayLook.BodySize, Color.white, new Vector2(0f, 0.5f), new Vector2(160f, 0f),
-            new Vector2(160f, 40f), TextAnchor.MiddleLeft, bold: true);
+        DeviceLabel.Show(OverlayUi.Label(bar, "TEXT_STORE_BRAND", "", OverlayLook.BodySize, Color.white, new Vector2(0f, 0.5f), new Vector2(160f, 0f),
+            new Vector2(160f, 40f), TextAnchor.MiddleLeft, bold: true), DeviceTexts.StoreBrand);
         _heading = OverlayUi.Label(bar, HeadingName, "", OverlayLook.BodySize, OverlayLook.Mist, OverlayUi.Centre, Vector2.Zero, new Vector2(600f, 40f));
         var close = OverlayUi.Button(bar, CloseName, "\u00D7", OverlayLook.Bar, Color.white, new Vector2(1f, 0.5f), new Vector2(-40f, 0f),
             new Vector2(52f, 52f), Close);

@@ -48,8 +48,9 @@ internal sealed class StoreStarRow
             _stars[i] = (Image)star.targetGraphic!;
         }
         float afterStars = StoreRating.MaxStars * StarPitch + 20f;
-        _submit = OverlayUi.Button(_row, SubmitName, "Submit", OverlayLook.Accent, Color.white, topLeft, new Vector2(afterStars + 80f, -66f),
+        _submit = OverlayUi.Button(_row, SubmitName, "", OverlayLook.Accent, Color.white, topLeft, new Vector2(afterStars + 80f, -66f),
             new Vector2(160f, 52f), Submit);
+        DeviceLabel.Show(OverlayUi.LabelOf(_submit), DeviceTexts.StoreSubmit);
         _note = OverlayUi.Label(_row, NoteName, "", OverlayLook.SmallSize, OverlayLook.Muted, topLeft, new Vector2(afterStars + 190f + 230f, -66f),
             new Vector2(460f, 40f), TextAnchor.MiddleLeft);
         Show();
@@ -84,7 +85,7 @@ internal sealed class StoreStarRow
         int stars = _chosen;
         string body = JsonSerializer.Serialize(new Dictionary<string, object> { ["account"] = StoreAccount.Id, ["stars"] = stars });
         string route = "/store/apps/" + Uri.EscapeDataString(_app.PackageId) + "/rating";
-        _note.text = "Sending\u2026";
+        DeviceLabel.Show(_note, DeviceTexts.StoreSending);
         _submit.interactable = false;
         _sending = PageFetch.PostJson(server + route, body, (json, error) =>
         {
@@ -93,18 +94,18 @@ internal sealed class StoreStarRow
             {
                 _kept = stars;
                 Log.Debug($"store: rated {_app.PackageId} {stars} of {StoreRating.MaxStars}");
-                Show("Thanks for rating!");
+                Show(DeviceTexts.StoreThanks);
                 _rated(rating);
                 return;
             }
             Log.Error($"store: rating {_app.PackageId} failed: {error ?? "the answer is not a rating"}");
-            Show("Your rating could not be sent. Try again.");
+            Show(DeviceTexts.StoreRateFailed);
         });
     }
 
-    void Show(string? note = null)
+    void Show(DeviceText? note = null)
     {
-        _heading.text = _kept > 0 ? "Your rating" : "Rate this game";
+        DeviceLabel.Show(_heading, _kept > 0 ? DeviceTexts.StoreYourRating : DeviceTexts.StoreRateThis);
         for (int i = 0; i < _stars.Length; i++)
         {
             bool on = i < _chosen;
@@ -112,6 +113,8 @@ internal sealed class StoreStarRow
             _stars[i].color = on ? OverlayLook.Star : OverlayLook.Muted;
         }
         _submit.interactable = _chosen > 0 && _chosen != _kept;
-        _note.text = note ?? (_chosen == 0 ? "Tap a star, then Submit" : _chosen != _kept ? _chosen + " of " + StoreRating.MaxStars : "Tap a star to change it");
+        DeviceLabel.Show(_note, note ?? (_chosen == 0 ? DeviceTexts.StoreTapStar
+            : _chosen != _kept ? DeviceTexts.StoreStarsChosen.With(_chosen, StoreRating.MaxStars)
+            : DeviceTexts.StoreTapToChange));
     }
 }

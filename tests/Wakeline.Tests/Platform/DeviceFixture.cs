@@ -11,7 +11,7 @@ namespace Wakeline.Tests.Platform;
 /// A headless game of two small scenes whose first holds the "PluginManager" object, a native
 /// activity bound to it, and a loopback server standing for the services server. The scenes
 /// carry a full-screen canvas with a button, so a click that reaches the game instead of the
-/// device's screen shows.
+/// device's screen shows. The device's own words read in English, as the game's table has them.
 /// </summary>
 public sealed class DeviceFixture : TestStage, IDisposable
 {
@@ -20,6 +20,7 @@ public sealed class DeviceFixture : TestStage, IDisposable
     public DeviceFixture()
     {
         _game = new HeadlessGame("device", 11);
+        EnglishDeviceTexts.Install();
         // The device runs this game: the stand-ins count its package as the app in front.
         Application.identifier = GameScenes.PackageId;
         Server = new LoopbackServer();

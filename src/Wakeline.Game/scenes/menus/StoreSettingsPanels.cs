@@ -58,6 +58,7 @@ public static class StoreSettingsPanels
         page.BTN_SOUND_ON = Icons.SoundOn;
         page.BTN_SOUND_OFF = Icons.SoundOff;
         SoundButtonLook.Attach(sound, Theme.Go, Icons.SoundOn, Icons.SoundOff);
+        LanguagePanelBuilder.AddTo(root, card, row);
 
         MenuWidgets.PageButton(page, card, "BTN_STORE", "STORE", Theme.Orange, Anchor.Bottom, new Vector2(-210, 40), new Vector2(190, 70), Icons.Cart);
         MenuWidgets.PageButton(page, card, "BTN_HOME", "HOME", Theme.Aqua, Anchor.Bottom, new Vector2(0, 40), new Vector2(190, 70), Icons.Home);

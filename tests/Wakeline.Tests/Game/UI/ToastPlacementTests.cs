@@ -17,6 +17,7 @@ public sealed class ToastPlacementTests
     [InlineData("menu", Menu, Banner)]
     [InlineData("menu store", Menu + "\nwait 1\nclick BTN_STORE", Banner)]
     [InlineData("menu settings", Menu + "\nwait 1\nclick BTN_SETTINGS", Banner)]
+    [InlineData("menu language panel", Menu + "\nwait 1\nclick BTN_SETTINGS\nwait 1\nclick BTN_LANGUAGE", Banner)]
     [InlineData("showroom", Menu + "\nscene BoatSelection\nwait 1\nclick BTN_RARROW\nwait 1\nclick BTN_RARROW", Banner)]
     [InlineData("showroom store", Menu + "\nscene BoatSelection\nwait 1\nclick BTN_STORE", Banner)]
     [InlineData("championships", Menu + "\nscene ChampionshipPage", Banner)]

@@ -55,7 +55,9 @@ public sealed class AdAnswerTests
             Assert.True(f.WaitForEvent("InterstitialAdReady"), string.Join(", ", f.Events.Events));
             f.Sdk.ShowInterstitial();
             var shown = AdLayer.Current.Showing!;
-            Assert.Equal((length, skip, "INSTALL", "Sea"), (shown.LengthSeconds, shown.SkipSeconds, shown.Cta, shown.Game.Name));
+            Assert.Equal((length, skip, "", "Sea"), (shown.LengthSeconds, shown.SkipSeconds, shown.Cta, shown.Game.Name));
+            // Without the network's words the button says the screen's own.
+            f.Script("frames 1\nexpect text BTN_AD_CTA/Label INSTALL");
         }
     }
 }

@@ -11,7 +11,8 @@ namespace Wakeline.Tests.Platform.Ads;
 /// A headless game of one scene with a full-screen button (so a click that reaches the game
 /// under an ad shows), the real services server on 127.0.0.1 with the given ads.json, and the
 /// run's SDK with every event recorded. Steps wait for the server's answers and the SDK's
-/// events before the next tick, so game time is the same from run to run.
+/// events before the next tick, so game time is the same from run to run. The ad's own words
+/// read in English, as the game's table has them.
 /// </summary>
 public sealed class AdFixture : TestStage, IDisposable
 {
@@ -30,6 +31,7 @@ public sealed class AdFixture : TestStage, IDisposable
                 Server.WriteFile("faults.json", faults);
         }
         _game = new HeadlessGame("ads", 17);
+        EnglishDeviceTexts.Install();
         PlatformSettings.Current = new PlatformSettings { ServicesUrl = Server?.BaseUrl, Offline = offline };
         _game.Rt.Scenes.Registry.Register("Main", () => DeviceFixture.SceneButton(() => SceneClicks++));
         Session = _game.Session("Main");

@@ -106,7 +106,7 @@ public sealed class StorePageTests
         }
         d.Frames(30);
 
-        Assert.Equal(OfflinePage.Message, d.TextOf(status).text);
+        Assert.Equal(OfflinePage.Message.Read(), d.TextOf(status).text);
         Assert.Equal(0, d.Server.Connections);
     }
 
