@@ -42,7 +42,9 @@ public sealed class ServicesTestServer : IAsyncDisposable
         DataDir = dataDir;
         _ownDir = ownDir;
         Log = log;
-        Client = new HttpClient { BaseAddress = new Uri(running.BaseUrl), Timeout = TimeSpan.FromSeconds(20) };
+        // Only a guard against a hung server: the first draw of a promo picture is real work, and
+        // with every core busy it has taken longer than twenty seconds.
+        Client = new HttpClient { BaseAddress = new Uri(running.BaseUrl), Timeout = TimeSpan.FromMinutes(3) };
     }
 
     public RunningServices Running { get; }
