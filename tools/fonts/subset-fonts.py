@@ -7,12 +7,20 @@ forms); hinting is dropped, since the game rasterises unhinted distance fields. 
 only its own scripts' characters (Latin, Greek and Cyrillic are drawn in Lato), and its licence
 is written beside it.
 
+Run with no texts named, it reads the game's language table (every language of it) and the
+shaper tests' sample table (tools/fonts/sample-texts.tsv); every run adds the characters the
+game's code puts into texts (tools/fonts/code-characters.txt). After the table changes, cut the
+fonts again with
+
+    /usr/bin/python3 tools/fonts/subset-fonts.py
+
+and commit the fonts it writes; the coverage test then tells whether any text lacks a glyph.
+
 Usage: /usr/bin/python3 tools/fonts/subset-fonts.py [--out DIR] [--table FILE]... [FILE]...
-  --table FILE  a tab-separated language table: its first line (the language names) and its
-                first column (the keys) are left out
-  FILE          any UTF-8 text, taken whole
+  --table FILE  a tab-separated language table, instead of the game's: its first line (the
+                language names) and its first column (the keys) are left out
+  FILE          any UTF-8 text, taken whole, instead of the game's table
   --out DIR     where the fonts go (default: src/Wakeline.Game/content/fonts)
-With no text given, the sample table tools/fonts/sample-texts.tsv is used.
 Needs: apt-get install fonttools fonts-noto-core fonts-noto-cjk
 """
 import argparse
@@ -23,7 +31,10 @@ import sys
 import tempfile
 
 ROOT = os.path.dirname(os.path.dirname(os.path.dirname(os.path.abspath(__file__))))
-FONTS = os.path.join(ROOT, "src", "Wakeline.Game", "content", "fonts")
+CONTENT = os.path.join(ROOT, "src", "Wakeline.Game", "content")
+FONTS = os.path.join(CONTENT, "fonts")
+TABLES = [os.path.join(CONTENT, "MultiLanguageData.tsv"), os.path.join(ROOT, "tools", "fonts", "sample-texts.tsv")]
+CODE_CHARACTERS = os.path.join(ROOT, "tools", "fonts", "code-characters.txt")
 CORE = "/usr/share/fonts/truetype/noto/"
 CJK = "/usr/share/fonts/opentype/noto/NotoSansCJK-Bold.ttc"
 
@@ -75,6 +86,8 @@ def read_texts(tables, texts):
     for path in texts:
         with open(path, encoding="utf-8") as f:
             chars.update(f.read().replace("\r", ""))
+    with open(CODE_CHARACTERS, encoding="utf-8") as f:
+        chars.update("".join(line for line in f.read().split("\n") if not line.startswith("#")))
     return {ord(c) for c in chars if c not in "\n\t"}
 
 
@@ -83,13 +96,13 @@ def within(cp, ranges):
 
 
 def main():
-    parser = argparse.ArgumentParser(description=__doc__.split("\n\n")[0])
-    parser.add_argument("--out", default=FONTS)
-    parser.add_argument("--table", action="append", default=[])
-    parser.add_argument("texts", nargs="*")
+    parser = argparse.ArgumentParser(description=__doc__.split("Usage:")[0], formatter_class=argparse.RawDescriptionHelpFormatter)
+    parser.add_argument("--out", default=FONTS, help="where the fonts go (default: src/Wakeline.Game/content/fonts)")
+    parser.add_argument("--table", action="append", default=[], help="a tab-separated language table, instead of the game's (header and keys left out)")
+    parser.add_argument("texts", nargs="*", help="any UTF-8 text, taken whole, instead of the game's table")
     args = parser.parse_args()
     if not args.table and not args.texts:
-        args.table = [os.path.join(ROOT, "tools", "fonts", "sample-texts.tsv")]
+        args.table = TABLES
     try:
         from fontTools.ttLib import TTFont
     except ImportError:
@@ -124,7 +137,9 @@ def main():
             notice = TTFont(target)["name"].getDebugName(0).strip()
             with open(os.path.join(args.out, licence), "w", encoding="utf-8") as f:
                 f.write(notice + "\n\n" + ofl)
-            print(f"{file}: {os.path.getsize(target)} bytes")
+            print(f"{file}: {len(keep)} characters, {os.path.getsize(target)} bytes")
+    total = sum(os.path.getsize(os.path.join(args.out, f)) for f in os.listdir(args.out) if f.endswith((".ttf", ".otf")))
+    print(f"all fonts, Lato with them: {total // 1024} KB")
 
 
 if __name__ == "__main__":

@@ -58,12 +58,12 @@ public class ShapedLayoutTests
     }
 
     [Theory]
-    [InlineData("th", "ที่นี่ปู่ญี่ปุ่นน้ำ", 600f)]
-    [InlineData("th", "ผู้เล่น\u200Bที่\u200Bดี\u200Bที่สุด\u200Bปู่\u200Bญี่ปุ่น", 160f)]
-    [InlineData("hi", "कृपया प्रतीक्षा करें", 600f)]
-    [InlineData("hi", "कृपया प्रतीक्षा करें, सिक्के जोड़े गए", 200f)]
-    [InlineData("ar", "يُرجى الانتظار قليلًا", 600f)]
-    [InlineData("ar", "يُرجى الانتظار قليلًا حتى نهاية السباق", 200f)]
+    [InlineData("th", "คุณต้องการออกจากเกมหรือไม่?", 600f)]
+    [InlineData("th", "ราคา: 2500 เหรียญ (ข้อเสนอพิเศษ)", 200f)]
+    [InlineData("hi", "सिक्के सफलतापूर्वक जोड़े गए", 600f)]
+    [InlineData("hi", "सिक्के सफलतापूर्वक जोड़े गए", 200f)]
+    [InlineData("ar", "بدّل السرعة في المنطقة الخضراء", 600f)]
+    [InlineData("ar", "اضغط مع الاستمرار على دواسة الوقود", 200f)]
     [InlineData("en", "Quickly jump, gypsy!", 600f)]
     public void Marks_above_and_below_stay_inside_their_line_and_the_box_best_fit_chose(string language, string text, float width)
     {
@@ -87,6 +87,7 @@ public class ShapedLayoutTests
             float bandTop = top - i * layout.linePitch, bandBottom = bandTop - layout.lineHeight;
             foreach (var g in CommittedFonts.Shaper.Shape(text, line.start, line.length, FontStyle.Normal, language).Glyphs)
             {
+                Assert.NotEqual(0, g.Glyph);
                 var font = CommittedFonts.Font(g.Font);
                 float inkTop = baseline + (g.Y + font.Top(g.Glyph)) * layout.fontSize;
                 float inkBottom = baseline + (g.Y + font.Bottom(g.Glyph)) * layout.fontSize;
