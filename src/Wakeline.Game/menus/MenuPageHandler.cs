@@ -1,3 +1,4 @@
+using Wakeline.Game.Localization;
 using Wakeline.Game.Services;
 
 namespace Wakeline.Game.Menus;
@@ -9,13 +10,14 @@ namespace Wakeline.Game.Menus;
 [PublishedOnWake]
 public sealed class MenuPageHandler : BalancePage
 {
-    public const string SignInText = "Sign In";
-    public const string SignOutText = "Sign Out";
+    /// <summary>The sign-in button's table keys, "Sign In" and "Sign Out" in English.</summary>
+    public const string SignInKey = "MENU_SIGN_IN";
+    public const string SignOutKey = "MENU_SIGN_OUT";
 
     /// <summary>The registered menu page; while none is, the first live one found is registered.</summary>
     public static MenuPageHandler? Instance => LiveInstance<MenuPageHandler>.Find();
 
-    /// <summary>The sign-in button's text, "Sign In" or "Sign Out".</summary>
+    /// <summary>The sign-in button's text, "Sign In" or "Sign Out" in the chosen language.</summary>
     public Text? msprite_Signin;
 
     /// <summary>Scene value: keep the sign-in label up to date from the page's start.</summary>
@@ -39,11 +41,14 @@ public sealed class MenuPageHandler : BalancePage
         InvokeRepeating(nameof(CheckSignInText), 3f, 2f);
     }
 
-    /// <summary>The label follows the play-services sign-in; without play services it stays as it is.</summary>
+    /// <summary>
+    /// The label follows the play-services sign-in; without play services it stays as it is. Its
+    /// observer takes the key, so a language change while the menu shows keeps the right one.
+    /// </summary>
     public void CheckSignInText()
     {
         if (msprite_Signin is not null && ServiceRelays.IsSignIn is bool signedIn)
-            msprite_Signin.text = signedIn ? SignOutText : SignInText;
+            Texts.Observe(msprite_Signin, signedIn ? SignOutKey : SignInKey);
     }
 
     protected override void Dispatch(string click)

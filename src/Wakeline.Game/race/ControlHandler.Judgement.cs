@@ -60,6 +60,8 @@ public sealed partial class ControlHandler
             int index = (int)state;
             if (index < TexShiftStatus.Length)
                 TEX_SHIFT_STATUS!.sprite = TexShiftStatus[index];
+            if (TEX_SHIFT_WORD is not null && index < TexShiftWords.Length)
+                TEX_SHIFT_WORD.text = TexShiftWords[index];
             TEX_SHIFT_STATUS!.gameObject.SetActive(true);
         }
         Invoke(nameof(ImageOff), StatusSeconds);

@@ -74,6 +74,12 @@ public sealed partial class ControlHandler : Component
     public GameObject? LaunchMark;
     public Image? TEX_SHIFT_STATUS;
     public Sprite?[] TexShiftStatus = [];
+    /// <summary>
+    /// A label over the status image for a language whose judgement words the badge pictures cannot
+    /// letter: <see cref="TexShiftWords"/>[state] is shown there, empty where the picture carries the word.
+    /// </summary>
+    public Text? TEX_SHIFT_WORD;
+    public string[] TexShiftWords = [];
     public Image? TEX_BOOST_FILL;
     public GameObject?[] TexCount = [];
 

@@ -31,20 +31,20 @@ public static class ExitPageBuilder
 
         var dimmer = UiBuilder.Dimmer(root, "ExitDimmer", 0.72f);
         MenuWidgets.FadeIn(dimmer.gameObject, dimmer.color.a, 0.25f);
-        var card = UiBuilder.Card(root, "ExitCard", "LEAVING ALREADY?", Theme.Coral, new Vector2(0f, -22f), CardSize).gameObject;
+        var card = UiBuilder.Card(root, "ExitCard", "EXIT_TITLE", Theme.Coral, new Vector2(0f, -22f), CardSize).gameObject;
         MenuWidgets.PopIn(card.transform.parent!.gameObject, 0.05f, 0.3f);
 
         (page.exitTexture, page.placeholder) = Picture(card);
-        UiBuilder.Label(card, "TEXT_EXIT_NOTE", "Thanks for racing! Try this one before you go.", Theme.SmallSize + 2, UiBuilder.CardInk,
+        UiBuilder.Label(card, "TEXT_EXIT_NOTE", "EXIT_NOTE", Theme.SmallSize + 2, UiBuilder.CardInk,
             Anchor.Top, new Vector2(0f, -334f), new Vector2(680f, 32f), bold: false, shadow: false);
 
-        var promo = UiBuilder.Button(card, PromoButton, "GET THIS GAME", Theme.Go, Anchor.Top, new Vector2(0f, -380f), new Vector2(400f, 70f),
+        var promo = UiBuilder.Button(card, PromoButton, "EXIT_GET_GAME", Theme.Go, Anchor.Top, new Vector2(0f, -380f), new Vector2(400f, 70f),
             Icons.Play, Theme.BodySize + 2);
         promo.onClick.AddListener(page.openExitgameURL);
-        var exit = UiBuilder.Button(card, ExitButton, "EXIT", Theme.Coral, Anchor.Bottom, new Vector2(-140f, 26f), new Vector2(260f, 64f),
+        var exit = UiBuilder.Button(card, ExitButton, "EXIT_EXIT", Theme.Coral, Anchor.Bottom, new Vector2(-140f, 26f), new Vector2(260f, 64f),
             Icons.Close);
         exit.onClick.AddListener(page.onExitPage);
-        var cancel = UiBuilder.Button(card, CancelButton, "KEEP PLAYING", Theme.Ocean, Anchor.Bottom, new Vector2(140f, 26f), new Vector2(260f, 64f));
+        var cancel = UiBuilder.Button(card, CancelButton, "EXIT_KEEP_PLAYING", Theme.Ocean, Anchor.Bottom, new Vector2(140f, 26f), new Vector2(260f, 64f));
         cancel.onClick.AddListener(page.cancleQuit);
 
         root.SetActive(false);
@@ -61,7 +61,7 @@ public static class ExitPageBuilder
         UiBuilder.Image(holder, "Glow", ShapeSprites.SoftGlow, Theme.Aqua.WithAlpha(0.35f), Anchor.Center, new Vector2(0f, 20f), new Vector2(360f, 240f));
         var disc = UiBuilder.Image(holder, "Disc", ShapeSprites.Circle, Theme.Sun, Anchor.Center, new Vector2(0f, 24f), new Vector2(104f, 104f)).gameObject;
         UiBuilder.Image(disc, "Icon", Icons.Star, Theme.White, Anchor.Center, Vector2.Zero, new Vector2(60f, 60f));
-        UiBuilder.Label(holder, "TEXT_EXIT_PLACEHOLDER", "MORE GAMES TO PLAY", Theme.BodySize, Theme.White, Anchor.Bottom, new Vector2(0f, 34f),
+        UiBuilder.Label(holder, "TEXT_EXIT_PLACEHOLDER", "EXIT_PLACEHOLDER", Theme.BodySize, Theme.White, Anchor.Bottom, new Vector2(0f, 34f),
             new Vector2(480f, 40f));
         var picture = UiBuilder.Image(frame, "TEX_EXIT_GAME", null, Color.clear, Anchor.Center, Vector2.Zero, PictureSize);
         picture.preserveAspect = true;

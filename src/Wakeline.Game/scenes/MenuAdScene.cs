@@ -1,3 +1,4 @@
+using Wakeline.Game.Localization;
 using Wakeline.Game.Promo;
 
 namespace Wakeline.Game.Scenes;
@@ -29,7 +30,8 @@ public static class MenuAdScene
     {
         var panel = UiBuilder.Fill(canvas, "MenuAd");
         UiBuilder.Dimmer(panel, "Shade", 0.85f);
-        UiBuilder.Label(panel, "TEXT_MENUAD_CAPTION", "MORE FROM THE MAKERS OF WAKELINE", Theme.SmallSize, Theme.Mist, Anchor.Top, new Vector2(0f, -14f), new Vector2(900f, 34f));
+        var caption = UiBuilder.Readout(panel, "TEXT_MENUAD_CAPTION", "", Theme.SmallSize, Theme.Mist, Anchor.Top, new Vector2(0f, -14f), new Vector2(900f, 34f));
+        Texts.ObserveFilled(caption, "PROMO_MORE_FROM_MAKERS", Wordmark.GameName);
 
         // The card pops in over the splash.
         var card = UiBuilder.Panel(panel, "Card", Theme.Ink, Anchor.Center, new Vector2(0f, 26f), PictureSize + new Vector2(16f, 16f));
@@ -46,12 +48,12 @@ public static class MenuAdScene
         rim.raycastTarget = false;
 
         var badge = UiBuilder.Image(card.gameObject, "AdBadge", ShapeSprites.Pill, Theme.Sun, Anchor.TopLeft, new Vector2(22f, -22f), new Vector2(64f, 34f));
-        UiBuilder.Label(badge.gameObject, "TEXT_MENUAD_BADGE", "AD", Theme.SmallSize, Theme.Ink, Anchor.Stretch, Vector2.Zero, Vector2.Zero, shadow: false);
+        UiBuilder.Label(badge.gameObject, "TEXT_MENUAD_BADGE", "PROMO_AD_BADGE", Theme.SmallSize, Theme.Ink, Anchor.Stretch, Vector2.Zero, Vector2.Zero, shadow: false);
 
         var close = UiBuilder.IconButton(card.gameObject, "BTN_MENUAD_CLOSE", Icons.Close, Theme.Coral, Anchor.TopRight, new Vector2(24f, 24f), 64f);
         close.onClick.AddListener(page.Close);
 
-        var play = UiBuilder.Button(panel, "BTN_MENUAD_PLAY", "PLAY FREE", Theme.Go, Anchor.Bottom, new Vector2(0f, 30f), new Vector2(300f, 70f), Icons.Play);
+        var play = UiBuilder.Button(panel, "BTN_MENUAD_PLAY", "PROMO_PLAY_FREE", Theme.Go, Anchor.Bottom, new Vector2(0f, 30f), new Vector2(300f, 70f), Icons.Play);
         play.onClick.AddListener(page.OnAdClick);
 
         page.MenuAd = panel;

@@ -25,7 +25,7 @@ public static class StartupScene
         var canvas = UiBuilder.Canvas("StartupCanvas");
         var logo = SplashBackdrop.Build(canvas);
         Tween.FadeFrom(logo, new TweenArgs { alpha = 0f, time = 0.4f, includeChildren = true });
-        var status = UiBuilder.Label(canvas, StatusName, "", Theme.SmallSize, Theme.Mist, Anchor.Bottom, new Vector2(0f, 104f), new Vector2(800f, 36f));
+        var status = UiBuilder.Readout(canvas, StatusName, "", Theme.SmallSize, Theme.Mist, Anchor.Bottom, new Vector2(0f, 104f), new Vector2(800f, 36f));
         status.gameObject.AddComponent<StartupStatus>();
     }
 }

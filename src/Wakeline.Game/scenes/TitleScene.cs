@@ -29,7 +29,7 @@ public static class TitleScene
         band.raycastTarget = false;
 
         var logo = Wordmark.Build(canvas, Anchor.Top, new Vector2(0f, -70f));
-        var tagline = UiBuilder.Label(logo, "TEXT_TAGLINE", "DRAG RACING ON THE WATER", Theme.BodySize + 2, Theme.Sun, Anchor.Top, new Vector2(0f, -176f), new Vector2(800f, 40f));
+        var tagline = UiBuilder.Label(logo, "TEXT_TAGLINE", "TITLE_TAGLINE", Theme.BodySize + 2, Theme.Sun, Anchor.Top, new Vector2(0f, -176f), new Vector2(800f, 40f));
         tagline.gameObject.AddComponent<Outline>().effectColor = Theme.Navy.WithAlpha(0.7f);
         Tween.MoveFrom(logo, new TweenArgs { y = 180f, time = 0.9f, delay = 0.15f, easeType = EaseType.easeOutBack, isLocal = true });
         // The title page leads on to the menu and brings a nameplate in behind the name.
@@ -37,6 +37,6 @@ public static class TitleScene
         LanguageDropdownBuilder.Build(canvas, Anchor.TopRight, new Vector2(-24f, -24f));
 
         var chip = UiBuilder.Image(canvas, "VersionChip", ShapeSprites.Pill, Theme.NavyGlass, Anchor.Bottom, new Vector2(0f, 28f), new Vector2(300f, 44f));
-        UiBuilder.Label(chip.gameObject, "TEXT_VERSION", "GET READY TO RACE", Theme.SmallSize, Theme.Mist, Anchor.Stretch, Vector2.Zero, Vector2.Zero);
+        UiBuilder.Label(chip.gameObject, "TEXT_VERSION", "TITLE_GET_READY", Theme.SmallSize, Theme.Mist, Anchor.Stretch, Vector2.Zero, Vector2.Zero);
     }
 }

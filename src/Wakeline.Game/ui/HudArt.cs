@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Wakeline.Game.UI;
 
 /// <summary>
@@ -65,15 +67,30 @@ public static class HudArt
         p.SoftCircle(cx - 30, cy - 82, 70, 36, Color.white.WithAlpha(0.28f));
     }));
 
-    /// <summary>The judgement badge for EARLY, PERFECT or LATE: the word is part of the picture.</summary>
-    public static Sprite ShiftBadge(string word, Color color) => Get("badge_" + word, () => Picture(640, 200, p =>
+    /// <summary>
+    /// The judgement badge for EARLY, PERFECT or LATE in <paramref name="color"/>, with
+    /// <paramref name="word"/> lettered into the picture when the stroke letters can spell it (a
+    /// long word is lettered smaller to stay on the badge); otherwise the badge is plain and the
+    /// word goes on a label over it.
+    /// </summary>
+    public static Sprite ShiftBadge(string word, Color color)
     {
-        p.DropShadow(24, 30, 592, 150, 75, 10, Color.black.WithAlpha(0.35f));
-        p.FillRoundedRect(20, 16, 600, 150, 75, Color.white);
-        p.FillRoundedRect(30, 26, 580, 130, 65, Paint.Linear(new(0, 26), new(0, 156), Lighter(color, 0.3f), Scale(color, 0.78f)));
-        p.FillRoundedRect(52, 34, 536, 44, 22, Color.white.WithAlpha(0.22f));
-        StrokeLettering.Draw(p, word, new Vector2(320, 92), 78, 17, Color.white, Outline, 7, 0.18f);
-    }));
+        string lettering = StrokeLettering.CanSpell(word) ? word : "";
+        return Get("badge_" + lettering + "_" + HexOf(color), () => Picture(640, 200, p =>
+        {
+            p.DropShadow(24, 30, 592, 150, 75, 10, Color.black.WithAlpha(0.35f));
+            p.FillRoundedRect(20, 16, 600, 150, 75, Color.white);
+            p.FillRoundedRect(30, 26, 580, 130, 65, Paint.Linear(new(0, 26), new(0, 156), Lighter(color, 0.3f), Scale(color, 0.78f)));
+            p.FillRoundedRect(52, 34, 536, 44, 22, Color.white.WithAlpha(0.22f));
+            if (lettering.Length == 0)
+                return;
+            float k = MathF.Min(1f, BadgeLetteringWidth / StrokeLettering.Measure(lettering, 78, 17, 0.18f));
+            StrokeLettering.Draw(p, lettering, new Vector2(320, 92), 78 * k, 17 * k, Color.white, Outline, 7 * k, 0.18f);
+        }));
+    }
+
+    // Inside the badge's rounded ends.
+    const float BadgeLetteringWidth = 540f;
 
     /// <summary>A countdown disc: a white-rimmed coin of <paramref name="color"/> for the number on it.</summary>
     public static Sprite CountDisc(string name, Color color) => Get("count_" + name, () => Picture(320, 320, p =>
@@ -167,6 +184,8 @@ public static class HudArt
         draw(p);
         return p.ToTexture();
     }
+
+    static string HexOf(Color c) => string.Create(CultureInfo.InvariantCulture, $"{(int)(c.r * 255f + 0.5f):X2}{(int)(c.g * 255f + 0.5f):X2}{(int)(c.b * 255f + 0.5f):X2}");
 
     static Color Scale(Color c, float k) => new(c.r * k, c.g * k, c.b * k, c.a);
 

@@ -1,3 +1,5 @@
+using Wakeline.Game.Localization;
+
 namespace Wakeline.Game.UI;
 
 /// <summary>How keys and gamepad buttons are named and coloured on screen.</summary>
@@ -8,37 +10,50 @@ public static class KeyGlyphs
     /// <summary>Face buttons are round; the rest are labelled capsules.</summary>
     public static bool IsFaceButton(KeyCode key) => key is >= KeyCode.GamepadSouth and <= KeyCode.GamepadNorth;
 
-    /// <summary>The text on the key cap: "SPACE", "ENTER", "P"; face buttons by their common letters.</summary>
-    public static string Label(KeyCode key) => key switch
+    /// <summary>The key's name in English: "SPACE", "ENTER", "P"; face buttons by their common letters. Object names and hints use it.</summary>
+    public static string Label(KeyCode key) => Name(key).Label;
+
+    /// <summary>
+    /// The table key of the key's name where that name is a word ("SPACE", "SHIFT"), for the
+    /// language to name: "KEY_" and the English name; null for letters, digits and the pad's
+    /// lettered buttons, shown as they are.
+    /// </summary>
+    public static string? TextKey(KeyCode key) => Name(key) is (var label, true) ? "KEY_" + label.Replace('-', '_') : null;
+
+    // Every key's English name, and whether that name is a word a language names its own way.
+    static (string Label, bool Word) Name(KeyCode key) => key switch
     {
-        KeyCode.Space => "SPACE",
-        KeyCode.Return => "ENTER",
-        KeyCode.Escape or KeyCode.Back => "ESC",
-        KeyCode.Backspace => "BKSP",
-        KeyCode.Tab => "TAB",
-        KeyCode.UpArrow => "UP",
-        KeyCode.DownArrow => "DOWN",
-        KeyCode.LeftArrow => "LEFT",
-        KeyCode.RightArrow => "RIGHT",
-        KeyCode.LeftShift or KeyCode.RightShift => "SHIFT",
-        KeyCode.LeftControl or KeyCode.RightControl => "CTRL",
-        KeyCode.GamepadSouth => "A",
-        KeyCode.GamepadEast => "B",
-        KeyCode.GamepadWest => "X",
-        KeyCode.GamepadNorth => "Y",
-        KeyCode.GamepadLeftShoulder => "LB",
-        KeyCode.GamepadRightShoulder => "RB",
-        KeyCode.GamepadLeftTrigger => "LT",
-        KeyCode.GamepadRightTrigger => "RT",
-        KeyCode.GamepadStart => "START",
-        KeyCode.GamepadSelect => "SELECT",
-        KeyCode.GamepadDpadUp => "D-UP",
-        KeyCode.GamepadDpadDown => "D-DOWN",
-        KeyCode.GamepadDpadLeft => "D-LEFT",
-        KeyCode.GamepadDpadRight => "D-RIGHT",
-        >= KeyCode.Alpha0 and <= KeyCode.Alpha9 => ((char)('0' + (key - KeyCode.Alpha0))).ToString(),
-        _ => key.ToString().ToUpperInvariant(),
+        KeyCode.Space => ("SPACE", true),
+        KeyCode.Return => ("ENTER", true),
+        KeyCode.Escape or KeyCode.Back => ("ESC", true),
+        KeyCode.Backspace => ("BKSP", true),
+        KeyCode.Tab => ("TAB", true),
+        KeyCode.UpArrow => ("UP", true),
+        KeyCode.DownArrow => ("DOWN", true),
+        KeyCode.LeftArrow => ("LEFT", true),
+        KeyCode.RightArrow => ("RIGHT", true),
+        KeyCode.LeftShift or KeyCode.RightShift => ("SHIFT", true),
+        KeyCode.LeftControl or KeyCode.RightControl => ("CTRL", true),
+        KeyCode.GamepadSouth => ("A", false),
+        KeyCode.GamepadEast => ("B", false),
+        KeyCode.GamepadWest => ("X", false),
+        KeyCode.GamepadNorth => ("Y", false),
+        KeyCode.GamepadLeftShoulder => ("LB", false),
+        KeyCode.GamepadRightShoulder => ("RB", false),
+        KeyCode.GamepadLeftTrigger => ("LT", false),
+        KeyCode.GamepadRightTrigger => ("RT", false),
+        KeyCode.GamepadStart => ("START", true),
+        KeyCode.GamepadSelect => ("SELECT", true),
+        KeyCode.GamepadDpadUp => ("D-UP", true),
+        KeyCode.GamepadDpadDown => ("D-DOWN", true),
+        KeyCode.GamepadDpadLeft => ("D-LEFT", true),
+        KeyCode.GamepadDpadRight => ("D-RIGHT", true),
+        >= KeyCode.Alpha0 and <= KeyCode.Alpha9 => (((char)('0' + (key - KeyCode.Alpha0))).ToString(), false),
+        _ => (key.ToString().ToUpperInvariant(), false),
     };
+
+    /// <summary>The text on the key cap now: the chosen language's name of a word key, else <see cref="Label"/>.</summary>
+    public static string Shown(KeyCode key) => TextKey(key) is { } k && Texts.Has(k) ? Texts.Get(k) : Label(key);
 
     /// <summary>The colour a pad shows its face buttons in; other buttons are slate.</summary>
     public static Color PadColor(KeyCode key) => key switch

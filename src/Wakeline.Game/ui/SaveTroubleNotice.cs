@@ -15,8 +15,9 @@ public sealed class SaveTroubleNotice : Component
     public const string BannerName = "SaveNotice";
     public const string TextName = "TEXT_SAVE_NOTICE";
     public const string DetailName = "TEXT_SAVE_NOTICE_DETAIL";
-    public const string Message = "Progress cannot be saved right now";
-    public const string Detail = "The disk is full or not writable. The game keeps trying.";
+    // The banner's table keys.
+    public const string Message = "SAVE_NOTICE_MESSAGE";
+    public const string Detail = "SAVE_NOTICE_DETAIL";
 
     /// <summary>How long the banner stays in view, in real seconds (the pause page stops game time).</summary>
     public const float ShowSeconds = 7f;

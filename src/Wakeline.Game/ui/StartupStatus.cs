@@ -1,5 +1,6 @@
 using Wakeline.Engine.Core;
 using Wakeline.Engine.UI;
+using Wakeline.Game.Localization;
 using Wakeline.Game.Services;
 
 namespace Wakeline.Game.UI;
@@ -11,21 +12,23 @@ namespace Wakeline.Game.UI;
 /// </summary>
 public sealed class StartupStatus : Component
 {
-    public const string Connecting = "CONNECTING";
-    public const string Loading = "LOADING SETTINGS";
-    public const string Slow = "SLOW CONNECTION, STILL TRYING";
-    public const string UpdateWaiting = "AN UPDATE IS AVAILABLE";
-    public const string Ready = "READY";
+    // The lines' table keys.
+    public const string Connecting = "STARTUP_CONNECTING";
+    public const string Loading = "STARTUP_LOADING";
+    public const string Slow = "STARTUP_SLOW";
+    public const string UpdateWaiting = "STARTUP_UPDATE";
+    public const string Ready = "STARTUP_READY";
 
     /// <summary>Seconds one wait on the server may take before the splash says the connection is slow.</summary>
     public float SlowAfterSeconds = 3f;
 
     Text? _text;
     string _phase = "";
+    string _key = "";
     float _waited;
 
-    /// <summary>The line shown now.</summary>
-    public string Line { get; private set; } = "";
+    /// <summary>The line shown now, in the chosen language.</summary>
+    public string Line => _text?.text ?? Texts.Get(_key);
 
     protected override void Awake() => _text = GetComponent<Text>();
 
@@ -43,11 +46,14 @@ public sealed class StartupStatus : Component
             _waited += Time.unscaledDeltaTime;
         }
         bool onServer = ReferenceEquals(phase, Connecting) || ReferenceEquals(phase, Loading);
-        string line = onServer && _waited >= SlowAfterSeconds ? Slow : phase;
-        Line = line;
-        // Set only on change: the text is laid out again whenever it is written.
-        if (_text is not null && !ReferenceEquals(_text.text, line))
-            _text.text = line;
+        string key = onServer && _waited >= SlowAfterSeconds ? Slow : phase;
+        // Set only on change: the text is laid out again whenever it is written. The label's
+        // observer follows a language change in between.
+        if (ReferenceEquals(key, _key))
+            return;
+        _key = key;
+        if (_text is not null)
+            Texts.Observe(_text, key);
     }
 
     static string Phase()

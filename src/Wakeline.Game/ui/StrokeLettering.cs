@@ -10,6 +10,21 @@ public static class StrokeLettering
     const float CapHeight = 100f;
     const float Gap = 22f;
 
+    /// <summary>Whether every character of <paramref name="text"/> (at least one) is a letter drawn here or a space.</summary>
+    public static bool CanSpell(string text)
+    {
+        bool any = false;
+        foreach (char c in text)
+        {
+            if (c == ' ')
+                continue;
+            if (StrokesOf(c).Length == 0)
+                return false;
+            any = true;
+        }
+        return any;
+    }
+
     /// <summary>Width of <paramref name="text"/> at <paramref name="height"/> pixels, slant and stroke included.</summary>
     public static float Measure(string text, float height, float thickness, float slant)
     {

@@ -42,7 +42,7 @@ public static partial class UiBuilder
         float total = 0f;
         for (int i = 0; i < keys.Count; i++)
         {
-            widths[i] = KeyGlyphs.IsFaceButton(keys[i]) ? height : MathF.Max(height, TextWidth(KeyGlyphs.Label(keys[i]), fontSize) + height * 0.7f);
+            widths[i] = KeyGlyphs.IsFaceButton(keys[i]) ? height : MathF.Max(height, TextWidth(KeyGlyphs.Shown(keys[i]), fontSize) + height * 0.7f);
             total += widths[i] + (i > 0 ? gap : 0f);
         }
         var row = Rect(parent, name, anchor, offset, new Vector2(total, height + 3f));
@@ -54,14 +54,14 @@ public static partial class UiBuilder
             if (KeyGlyphs.IsGamepad(keys[i]))
                 PadBadge(row, "Pad_" + KeyGlyphs.Label(keys[i]), keys[i], at, size, fontSize);
             else
-                KeyCap(row, "Key_" + KeyGlyphs.Label(keys[i]), KeyGlyphs.Label(keys[i]), at, size, fontSize);
+                KeyCap(row, "Key_" + KeyGlyphs.Label(keys[i]), keys[i], at, size, fontSize);
             x += widths[i] + gap;
         }
         return row;
     }
 
     /// <summary>A light key cap with a darker lip under it, its label in ink.</summary>
-    public static Image KeyCap(GameObject parent, string name, string label, Vector2 leftBottom, Vector2 size, int fontSize)
+    public static Image KeyCap(GameObject parent, string name, KeyCode key, Vector2 leftBottom, Vector2 size, int fontSize)
     {
         var root = Rect(parent, name, Anchor.BottomLeft, leftBottom, size);
         var lip = Image(root, "Lip", ShapeSprites.RoundedPanel, CapLip, Anchor.Stretch, Vector2.Zero, Vector2.Zero);
@@ -72,7 +72,7 @@ public static partial class UiBuilder
         // The rim keeps the cap readable on light cards as well as on the dark HUD.
         var rim = Image(face.gameObject, "Rim", ShapeSprites.RoundedPanelBorder, CapLip, Anchor.Stretch, Vector2.Zero, Vector2.Zero);
         rim.pixelsPerUnitMultiplier = 3f;
-        Label(face.gameObject, "Label", label, fontSize, CapInk, Anchor.Stretch, Vector2.Zero, Vector2.Zero, shadow: false);
+        CapLabel(face.gameObject, key, fontSize, CapInk);
         return face;
     }
 
@@ -85,9 +85,14 @@ public static partial class UiBuilder
         var lip = Image(root, "Lip", shape, new Color(color.r * 0.55f, color.g * 0.55f, color.b * 0.55f), Anchor.Stretch, Vector2.Zero, Vector2.Zero);
         ((RectTransform)lip.transform).Set(Vector2.Zero, Vector2.One, new Vector2(0.5f, 0.5f), new Vector2(0f, -3f), Vector2.Zero);
         var face = Image(root, "Face", shape, color, Anchor.Stretch, Vector2.Zero, Vector2.Zero);
-        Label(face.gameObject, "Label", KeyGlyphs.Label(key), fontSize, Color.white, Anchor.Stretch, Vector2.Zero, Vector2.Zero, shadow: false);
+        CapLabel(face.gameObject, key, fontSize, Color.white);
         return face;
     }
+
+    // A word key's name comes from the table; a letter is shown as it is.
+    static Text CapLabel(GameObject face, KeyCode key, int fontSize, Color ink) => KeyGlyphs.TextKey(key) is { } textKey
+        ? Label(face, "Label", textKey, fontSize, ink, Anchor.Stretch, Vector2.Zero, Vector2.Zero, shadow: false)
+        : Readout(face, "Label", KeyGlyphs.Label(key), fontSize, ink, Anchor.Stretch, Vector2.Zero, Vector2.Zero, shadow: false);
 
     /// <summary>The width a bold label of this size takes on one line.</summary>
     public static float TextWidth(string text, int fontSize, bool bold = true)

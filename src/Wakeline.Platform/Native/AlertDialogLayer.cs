@@ -106,6 +106,8 @@ public sealed class AlertDialogLayer : OverlayScreen, IBackKeyLayer
         var hint = OverlayUi.Label(go, "Placeholder", "", OverlayLook.BodySize, OverlayLook.Muted.WithAlpha(0.6f), Vector2.Zero, Vector2.Zero,
             Vector2.Zero, TextAnchor.MiddleLeft);
         ((RectTransform)hint.transform).Stretch(18f);
+        // One line, as the text typed over it: the field is lower than two lines of it.
+        hint.horizontalOverflow = HorizontalWrapMode.Overflow;
         DeviceLabel.Show(hint, DeviceTexts.DialogFieldHint);
         var caret = OverlayUi.Image(OverlayUi.Box(text.gameObject, "Caret", new Vector2(0f, 0.5f), new Vector2(2f, 0f), new Vector2(3f, 32f)), null, OverlayLook.Accent);
         var field = go.AddComponent<InputField>();

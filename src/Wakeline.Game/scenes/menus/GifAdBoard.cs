@@ -41,14 +41,14 @@ public static class GifAdBoard
         screen.raycastTarget = false;
 
         var tag = UiBuilder.Image(frame, "SponsoredTag", ShapeSprites.Pill, Theme.Sun, Anchor.TopLeft, new Vector2(14f, -14f), new Vector2(100f, 26f));
-        UiBuilder.Label(tag.gameObject, "TEXT_SPONSORED", "Sponsored", Theme.SmallSize - 5, Theme.Navy, Anchor.Stretch, Vector2.Zero, Vector2.Zero,
+        UiBuilder.Label(tag.gameObject, "TEXT_SPONSORED", "PROMO_SPONSORED", Theme.SmallSize - 5, Theme.Navy, Anchor.Stretch, Vector2.Zero, Vector2.Zero,
             shadow: false);
 
         // The game's name on a glass strip across the foot of the picture.
         UiBuilder.Image(frame, "NameStrip", null, Theme.Navy.WithAlpha(0.72f), Anchor.Bottom, new Vector2(0f, 8f), new Vector2(ScreenSize.X, StripHeight));
         var badge = UiBuilder.Image(frame, "PlayBadge", ShapeSprites.Circle, Theme.Go, Anchor.BottomLeft, new Vector2(16f, 12f), new Vector2(30f, 30f));
         UiBuilder.Image(badge.gameObject, "Icon", Icons.Play, Theme.White, Anchor.Center, new Vector2(1.5f, 0f), new Vector2(16f, 16f));
-        var name = UiBuilder.Label(frame, GameNameName, "", Theme.SmallSize, Theme.White, Anchor.BottomLeft, new Vector2(54f, 10f),
+        var name = UiBuilder.Readout(frame, GameNameName, "", Theme.SmallSize, Theme.White, Anchor.BottomLeft, new Vector2(54f, 10f),
             new Vector2(ScreenSize.X - 50f, 34f), TextAnchor.MiddleLeft);
 
         var handler = holder.AddComponent<GifAdShowingHandler>();

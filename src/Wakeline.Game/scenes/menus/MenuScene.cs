@@ -47,30 +47,30 @@ public static class MenuScene
         var top = UiBuilder.Fill(root, "TopBar");
         page.TEXT_BOAT_NAME = MenuWidgets.BoatChip(top, Anchor.TopLeft, new Vector2(24, -22));
         page.TOTAL_COINS = MenuWidgets.CoinChip(top, Anchor.TopRight, new Vector2(-24, -22));
-        var title = UiBuilder.Label(top, "TEXT_TITLE", "WAKELINE", Theme.TitleSize + 24, Theme.White, Anchor.Top, new Vector2(0, -20), new Vector2(700, 110));
+        var title = UiBuilder.Readout(top, "TEXT_TITLE", Wordmark.GameName, Theme.TitleSize + 24, Theme.White, Anchor.Top, new Vector2(0, -20), new Vector2(700, 110));
         title.gameObject.AddComponent<Outline>().effectColor = Theme.Navy.WithAlpha(0.8f);
-        UiBuilder.Label(top, "TEXT_TAGLINE", "DRAG RACING ON THE WATER", Theme.SmallSize + 2, Theme.Sun, Anchor.Top, new Vector2(0, -126), new Vector2(600, 34));
+        UiBuilder.Label(top, "TEXT_TAGLINE", "TITLE_TAGLINE", Theme.SmallSize + 2, Theme.Sun, Anchor.Top, new Vector2(0, -126), new Vector2(600, 34));
         MenuWidgets.SlideIn(top, eMOVE_MODE.Up, 260f);
 
         var playSlot = UiBuilder.Rect(root, "PlaySlot", Anchor.Bottom, new Vector2(0, 44), new Vector2(340, 104));
-        var play = MenuWidgets.PageButton(page, playSlot, "BTN_PLAY", "PLAY", Theme.Go, Anchor.Center, Vector2.Zero, new Vector2(340, 104),
+        var play = MenuWidgets.PageButton(page, playSlot, "BTN_PLAY", "MENU_PLAY", Theme.Go, Anchor.Center, Vector2.Zero, new Vector2(340, 104),
             Icons.Play, Theme.HeadingSize + 6);
         play.gameObject.AddComponent<ButtonShortcut>().Bind("ENTER", KeyCode.Return);
         MenuWidgets.PopIn(playSlot, 0.15f);
 
-        var store = MenuWidgets.PageButton(page, root, "BTN_STORE", "STORE", Theme.Orange, Anchor.BottomLeft, new Vector2(36, 50), new Vector2(220, 80),
+        var store = MenuWidgets.PageButton(page, root, "BTN_STORE", "MENU_STORE", Theme.Orange, Anchor.BottomLeft, new Vector2(36, 50), new Vector2(220, 80),
             Icons.Cart);
         MenuWidgets.SlideIn(store.gameObject, eMOVE_MODE.Down, 240f, 0.05f);
         var settings = MenuWidgets.PageIconButton(page, root, "BTN_SETTINGS", Icons.Gear, Theme.Ocean, Anchor.BottomLeft, new Vector2(276, 50), 80);
         MenuWidgets.SlideIn(settings.gameObject, eMOVE_MODE.Down, 240f, 0.1f);
-        var more = MenuWidgets.PageButton(page, root, "BTN_MOREGAMES", "MORE GAMES", Theme.Coral, Anchor.BottomRight, new Vector2(-36, 50),
+        var more = MenuWidgets.PageButton(page, root, "BTN_MOREGAMES", "MENU_MORE_GAMES", Theme.Coral, Anchor.BottomRight, new Vector2(-36, 50),
             new Vector2(290, 80), Icons.Star);
         MenuWidgets.SlideIn(more.gameObject, eMOVE_MODE.Down, 240f, 0.1f);
         MenuWidgets.Sparkle(more);
 
         // Play services down the right edge.
         var services = UiBuilder.Rect(root, "PlayServices", Anchor.Right, new Vector2(-24, 40), new Vector2(200, 160));
-        var signIn = MenuWidgets.PageButton(page, services, "BTN_SIGNIN", MenuPageHandler.SignInText, Theme.Deep, Anchor.Top, Vector2.Zero,
+        var signIn = MenuWidgets.PageButton(page, services, "BTN_SIGNIN", MenuPageHandler.SignInKey, Theme.Deep, Anchor.Top, Vector2.Zero,
             new Vector2(200, 64), Icons.Check, Theme.SmallSize + 2);
         page.msprite_Signin = UiBuilder.FaceOf(signIn).transform.Find("Label")!.GetComponent<Text>();
         MenuWidgets.PageIconButton(page, services, "BTN_LEADERBOARD", Icons.Trophy, Theme.Sun, Anchor.BottomLeft, new Vector2(14, 0), 76);

@@ -52,7 +52,7 @@ public static class MenuWidgets
         var chip = UiBuilder.Image(parent, "BoatChip", ShapeSprites.Pill, Theme.NavyGlass, anchor, offset, new Vector2(width, 60));
         UiBuilder.Image(chip.gameObject, "BoatIcon", ShapeSprites.Circle, Theme.Aqua, Anchor.Left, new Vector2(8, 0), new Vector2(44, 44));
         UiBuilder.Image(chip.gameObject, "BoatIconStar", Icons.Star, Theme.Navy, Anchor.Left, new Vector2(16, 0), new Vector2(28, 28));
-        UiBuilder.Label(chip.gameObject, "TEXT_BOAT_CAPTION", "YOUR BOAT", Theme.SmallSize - 6, Theme.Aqua, Anchor.TopLeft, new Vector2(64, -6),
+        UiBuilder.Label(chip.gameObject, "TEXT_BOAT_CAPTION", "MENU_YOUR_BOAT", Theme.SmallSize - 6, Theme.Aqua, Anchor.TopLeft, new Vector2(64, -6),
             new Vector2(width - 80, 18), TextAnchor.MiddleLeft, shadow: false);
         return UiBuilder.Readout(chip.gameObject, "TEXT_BOAT_NAME", "", Theme.SmallSize + 2, Theme.White, Anchor.BottomLeft, new Vector2(64, 6),
             new Vector2(width - 80, 30), TextAnchor.MiddleLeft);

@@ -43,7 +43,7 @@ public static class PromoSliderBuilder
         glow.transform.localEulerAngles = new Vector3(0f, 0f, 180f);
 
         var view = BuildStrip(slider);
-        var heading = UiBuilder.Label(slider, "TEXT_PROMO_HEADING", "MORE GAMES", Theme.HeadingSize, Theme.White, Anchor.Top, new Vector2(0f, -14f),
+        var heading = UiBuilder.Label(slider, "TEXT_PROMO_HEADING", "MENU_MORE_GAMES", Theme.HeadingSize, Theme.White, Anchor.Top, new Vector2(0f, -14f),
             new Vector2(600f, 60f));
         heading.gameObject.AddComponent<Outline>().effectColor = Theme.Navy.WithAlpha(0.7f);
 
@@ -109,7 +109,7 @@ public static class PromoSliderBuilder
         picture.preserveAspect = true;
         picture.enabled = false;
         item.picture = picture;
-        var install = UiBuilder.Button(root, DownloadName, "INSTALL", Theme.Go, Anchor.Bottom, new Vector2(0f, 74f), new Vector2(320f, 84f), Icons.Download,
+        var install = UiBuilder.Button(root, DownloadName, "PROMO_INSTALL", Theme.Go, Anchor.Bottom, new Vector2(0f, 74f), new Vector2(320f, 84f), Icons.Download,
             Theme.HeadingSize - 6);
         Wire(install, item.DownloadNow);
         return item;

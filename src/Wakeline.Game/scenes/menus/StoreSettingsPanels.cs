@@ -1,3 +1,5 @@
+using System.Globalization;
+using Wakeline.Game.Localization;
 using Wakeline.Game.Menus;
 using Wakeline.Game.Services;
 
@@ -19,7 +21,7 @@ public static class StoreSettingsPanels
 
     public static GameObject BuildStore(GameObject canvas)
     {
-        var (root, page, card, coins, boat) = Panel<StorePageHandler>(canvas, StoreName, "StoreCard", new Vector2(760, 500), "STORE", Theme.Orange);
+        var (root, page, card, coins, boat) = Panel<StorePageHandler>(canvas, StoreName, "StoreCard", new Vector2(760, 500), "STORE_HEADING", Theme.Orange);
         page.TOTAL_COINS = coins;
         page.TEXT_BOAT_NAME = boat;
 
@@ -28,15 +30,16 @@ public static class StoreSettingsPanels
         UiBuilder.Image(offer, "OfferCoinBack", Icons.Coin, Theme.Orange, Anchor.Left, new Vector2(62, 10), new Vector2(92, 92));
         var coin = UiBuilder.Image(offer, "OfferCoin", Icons.Coin, Theme.Sun, Anchor.Left, new Vector2(44, -6), new Vector2(104, 104));
         MenuWidgets.Spin(coin.gameObject);
-        UiBuilder.Label(offer, "TEXT_OFFER", "+500 COINS", Theme.HeadingSize, Theme.Sun, Anchor.TopLeft, new Vector2(200, -24), new Vector2(420, 50),
+        var reward = UiBuilder.Readout(offer, "TEXT_OFFER", "", Theme.HeadingSize, Theme.Sun, Anchor.TopLeft, new Vector2(200, -24), new Vector2(420, 50),
             TextAnchor.MiddleLeft);
-        UiBuilder.Label(offer, "TEXT_OFFER_NOTE", "Watch a short video to earn them", Theme.SmallSize, Theme.Mist, Anchor.TopLeft, new Vector2(200, -74),
+        Texts.ObserveFilled(reward, "STORE_VIDEO_COINS", BridgeManager_Orvane.VideoCoins.ToString(CultureInfo.InvariantCulture));
+        UiBuilder.Label(offer, "TEXT_OFFER_NOTE", "STORE_VIDEO_NOTE", Theme.SmallSize, Theme.Mist, Anchor.TopLeft, new Vector2(200, -74),
             new Vector2(420, 30), TextAnchor.MiddleLeft, bold: false, shadow: false);
-        MenuWidgets.PageButton(page, offer, "BTN_WATCHVIDEO", "WATCH", Theme.Go, Anchor.BottomLeft, new Vector2(250, 22), new Vector2(230, 64),
+        MenuWidgets.PageButton(page, offer, "BTN_WATCHVIDEO", "STORE_WATCH", Theme.Go, Anchor.BottomLeft, new Vector2(250, 22), new Vector2(230, 64),
             Icons.VideoCamera);
         MenuWidgets.PointAt(offer, Anchor.BottomLeft, new Vector2(200, 39), 30f);
 
-        var more = MenuWidgets.PageButton(page, card, "BTN_MOREGAMES", "MORE GAMES", Theme.Ocean, Anchor.Bottom, new Vector2(0, 34), new Vector2(300, 70),
+        var more = MenuWidgets.PageButton(page, card, "BTN_MOREGAMES", "MENU_MORE_GAMES", Theme.Ocean, Anchor.Bottom, new Vector2(0, 34), new Vector2(300, 70),
             Icons.Star);
         MenuWidgets.Sparkle(more);
         return root;
@@ -44,14 +47,14 @@ public static class StoreSettingsPanels
 
     public static GameObject BuildSettings(GameObject canvas)
     {
-        var (root, page, card, coins, boat) = Panel<SettingPageHandler>(canvas, SettingsName, "SettingsCard", new Vector2(700, 500), "SETTINGS", Theme.Ocean);
+        var (root, page, card, coins, boat) = Panel<SettingPageHandler>(canvas, SettingsName, "SettingsCard", new Vector2(700, 500), "SETTINGS_HEADING", Theme.Ocean);
         page.TOTAL_COINS = coins;
         page.TEXT_BOAT_NAME = boat;
 
         var row = UiBuilder.Image(card, "SoundRow", ShapeSprites.RoundedPanel, Theme.Deep, Anchor.Center, new Vector2(0, 0), new Vector2(620, 110)).gameObject;
-        UiBuilder.Label(row, "TEXT_SOUND", "SOUND & MUSIC", Theme.BodySize + 2, Theme.White, Anchor.Left, new Vector2(32, 14), new Vector2(420, 44),
+        UiBuilder.Label(row, "TEXT_SOUND", "SETTINGS_SOUND", Theme.BodySize + 2, Theme.White, Anchor.Left, new Vector2(32, 14), new Vector2(420, 44),
             TextAnchor.MiddleLeft);
-        UiBuilder.Label(row, "TEXT_SOUND_NOTE", "On or off until you close the game", Theme.SmallSize - 2, Theme.Mist, Anchor.Left, new Vector2(32, -22),
+        UiBuilder.Label(row, "TEXT_SOUND_NOTE", "SETTINGS_SOUND_NOTE", Theme.SmallSize - 2, Theme.Mist, Anchor.Left, new Vector2(32, -22),
             new Vector2(420, 28), TextAnchor.MiddleLeft, bold: false, shadow: false);
         var sound = MenuWidgets.PageIconButton(page, row, "BTN_SOUND", Icons.SoundOn, Theme.Go, Anchor.Right, new Vector2(-24, 0), 86);
         page.BTN_SOUND = IconOf(sound);
@@ -60,9 +63,9 @@ public static class StoreSettingsPanels
         SoundButtonLook.Attach(sound, Theme.Go, Icons.SoundOn, Icons.SoundOff);
         LanguagePanelBuilder.AddTo(root, card, row);
 
-        MenuWidgets.PageButton(page, card, "BTN_STORE", "STORE", Theme.Orange, Anchor.Bottom, new Vector2(-210, 40), new Vector2(190, 70), Icons.Cart);
-        MenuWidgets.PageButton(page, card, "BTN_HOME", "HOME", Theme.Aqua, Anchor.Bottom, new Vector2(0, 40), new Vector2(190, 70), Icons.Home);
-        MenuWidgets.PageButton(page, card, "BTN_MOREGAMES", "MORE", Theme.Ocean, Anchor.Bottom, new Vector2(210, 40), new Vector2(190, 70), Icons.Star);
+        MenuWidgets.PageButton(page, card, "BTN_STORE", "MENU_STORE", Theme.Orange, Anchor.Bottom, new Vector2(-210, 40), new Vector2(190, 70), Icons.Cart);
+        MenuWidgets.PageButton(page, card, "BTN_HOME", "SETTINGS_HOME", Theme.Aqua, Anchor.Bottom, new Vector2(0, 40), new Vector2(190, 70), Icons.Home);
+        MenuWidgets.PageButton(page, card, "BTN_MOREGAMES", "SETTINGS_MORE", Theme.Ocean, Anchor.Bottom, new Vector2(210, 40), new Vector2(190, 70), Icons.Star);
         return root;
     }
 

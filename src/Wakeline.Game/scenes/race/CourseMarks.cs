@@ -43,13 +43,13 @@ internal static class CourseMarks
         for (float d = CourseLayout.MarkerSpacing; d < CourseLayout.FinishX - CourseLayout.StartX; d += CourseLayout.MarkerSpacing)
         {
             float x = CourseLayout.StartX + d;
-            string text = d.ToString("0", CultureInfo.InvariantCulture) + " M";
+            string[] metres = [d.ToString("0", CultureInfo.InvariantCulture)];
             foreach (float z in stackalloc[] { CourseLayout.OuterEdgeZ + 4.5f, -CourseLayout.OuterEdgeZ - 4.5f })
             {
                 var marks = At(x, out var signs);
                 marks.Begin(new Vector3(x, 0f, z));
                 var at = marks.Board(new Vector3(x, 0f, z), style.pontoon, style.frame, face, style.accent);
-                var sign = SceneParts.Sign(null, "Distance", text, at, 1.05f, Color.Hex(0xFFFFFF));
+                var sign = SceneParts.Sign(null, "Distance", "SIGN_DISTANCE", metres, at, 1.05f, Color.Hex(0xFFFFFF));
                 signs.Add(sign);
                 marks.Carry(sign.transform);
             }

@@ -50,7 +50,7 @@ internal static class FinishGate
         paint.AddBox(new Vector3(0f, boardY, 0f), new Vector3(0.35f, boardHeight, 8.4f));
 
         SceneParts.Draw(root, "Arch", paint, SceneParts.Lit(0.55f, "FinishArch"));
-        SceneParts.Sign(root, "FinishSign", "FINISH", new Vector3(-0.22f, boardY, 0f), 1.1f, Color.white);
+        SceneParts.Sign(root, "FinishSign", "SIGN_FINISH", new Vector3(-0.22f, boardY, 0f), 1.1f, Color.white);
 
         // A string of bulbs along the arch's front.
         var bulbs = new MeshBuilder { color = style.night ? Color.Hex(0xFFE7A8) : Color.Hex(0xFFF4D6) };

@@ -1,3 +1,5 @@
+using Wakeline.Game.Localization;
+
 namespace Wakeline.Game.Scenes.Race;
 
 /// <summary>Small helpers for putting course pieces into the scene: renderers, materials, glows and signs.</summary>
@@ -56,8 +58,29 @@ internal static class SceneParts
         return s;
     }
 
-    /// <summary>Text standing across the course, read by boats coming from the start.</summary>
-    public static TextMesh Sign(GameObject? parent, string name, string text, Vector3 at, float size, Color color)
+    /// <summary>The table's <paramref name="key"/> standing across the course, read by boats coming from the start.</summary>
+    public static TextMesh Sign(GameObject? parent, string name, string key, Vector3 at, float size, Color color)
+    {
+        var t = Lettering(parent, name, at, size, color);
+        var observer = t.gameObject.AddComponent<TextObserver>();
+        observer.textHolder = t;
+        observer.key = key;
+        t.text = Texts.Get(key);
+        return t;
+    }
+
+    /// <summary>A <see cref="Sign"/> whose text has places for <paramref name="values"/> ("{0} M").</summary>
+    public static TextMesh Sign(GameObject? parent, string name, string key, string[] values, Vector3 at, float size, Color color)
+    {
+        var t = Lettering(parent, name, at, size, color);
+        var observer = t.gameObject.AddComponent<FilledTextMeshObserver>();
+        observer.textHolder = t;
+        observer.key = key;
+        observer.values = values;
+        return t;
+    }
+
+    static TextMesh Lettering(GameObject? parent, string name, Vector3 at, float size, Color color)
     {
         var go = new GameObject(name);
         if (parent is not null)
@@ -66,7 +89,6 @@ internal static class SceneParts
         // Facing down the course: the letters run along -z, which is the viewer's right.
         go.transform.rotation = MathUtil.LookRotation(Vector3.UnitX, Vector3.UnitY);
         var t = go.AddComponent<TextMesh>();
-        t.text = text;
         t.characterSize = size;
         t.color = color;
         return t;

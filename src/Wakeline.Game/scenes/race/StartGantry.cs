@@ -76,7 +76,7 @@ internal static class StartGantry
                 SceneParts.Glow(greenLamps, new Vector3(-0.5f, TrussY - 1.65f, lane), 5f, Green.WithAlpha(0.55f));
             }
         }
-        SceneParts.Sign(root, "StartSign", "START", new Vector3(-0.2f, BoardY, 0f), 1.05f, Color.white);
+        SceneParts.Sign(root, "StartSign", "SIGN_START", new Vector3(-0.2f, BoardY, 0f), 1.05f, Color.white);
 
         foreach (float z in stackalloc[] { -Half, Half })
         {

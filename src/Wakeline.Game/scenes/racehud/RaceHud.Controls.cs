@@ -19,7 +19,7 @@ public static partial class RaceHud
     {
         // Throttle: held, so it works by press and release rather than by click.
         var throttle = RoundControl(panel, "BTN_ACCELERATION", HudArt.RoundButton("throttle", ThrottleColor), Anchor.BottomLeft, new Vector2(34f, 54f), BigButton);
-        Caption(throttle, "THROTTLE", "HOLD");
+        Caption(throttle, "HUD_THROTTLE", "HUD_HOLD");
         var trigger = throttle.AddComponent<EventTrigger>();
         trigger.Add(EventTriggerType.PointerDown, control.TestDown);
         trigger.Add(EventTriggerType.PointerDown, control.BtnAccelerationPressed);
@@ -30,7 +30,7 @@ public static partial class RaceHud
         var green = HudArt.RoundButton("gear_green", GearGreen);
         var gear = RoundControl(panel, "BTN_GEAR", green, Anchor.BottomRight, new Vector2(-34f, 54f), BigButton);
         UiBuilder.Image(gear, "GearIcon", Icons.Gear, Color.white.WithAlpha(0.9f), Anchor.Center, new Vector2(0f, 26f), new Vector2(58f, 58f));
-        Caption(gear, "SHIFT", null, -30f);
+        Caption(gear, "HUD_SHIFT", null, -30f);
         var gearButton = gear.GetComponent<Button>()!;
         gearButton.onClick.AddListener(control.BtnGearPress);
         UiBuilder.BindKeys(gear, Anchor.Bottom, new Vector2(0f, -6f), KeyCode.UpArrow, KeyCode.Return, KeyCode.GamepadEast);
@@ -58,7 +58,7 @@ public static partial class RaceHud
         var glow = UiBuilder.Image(holder, "ReadyGlow", ShapeSprites.SoftGlow, Color.Hex(0xB79CFF), Anchor.Center, Vector2.Zero, new Vector2(ring * 1.5f, ring * 1.5f));
         var button = RoundControl(holder, "BTN_NITRO", HudArt.RoundButton("nitro", NitroColor), Anchor.Center, Vector2.Zero, NitroButton);
         UiBuilder.Image(button, "Bolt", HudArt.Bolt, Color.white, Anchor.Center, new Vector2(0f, 14f), new Vector2(50f, 50f));
-        Caption(button, "NITRO", null, -30f, Theme.SmallSize);
+        Caption(button, "HUD_NITRO", null, -30f, Theme.SmallSize);
         var widget = button.AddComponent<NitrousButton>();
         widget.button = button.GetComponent<Button>();
         widget.readyGlow = glow;
@@ -79,11 +79,12 @@ public static partial class RaceHud
         return image.gameObject;
     }
 
-    static void Caption(GameObject control, string title, string? small, float y = 0f, int size = Theme.BodySize)
+    /// <summary>A control's caption, the table's <paramref name="titleKey"/>, with an optional smaller line under it.</summary>
+    static void Caption(GameObject control, string titleKey, string? smallKey, float y = 0f, int size = Theme.BodySize)
     {
-        var t = UiBuilder.Label(control, "Label", title, size, Color.white, Anchor.Center, new Vector2(0f, y + (small is null ? 4f : 14f)), new Vector2(180f, 36f));
+        var t = UiBuilder.Label(control, "Label", titleKey, size, Color.white, Anchor.Center, new Vector2(0f, y + (smallKey is null ? 4f : 14f)), new Vector2(180f, 36f));
         t.gameObject.AddComponent<Outline>().effectColor = Theme.Ink.WithAlpha(0.5f);
-        if (small is not null)
-            UiBuilder.Label(control, "Small", small, Theme.SmallSize - 4, Color.white.WithAlpha(0.85f), Anchor.Center, new Vector2(0f, y - 18f), new Vector2(180f, 26f));
+        if (smallKey is not null)
+            UiBuilder.Label(control, "Small", smallKey, Theme.SmallSize - 4, Color.white.WithAlpha(0.85f), Anchor.Center, new Vector2(0f, y - 18f), new Vector2(180f, 26f));
     }
 }

@@ -1,3 +1,4 @@
+using Wakeline.Game.Localization;
 using Wakeline.Game.Race;
 using Wakeline.Game.Scenes.Race;
 
@@ -38,12 +39,14 @@ public static partial class RaceHud
     static void ProgressBars(GameObject panel, RaceWorld world, string opponentName)
     {
         var box = UiBuilder.Panel(panel, "ProgressPanel", Theme.NavyGlass, Anchor.Top, new Vector2(0f, -14f), new Vector2(484f, 104f), blocksClicks: false);
-        var green = Track(box.gameObject, "TrackPlayer", "YOU", Theme.Go, -31f, "TEX_GREENLINE", "PlayerMarker");
+        var green = Track(box.gameObject, "TrackPlayer", Theme.Go, -31f, "TEX_GREENLINE", "PlayerMarker");
+        Texts.Observe(green.Label, "HUD_YOU");
         var playerBar = panel.AddComponent<PointerHandler>();
         playerBar.TEX_GREENLINE = green.Fill;
         Follow(playerBar, green, world.PlayerBoat.transform, world.FinishPoint, PlayerMarkerY);
 
-        var red = Track(box.gameObject, "TrackOpponent", opponentName, Theme.Coral, -73f, "TEX_REDLINE", "OpponentMarker");
+        var red = Track(box.gameObject, "TrackOpponent", Theme.Coral, -73f, "TEX_REDLINE", "OpponentMarker");
+        red.Label.text = opponentName.ToUpperInvariant();
         var opponentBar = panel.AddComponent<PointerHandlerAI>();
         opponentBar.TEX_REDLINE = red.Fill;
         Follow(opponentBar, red, world.OpponentBoat.transform, world.FinishPoint, OpponentMarkerY);
@@ -58,11 +61,12 @@ public static partial class RaceHud
     const float TrackWidth = 250f;
     const float TrackHeight = 18f;
 
-    sealed record TrackParts(Image Fill, Image Marker);
+    sealed record TrackParts(Text Label, Image Fill, Image Marker);
 
-    static TrackParts Track(GameObject box, string name, string caption, Color color, float y, string fillName, string markerName)
+    // The track's caption is left for the caller: the player's is a word of the table, the opponent's a name.
+    static TrackParts Track(GameObject box, string name, Color color, float y, string fillName, string markerName)
     {
-        var label = UiBuilder.Label(box, name + "Label", caption.ToUpperInvariant(), Theme.SmallSize - 2, color, Anchor.TopLeft, new Vector2(14f, y + 14f), new Vector2(134f, 28f), TextAnchor.MiddleRight);
+        var label = UiBuilder.Readout(box, name + "Label", "", Theme.SmallSize - 2, color, Anchor.TopLeft, new Vector2(14f, y + 14f), new Vector2(134f, 28f), TextAnchor.MiddleRight);
         label.resizeTextForBestFit = true;
         label.resizeTextMinSize = 12;
         label.resizeTextMaxSize = Theme.SmallSize - 2;
@@ -74,7 +78,7 @@ public static partial class RaceHud
         var rim = UiBuilder.Image(marker.gameObject, "Rim", ShapeSprites.Ring, Color.white, Anchor.Stretch, Vector2.Zero, Vector2.Zero);
         rim.raycastTarget = false;
         UiBuilder.Image(marker.gameObject, "Boat", HudArt.BoatGlyph, Color.white, Anchor.Center, Vector2.Zero, new Vector2(28f, 28f));
-        return new TrackParts(fill, marker);
+        return new TrackParts(label, fill, marker);
     }
 
     static void Follow(RaceProgressBar bar, TrackParts parts, Transform boat, Transform finish, float markerY)

@@ -1,3 +1,4 @@
+using Wakeline.Game.Localization;
 using Wakeline.Game.Race;
 using Wakeline.Game.Services;
 
@@ -15,12 +16,12 @@ public static partial class RacePages
     {
         var page = Page(canvas, "PausePage");
         var handler = page.AddComponent<PausePage>();
-        var card = UiBuilder.Card(page, "PauseCard", "PAUSED", Theme.Ocean, new Vector2(0f, -10f), new Vector2(560f, 440f));
+        var card = UiBuilder.Card(page, "PauseCard", "PAUSE_TITLE", Theme.Ocean, new Vector2(0f, -10f), new Vector2(560f, 440f));
         var c = card.gameObject;
-        handler.TEXT_BOAT_NAME = UiBuilder.StatRow(c, "BoatRow", "Your boat", HudArt.BoatGlyph, Theme.Ocean, new Vector2(0f, -70f), new Vector2(470f, 58f), "TEXT_BOAT_NAME");
-        handler.TOTAL_COINS = UiBuilder.StatRow(c, "CoinRow", "Coins", Icons.Coin, Theme.Orange, new Vector2(0f, -138f), new Vector2(470f, 58f), "TOTAL_COINS");
+        handler.TEXT_BOAT_NAME = UiBuilder.StatRow(c, "BoatRow", "RACE_YOUR_BOAT", HudArt.BoatGlyph, Theme.Ocean, new Vector2(0f, -70f), new Vector2(470f, 58f), "TEXT_BOAT_NAME");
+        handler.TOTAL_COINS = UiBuilder.StatRow(c, "CoinRow", "RACE_COINS", Icons.Coin, Theme.Orange, new Vector2(0f, -138f), new Vector2(470f, 58f), "TOTAL_COINS");
 
-        var resume = UiBuilder.Button(c, "BTN_RESUME", "RESUME", Theme.Go, Anchor.Bottom, new Vector2(0f, 112f), new Vector2(280f, 76f), Icons.Play, Theme.BodySize + 4);
+        var resume = UiBuilder.Button(c, "BTN_RESUME", "PAUSE_RESUME", Theme.Go, Anchor.Bottom, new Vector2(0f, 112f), new Vector2(280f, 76f), Icons.Play, Theme.BodySize + 4);
         resume.onClick.AddListener(() => handler.OnClickComplete("BTN_RESUME"));
         UiBuilder.BindKeys(resume.gameObject, Anchor.Right, new Vector2(14f, 0f), KeyCode.P, KeyCode.GamepadStart);
         page.AddComponent<BackKeyPage>().closeControl = resume;
@@ -43,15 +44,16 @@ public static partial class RacePages
     {
         var page = Page(canvas, "RevivePage");
         var handler = page.AddComponent<RevivePageHandler>();
-        var card = UiBuilder.Card(page, "ReviveCard", "SO CLOSE!", Theme.Orange, new Vector2(0f, -10f), new Vector2(540f, 460f));
+        var card = UiBuilder.Card(page, "ReviveCard", "REVIVE_TITLE", Theme.Orange, new Vector2(0f, -10f), new Vector2(540f, 460f));
         var c = card.gameObject;
         Glyph(c, Icons.VideoCamera, Theme.Orange, -54f);
-        UiBuilder.Label(c, "Message", opponentName + " got there first.", Theme.BodySize, UiBuilder.CardInk, Anchor.Top, new Vector2(0f, -162f), new Vector2(480f, 36f), shadow: false);
-        UiBuilder.Label(c, "Offer", "Watch a short video to race again!", Theme.SmallSize, UiBuilder.CardInk.WithAlpha(0.75f), Anchor.Top, new Vector2(0f, -200f), new Vector2(480f, 30f), bold: false, shadow: false);
+        var message = UiBuilder.Readout(c, "Message", "", Theme.BodySize, UiBuilder.CardInk, Anchor.Top, new Vector2(0f, -162f), new Vector2(480f, 36f), shadow: false);
+        Texts.ObserveFilled(message, "REVIVE_MESSAGE", opponentName);
+        UiBuilder.Label(c, "Offer", "REVIVE_OFFER", Theme.SmallSize, UiBuilder.CardInk.WithAlpha(0.75f), Anchor.Top, new Vector2(0f, -200f), new Vector2(480f, 30f), bold: false, shadow: false);
 
-        var watch = UiBuilder.Button(c, "BTN_WATCH_VIDEO", "RACE AGAIN", Theme.Go, Anchor.Bottom, new Vector2(0f, 104f), new Vector2(320f, 76f), Icons.VideoCamera, Theme.BodySize + 2);
+        var watch = UiBuilder.Button(c, "BTN_WATCH_VIDEO", "REVIVE_WATCH", Theme.Go, Anchor.Bottom, new Vector2(0f, 104f), new Vector2(320f, 76f), Icons.VideoCamera, Theme.BodySize + 2);
         watch.onClick.AddListener(() => handler.OnClickComplete("BTN_WATCH_VIDEO"));
-        var close = UiBuilder.Button(c, "BTN_CLOSE", "NO THANKS", Color.Hex(0x7C8DA6), Anchor.Bottom, new Vector2(0f, 28f), new Vector2(220f, 58f), null, Theme.SmallSize);
+        var close = UiBuilder.Button(c, "BTN_CLOSE", "REVIVE_CLOSE", Color.Hex(0x7C8DA6), Anchor.Bottom, new Vector2(0f, 28f), new Vector2(220f, 58f), null, Theme.SmallSize);
         close.onClick.AddListener(() => handler.OnClickComplete("BTN_CLOSE"));
         UiBuilder.BindKeys(close.gameObject, Anchor.Right, new Vector2(14f, 0f), KeyCode.Return, KeyCode.GamepadSouth);
         page.AddComponent<BackKeyPage>().closeControl = close;

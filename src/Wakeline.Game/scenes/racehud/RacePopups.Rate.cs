@@ -13,10 +13,10 @@ public static partial class RacePopups
     public static GameObject Rate(GameObject canvas, IngameHandler hud)
     {
         var popup = Popup(canvas, "RatePopup");
-        var card = UiBuilder.Card(popup, "RateCard", "RATE US", Theme.Sun, new Vector2(0f, -20f), new Vector2(600f, 500f));
+        var card = UiBuilder.Card(popup, "RateCard", "RATE_TITLE", Theme.Sun, new Vector2(0f, -20f), new Vector2(600f, 500f));
         var c = card.gameObject;
-        UiBuilder.Label(c, "Question", "Enjoying the races?", Theme.BodySize + 4, UiBuilder.CardInk, Anchor.Top, new Vector2(0f, -72f), new Vector2(540f, 40f), shadow: false);
-        UiBuilder.Label(c, "Message", "Tap a star to tell us how we are doing.", Theme.SmallSize, UiBuilder.CardInk.WithAlpha(0.75f), Anchor.Top, new Vector2(0f, -114f), new Vector2(540f, 30f), bold: false, shadow: false);
+        UiBuilder.Label(c, "Question", "RATE_QUESTION", Theme.BodySize + 4, UiBuilder.CardInk, Anchor.Top, new Vector2(0f, -72f), new Vector2(540f, 40f), shadow: false);
+        UiBuilder.Label(c, "Message", "RATE_MESSAGE", Theme.SmallSize, UiBuilder.CardInk.WithAlpha(0.75f), Anchor.Top, new Vector2(0f, -114f), new Vector2(540f, 30f), bold: false, shadow: false);
 
         // The component goes on before the stars, so their clicks find it awake.
         var rate = popup.AddComponent<RatePopUp_Orvane>();
@@ -27,20 +27,20 @@ public static partial class RacePopups
         rate.Stars = stars;
 
         // Before a star is chosen the rate button offers the store straight away.
-        var rateButton = UiBuilder.Button(c, "BTN_RATEPOPUP_RATE", "RATE", Theme.Go, Anchor.Bottom, new Vector2(0f, 104f), new Vector2(300f, 76f), Icons.Star, Theme.BodySize + 2);
+        var rateButton = UiBuilder.Button(c, "BTN_RATEPOPUP_RATE", "RATE_RATE", Theme.Go, Anchor.Bottom, new Vector2(0f, 104f), new Vector2(300f, 76f), Icons.Star, Theme.BodySize + 2);
         rateButton.onClick.AddListener(() =>
         {
             rate.RateButtonClicked(popup);
             hud.RatePopupPassed();
         });
-        var thanks = UiBuilder.Button(c, "BTN_RATEPOPUP_THANKYOU", "THANK YOU", Theme.Ocean, Anchor.Bottom, new Vector2(0f, 104f), new Vector2(300f, 76f), Icons.Check, Theme.BodySize + 2);
+        var thanks = UiBuilder.Button(c, "BTN_RATEPOPUP_THANKYOU", "RATE_THANK_YOU", Theme.Ocean, Anchor.Bottom, new Vector2(0f, 104f), new Vector2(300f, 76f), Icons.Check, Theme.BodySize + 2);
         thanks.onClick.AddListener(() =>
         {
             rate.ThankYouButtonClicked(popup);
             hud.RatePopupPassed();
         });
         thanks.gameObject.SetActive(false);
-        var later = UiBuilder.Button(c, "BTN_RATEPOPUP_LATER", "LATER", Color.Hex(0x7C8DA6), Anchor.Bottom, new Vector2(0f, 28f), new Vector2(220f, 58f), null, Theme.SmallSize);
+        var later = UiBuilder.Button(c, "BTN_RATEPOPUP_LATER", "RATE_LATER", Color.Hex(0x7C8DA6), Anchor.Bottom, new Vector2(0f, 28f), new Vector2(220f, 58f), null, Theme.SmallSize);
         later.onClick.AddListener(() =>
         {
             rate.CloseButton(popup);

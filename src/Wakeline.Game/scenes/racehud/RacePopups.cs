@@ -1,3 +1,4 @@
+using Wakeline.Game.Localization;
 using Wakeline.Game.Race;
 using Wakeline.Game.Services;
 
@@ -11,15 +12,15 @@ public static partial class RacePopups
     public static GameObject LevelClear(GameObject canvas, IngameHandler hud)
     {
         var popup = Popup(canvas, "LevelClearPopup");
-        var card = UiBuilder.Card(popup, "LevelClearCard", "LEVEL CLEAR!", Theme.Go, new Vector2(0f, -26f), new Vector2(540f, 450f));
+        var card = UiBuilder.Card(popup, "LevelClearCard", "POPUP_LEVEL_CLEAR_TITLE", Theme.Go, new Vector2(0f, -26f), new Vector2(540f, 450f));
         var c = card.gameObject;
         RacePages.Glyph(c, Icons.Trophy, Theme.Orange, -50f);
-        UiBuilder.Label(c, "Message", "You crossed the line first!", Theme.BodySize, UiBuilder.CardInk, Anchor.Top, new Vector2(0f, -158f), new Vector2(480f, 36f), shadow: false);
-        var balance = UiBuilder.StatRow(c, "CoinRow", "Your coins", Icons.Coin, Theme.Orange, new Vector2(0f, -202f), new Vector2(440f, 54f), "TEXT_COINS");
+        UiBuilder.Label(c, "Message", "POPUP_LEVEL_CLEAR_MESSAGE", Theme.BodySize, UiBuilder.CardInk, Anchor.Top, new Vector2(0f, -158f), new Vector2(480f, 36f), shadow: false);
+        var balance = UiBuilder.StatRow(c, "CoinRow", "POPUP_YOUR_COINS", Icons.Coin, Theme.Orange, new Vector2(0f, -202f), new Vector2(440f, 54f), "TEXT_COINS");
         popup.AddComponent<CoinBalanceLabel>().label = balance;
 
         hud._videoOffer = VideoOffer(c, hud);
-        var close = UiBuilder.Button(c, "BTN_LEVELCLEAR_CLOSE", "CONTINUE", Theme.Ocean, Anchor.Bottom, new Vector2(0f, 28f), new Vector2(230f, 60f), null, Theme.SmallSize + 2);
+        var close = UiBuilder.Button(c, "BTN_LEVELCLEAR_CLOSE", "POPUP_CONTINUE", Theme.Ocean, Anchor.Bottom, new Vector2(0f, 28f), new Vector2(230f, 60f), null, Theme.SmallSize + 2);
         close.onClick.AddListener(hud.LevelClear_closeBtn);
         UiBuilder.BindKeys(close.gameObject, Anchor.Right, new Vector2(14f, 0f), KeyCode.Return, KeyCode.GamepadSouth);
         popup.AddComponent<BackKeyPage>().closeControl = close;
@@ -32,7 +33,10 @@ public static partial class RacePopups
     {
         var offer = UiBuilder.Rect(card, "VideoOffer", Anchor.Bottom, new Vector2(0f, 104f), new Vector2(460f, 80f));
         var watch = offer.AddComponent<watchvideo>();
-        var video = UiBuilder.Button(offer, "BTN_LEVELCLEAR_VIDEO", "+500 COINS", Theme.Orange, Anchor.Center, new Vector2(-36f, 0f), new Vector2(320f, 76f), Icons.VideoCamera, Theme.BodySize + 2);
+        // A label to fill: the table's text with the coins a video pays in its place.
+        var video = UiBuilder.ReadoutButton(offer, "BTN_LEVELCLEAR_VIDEO", " ", Theme.Orange, Anchor.Center, new Vector2(-36f, 0f), new Vector2(320f, 76f), Icons.VideoCamera, Theme.BodySize + 2);
+        Texts.ObserveFilled(video.transform.Find("Face/Label")!.GetComponent<Text>()!, "POPUP_VIDEO_COINS",
+            BridgeManager_Orvane.VideoCoins.ToString(System.Globalization.CultureInfo.InvariantCulture));
         video.onClick.AddListener(watch.ShowVideo);
         video.onClick.AddListener(hud.LevelClear_VideoBtn);
 
@@ -53,14 +57,14 @@ public static partial class RacePopups
     public static GameObject Share(GameObject canvas, IngameHandler hud)
     {
         var popup = Popup(canvas, "SharePopup");
-        var card = UiBuilder.Card(popup, "ShareCard", "SHARE THE WIN", Theme.Ocean, new Vector2(0f, -10f), new Vector2(520f, 400f));
+        var card = UiBuilder.Card(popup, "ShareCard", "POPUP_SHARE_TITLE", Theme.Ocean, new Vector2(0f, -10f), new Vector2(520f, 400f));
         var c = card.gameObject;
         RacePages.Glyph(c, Icons.Share, Theme.Ocean, -50f);
-        UiBuilder.Label(c, "Message", "Tell your friends how fast you are!", Theme.BodySize - 2, UiBuilder.CardInk, Anchor.Top, new Vector2(0f, -160f), new Vector2(470f, 36f), shadow: false);
+        UiBuilder.Label(c, "Message", "POPUP_SHARE_MESSAGE", Theme.BodySize - 2, UiBuilder.CardInk, Anchor.Top, new Vector2(0f, -160f), new Vector2(470f, 36f), shadow: false);
 
-        var share = UiBuilder.Button(c, "BTN_SHAREPOPUP_SHARE", "SHARE", Theme.Go, Anchor.Bottom, new Vector2(0f, 104f), new Vector2(300f, 76f), Icons.Share, Theme.BodySize + 2);
+        var share = UiBuilder.Button(c, "BTN_SHAREPOPUP_SHARE", "POPUP_SHARE", Theme.Go, Anchor.Bottom, new Vector2(0f, 104f), new Vector2(300f, 76f), Icons.Share, Theme.BodySize + 2);
         share.onClick.AddListener(hud.ShareGame);
-        var close = UiBuilder.Button(c, "BTN_SHAREPOPUP_CLOSE", "NOT NOW", Color.Hex(0x7C8DA6), Anchor.Bottom, new Vector2(0f, 28f), new Vector2(220f, 58f), null, Theme.SmallSize);
+        var close = UiBuilder.Button(c, "BTN_SHAREPOPUP_CLOSE", "POPUP_NOT_NOW", Color.Hex(0x7C8DA6), Anchor.Bottom, new Vector2(0f, 28f), new Vector2(220f, 58f), null, Theme.SmallSize);
         close.onClick.AddListener(hud.SharePopupClose);
         UiBuilder.BindKeys(close.gameObject, Anchor.Right, new Vector2(14f, 0f), KeyCode.Return, KeyCode.GamepadSouth);
         popup.AddComponent<BackKeyPage>().closeControl = close;

@@ -1,9 +1,13 @@
 using Wakeline.Engine.UI;
 using Wakeline.Game.Localization;
+using Wakeline.Game.UI;
 
 namespace Wakeline.Tests.Game.Localization;
 
-/// <summary>The labels the loaded scenes (and the objects kept across scenes) hold that show a key of the table, hidden ones too.</summary>
+/// <summary>
+/// The labels the loaded scenes (and the objects kept across scenes) hold that show a key of the
+/// table, hidden ones too; the game's toast banner with every message the service layer toasts.
+/// </summary>
 public static class SceneTextBoxes
 {
     public static List<TextBox> Collect(string scene)
@@ -15,6 +19,15 @@ public static class SceneTextBoxes
         foreach (var observer in EngineObject.FindObjectsOfType<FilledTextObserver>(includeInactive: true))
             if (observer.textHolder is { } label)
                 boxes.Add(new TextBox(scene, PathOf(label.gameObject), label, observer.key, Filled: true));
+        foreach (var label in EngineObject.FindObjectsOfType<Text>(includeInactive: true))
+        {
+            if (label.name != ToastBanner.TextName)
+                continue;
+            foreach (var key in ServiceTexts.Toasts)
+                boxes.Add(new TextBox(scene, PathOf(label.gameObject), label, key, Filled: false));
+            foreach (var key in ServiceTexts.AmountToasts)
+                boxes.Add(new TextBox(scene, PathOf(label.gameObject), label, key, Filled: false, Before: "888888 "));
+        }
         return boxes;
     }
 

@@ -42,7 +42,7 @@ public class TextFitTests
             TextLanguage.current = LanguageTags.Of(language.name);
             foreach (var box in boxes)
             {
-                var text = language.ValueOfKey(box.Key);
+                var text = box.Before + language.ValueOfKey(box.Key);
                 if (box.Filled)
                     text = Texts.Fill(text, Values(box.Label));
                 if (TextFit.Misfit(box.Label, text, metrics) is { } misfit)

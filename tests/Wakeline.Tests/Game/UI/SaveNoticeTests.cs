@@ -18,8 +18,8 @@ public sealed class SaveNoticeTests : IDisposable
         run.Pass($"""
             frames 3
             expect active {SaveTroubleNotice.BannerName}
-            expect text {SaveTroubleNotice.TextName} "{SaveTroubleNotice.Message}"
-            expect text {SaveTroubleNotice.DetailName} "{SaveTroubleNotice.Detail}"
+            expect text {SaveTroubleNotice.TextName} "Progress cannot be saved right now"
+            expect text {SaveTroubleNotice.DetailName} "The disk is full or not writable. The game keeps trying."
             wait {SaveTroubleNotice.ShowSeconds + 1}
             expect missing {SaveTroubleNotice.BannerName}
             scene Menu

@@ -8,12 +8,14 @@ namespace Wakeline.Tests.Game.UI;
 /// <summary>The splash's line while start-up waits on the server: what it waits for, then, after a few seconds, that the connection is slow.</summary>
 public class StartupStatusTests
 {
+    const string Slow = "SLOW CONNECTION, STILL TRYING";
+
     static string Status => GameObject.Find(StartupScene.StatusName)!.GetComponent<Text>()!.text;
 
     [Theory]
-    [InlineData(ServiceLinks.PingPath, StartupStatus.Connecting)]
-    [InlineData(ServiceLinks.CommonDataPath, StartupStatus.Loading)]
-    [InlineData(ServiceLinks.BaseDataPath, StartupStatus.Loading)]
+    [InlineData(ServiceLinks.PingPath, "CONNECTING")]
+    [InlineData(ServiceLinks.CommonDataPath, "LOADING SETTINGS")]
+    [InlineData(ServiceLinks.BaseDataPath, "LOADING SETTINGS")]
     public void A_stalled_server_is_called_a_slow_connection_after_a_few_seconds_of_waiting(string stalled, string waiting)
     {
         using var stage = new ServiceStage();
@@ -27,7 +29,7 @@ public class StartupStatusTests
         Assert.True(stage.RunUntil(() => Status == waiting, 1), Status);
         stage.Seconds(2);
         Assert.Equal(waiting, Status);
-        Assert.True(stage.RunUntil(() => Status == StartupStatus.Slow, 1.5), Status);
+        Assert.True(stage.RunUntil(() => Status == Slow, 1.5), Status);
         Assert.Equal(StartupScene.Name, ServiceStage.ActiveScene);
     }
 
@@ -42,7 +44,7 @@ public class StartupStatusTests
                 return true;
             // The line is start-up's; the menu-ad page after it stands on the splash without one.
             if (ServiceStage.ActiveScene == StartupScene.Name)
-                Assert.NotEqual(StartupStatus.Slow, Status);
+                Assert.NotEqual(Slow, Status);
             return false;
         }, 4));
     }
