@@ -1,5 +1,6 @@
 using System.Globalization;
 using Wakeline.Engine.Storage;
+using Wakeline.Game.Localization;
 using Wakeline.Game.Race;
 
 namespace Wakeline.Game.Core;
@@ -16,7 +17,11 @@ public sealed class LoadingHandler : Component
     /// <summary>How fast the bar closes on its target, per second.</summary>
     public const float FillRate = 0.8f;
 
-    static readonly string[] Percentages = BuildPercentages();
+    /// <summary>The percentage's text, "{0}%" in English: other languages put the sign elsewhere.</summary>
+    public const string PercentKey = "LOADING_PERCENT";
+
+    // The value lists of the 101 percentages, made once, so the bar's steps make only their text.
+    static readonly string[][] Percentages = BuildPercentages();
 
     public int levelVal;
     public int levelRem;
@@ -38,19 +43,14 @@ public sealed class LoadingHandler : Component
     public GameObject? TexOponent2;
     public GameObject? TexOponent3;
 
+    /// <summary>The tips, as keys of the language table.</summary>
     public string[] Notes =
     [
-        "Change the gear when Pointer reaches Green for perfect shift.",
-        "Upgrade your Boat to win the race.",
-        "Reward value increases with the Boat you have been selected.",
-        "Timing is important, shift gear when pointer reaches Green.",
-        "Be alert to shift gear when pointer reaches Green.",
-        "Try to avoid overload,this will reduce your Boat performance.",
-        "Perfect shift makes you earn more coins.",
-        "Every perfect shift gives you 100 coins.",
+        "TIP_SHIFT_ON_GREEN", "TIP_UPGRADE", "TIP_REWARD_BY_BOAT", "TIP_TIMING",
+        "TIP_BE_ALERT", "TIP_OVERLOAD", "TIP_PERFECT_COINS", "TIP_PERFECT_100",
     ];
 
-    /// <summary>The tip shown.</summary>
+    /// <summary>The tip shown, kept in the chosen language.</summary>
     public Text? TEXT_LOADING;
 
     public float progress;
@@ -63,6 +63,8 @@ public sealed class LoadingHandler : Component
     public Image? TEX_LOADING;
 
     public Text? TEXT_LOADING_VALUE;
+
+    FilledTextObserver? _percent;
 
     // What the bar and text last showed: the race loads only once 100 % has been on screen.
     int _shown = -1;
@@ -86,7 +88,9 @@ public sealed class LoadingHandler : Component
         TexOponent3?.SetActive(false);
 
         if (TEXT_LOADING is not null && Notes.Length > 0)
-            TEXT_LOADING.text = Notes[GameRandom.Range(0, Notes.Length)];
+            Texts.Observe(TEXT_LOADING, Notes[GameRandom.Range(0, Notes.Length)]);
+        if (TEXT_LOADING_VALUE is not null)
+            _percent = Texts.ObserveFilled(TEXT_LOADING_VALUE, PercentKey, Percentages[0]);
 
         TEX_LOADING = GameObject.Find(BarPath)?.GetComponent<Image>();
         if (TEX_LOADING is null)
@@ -106,8 +110,8 @@ public sealed class LoadingHandler : Component
         _shown = status;
         if (TEX_LOADING is not null)
             TEX_LOADING.fillAmount = status / 100f;
-        if (TEXT_LOADING_VALUE is not null)
-            TEXT_LOADING_VALUE.text = Percentages[status];
+        if (_percent is not null)
+            _percent.values = Percentages[status];
     }
 
     protected override void OnGUI() => proStatus = MathF.Round(progress * 100f, MidpointRounding.ToEven);
@@ -137,11 +141,11 @@ public sealed class LoadingHandler : Component
             label.text = NameOf(names);
     }
 
-    static string[] BuildPercentages()
+    static string[][] BuildPercentages()
     {
-        var all = new string[101];
+        var all = new string[101][];
         for (int i = 0; i < all.Length; i++)
-            all[i] = i.ToString(CultureInfo.InvariantCulture) + "%";
+            all[i] = [ReadoutText.Number(i)];
         return all;
     }
 }

@@ -1,7 +1,7 @@
-using System.Globalization;
 using Wakeline.Engine.Audio;
 using Wakeline.Engine.Storage;
 using Wakeline.Engine.Tweening;
+using Wakeline.Game.Localization;
 
 namespace Wakeline.Game.Showcase;
 
@@ -19,7 +19,12 @@ public sealed class ShowcasePage : Component
     public GameObject? boat;
     public GameObject? title;
 
+    public const string PressesKey = "SHOWCASE_PRESSES";
+    public const string PercentKey = "SHOWCASE_PERCENT";
+
     public int clicks;
+    FilledTextObserver? _counter;
+    FilledTextObserver? _fill;
     AudioSource? _source;
     AudioClip? _chime;
     AudioClip? _click;
@@ -32,6 +37,10 @@ public sealed class ShowcasePage : Component
         _click = Resources.Load<AudioClip>("SOUNDS/SD_BTN_CLICK");
         if (title is not null)
             Tween.ScaleTo(title, new TweenArgs { scale = new System.Numerics.Vector3(1.06f, 1.06f, 1f), time = 1.4f, easeType = EaseType.easeInOutSine, loopType = LoopType.pingPong });
+        if (counterText is not null)
+            _counter = Texts.ObserveFilled(counterText, PressesKey);
+        if (fillText is not null)
+            _fill = Texts.ObserveFilled(fillText, PercentKey, ReadoutText.Number(0));
         RunFills();
         ShowCount();
     }
@@ -72,8 +81,8 @@ public sealed class ShowcasePage : Component
 
     void ShowCount()
     {
-        if (counterText is not null)
-            counterText.text = "Presses: " + clicks.ToString(CultureInfo.InvariantCulture);
+        if (_counter is not null)
+            _counter.values = [ReadoutText.Number(clicks)];
     }
 
     void RunFills()
@@ -87,13 +96,13 @@ public sealed class ShowcasePage : Component
         if (radialFill is not null) radialFill.fillAmount = value;
         if (barFill is not null) barFill.fillAmount = value;
         if (columnFill is not null) columnFill.fillAmount = value;
-        if (fillText is not null)
+        if (_fill is not null)
         {
             int percent = (int)MathF.Round(value * 100f);
             if (percent != _shownPercent)
             {
                 _shownPercent = percent;
-                fillText.text = percent.ToString(CultureInfo.InvariantCulture) + "%";
+                _fill.values = [ReadoutText.Number(percent)];
             }
         }
     }

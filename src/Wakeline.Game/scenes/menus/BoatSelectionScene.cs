@@ -46,14 +46,14 @@ public static class BoatSelectionScene
         main = bar;
         MenuWidgets.PageIconButton(page, main, "BTN_BACK", Icons.ArrowLeft, Theme.Coral, Anchor.TopLeft, new Vector2(24, -20), 80);
         page.TEXT_BOAT_NAME = NameChip(main);
-        var heading = UiBuilder.Label(main, "TEXT_HEADING", "SHOWROOM", Theme.HeadingSize, Theme.White, Anchor.Top, new Vector2(0, -30), new Vector2(360, 60));
+        var heading = UiBuilder.Label(main, "TEXT_HEADING", "SHOWROOM_HEADING", Theme.HeadingSize, Theme.White, Anchor.Top, new Vector2(0, -30), new Vector2(360, 60));
         heading.gameObject.AddComponent<Outline>().effectColor = Theme.Navy.WithAlpha(0.7f);
 
         MenuWidgets.PageIconButton(page, main, "BTN_SETTINGS", Icons.Gear, Theme.Deep, Anchor.TopRight, new Vector2(-24, -20), 80);
         MenuWidgets.PageIconButton(page, main, "BTN_STORE", Icons.Cart, Theme.Orange, Anchor.TopRight, new Vector2(-116, -20), 80);
         page.TOTAL_COINS = MenuWidgets.CoinChip(main, Anchor.TopRight, new Vector2(-212, -30), 220);
         MenuWidgets.PointAt(main, Anchor.TopRight, new Vector2(-448, -116), 30f);
-        MenuWidgets.PageButton(page, main, "BTN_WATCHVIDEO", "+500", Theme.Go, Anchor.TopRight, new Vector2(-212, -102), new Vector2(220, 58),
+        MenuWidgets.PageReadoutButton(page, main, "BTN_WATCHVIDEO", "+500", Theme.Go, Anchor.TopRight, new Vector2(-212, -102), new Vector2(220, 58),
             Icons.VideoCamera);
     }
 
@@ -63,7 +63,7 @@ public static class BoatSelectionScene
         var chip = UiBuilder.Image(main, "BoatChip", ShapeSprites.Pill, Theme.NavyGlass, Anchor.TopLeft, new Vector2(118, -30), new Vector2(300, 60));
         UiBuilder.Image(chip.gameObject, "BoatIcon", ShapeSprites.Circle, Theme.Aqua, Anchor.Left, new Vector2(8, 0), new Vector2(44, 44));
         UiBuilder.Image(chip.gameObject, "BoatIconStar", Icons.Star, Theme.Navy, Anchor.Left, new Vector2(16, 0), new Vector2(28, 28));
-        return UiBuilder.Label(chip.gameObject, "TEXT_BOAT_NAME", "", Theme.SmallSize + 4, Theme.White, Anchor.Left, new Vector2(64, 1),
+        return UiBuilder.Readout(chip.gameObject, "TEXT_BOAT_NAME", "", Theme.SmallSize + 4, Theme.White, Anchor.Left, new Vector2(64, 1),
             new Vector2(224, 44), TextAnchor.MiddleLeft);
     }
 

@@ -1,3 +1,4 @@
+using Wakeline.Game.Localization;
 using Wakeline.Game.Menus;
 
 namespace Wakeline.Game.Scenes.Menus;
@@ -10,8 +11,8 @@ public static partial class ChampionshipScene
     public const int CardCount = 4;
 
     static readonly string[] RaceButtons = ["BTN_CLASSIC", "BTN_GRAND", "BTN_MASTER", "BTN_WORLD"];
-    static readonly string[] Titles = ["CLASSIC CUP", "GRAND PRIX", "MASTER SERIES", "WORLD TOUR"];
-    static readonly string[] Courses = ["Morning Lake", "Sunset Bay", "Night Harbour", "Open Sea Swell"];
+    static readonly string[] Titles = ["CHAMP_TITLE_CLASSIC", "CHAMP_TITLE_GRAND", "CHAMP_TITLE_MASTER", "CHAMP_TITLE_WORLD"];
+    static readonly string[] Courses = ["CHAMP_COURSE_LAKE", "CHAMP_COURSE_BAY", "CHAMP_COURSE_HARBOUR", "CHAMP_COURSE_SWELL"];
     static readonly Color[] Accents = [Theme.Aqua, Theme.Orange, Color.Hex(0x8E6CFF), Theme.Coral];
 
     static readonly Vector2 CardSize = new(270, 380);
@@ -43,8 +44,9 @@ public static partial class ChampionshipScene
             new Vector2(CardSize.X - 40, 60));
         UiBuilder.Image(head.gameObject, "Glow", ShapeSprites.SoftGlow, Theme.Sun.WithAlpha(0.6f), Anchor.Center, Vector2.Zero, new Vector2(150, 150));
         UiBuilder.Image(head.gameObject, "Trophy", Icons.Trophy, Theme.White, Anchor.Center, new Vector2(0, 2), new Vector2(96, 96));
-        UiBuilder.Label(head.gameObject, "TEXT_ROUND", "CHAMPIONSHIP " + (c + 1), Theme.SmallSize - 6, Theme.Navy, Anchor.Top, new Vector2(0, -8),
+        var round = UiBuilder.Readout(head.gameObject, "TEXT_ROUND", "", Theme.SmallSize - 6, Theme.Navy, Anchor.Top, new Vector2(0, -8),
             new Vector2(CardSize.X - 40, 20), shadow: false);
+        Texts.ObserveFilled(round, "CHAMP_NUMBER", ReadoutText.Number(c + 1));
 
         UiBuilder.Label(card, "TEXT_TITLE", Titles[c], Theme.BodySize + 2, Theme.White, Anchor.Top, new Vector2(0, -166), new Vector2(CardSize.X - 20, 40));
         UiBuilder.Label(card, "TEXT_COURSE", Courses[c], Theme.SmallSize, Theme.Mist, Anchor.Top, new Vector2(0, -202), new Vector2(CardSize.X - 20, 28),
@@ -67,7 +69,7 @@ public static partial class ChampionshipScene
 
     static GameObject RaceButton(ChampionshipPageHandler page, GameObject card, int c)
     {
-        var button = MenuWidgets.PageButton(page, card, RaceButtons[c], "RACE", Theme.Go, Anchor.Bottom, new Vector2(0, 26), new Vector2(220, 74),
+        var button = MenuWidgets.PageButton(page, card, RaceButtons[c], "CHAMP_RACE", Theme.Go, Anchor.Bottom, new Vector2(0, 26), new Vector2(220, 74),
             Icons.Play, Theme.BodySize + 4).gameObject;
         button.AddComponent<ButtonShortcut>().Bind("ENTER", KeyCode.Return);
         button.SetActive(false);
@@ -81,7 +83,7 @@ public static partial class ChampionshipScene
             raycast: true).gameObject;
         var badge = UiBuilder.Image(veil, "LockBadge", ShapeSprites.Pill, Theme.Deep, Anchor.Bottom, new Vector2(0, 30), new Vector2(200, 64));
         UiBuilder.Image(badge.gameObject, "Lock", Icons.Lock, Theme.Mist, Anchor.Left, new Vector2(18, 0), new Vector2(38, 38));
-        UiBuilder.Label(badge.gameObject, "TEXT_LOCKED", "LOCKED", Theme.BodySize - 2, Theme.Mist, Anchor.Left, new Vector2(66, 1), new Vector2(120, 40),
+        UiBuilder.Label(badge.gameObject, "TEXT_LOCKED", "CHAMP_LOCKED", Theme.BodySize - 2, Theme.Mist, Anchor.Left, new Vector2(66, 1), new Vector2(120, 40),
             TextAnchor.MiddleLeft);
         return veil;
     }
@@ -92,7 +94,7 @@ public static partial class ChampionshipScene
         var mark = UiBuilder.Rect(card, "COMPLETE", Anchor.Stretch, Vector2.Zero, Vector2.Zero);
         var stamp = UiBuilder.Image(mark, "Stamp", ShapeSprites.Pill, Theme.Go, Anchor.Bottom, new Vector2(0, 26), new Vector2(224, 70));
         UiBuilder.Image(stamp.gameObject, "Check", Icons.Check, Theme.White, Anchor.Left, new Vector2(16, 0), new Vector2(40, 40));
-        UiBuilder.Label(stamp.gameObject, "TEXT_COMPLETE", "COMPLETED", Theme.SmallSize + 2, Theme.White, Anchor.Left, new Vector2(62, 1),
+        UiBuilder.Label(stamp.gameObject, "TEXT_COMPLETE", "CHAMP_COMPLETED", Theme.SmallSize + 2, Theme.White, Anchor.Left, new Vector2(62, 1),
             new Vector2(150, 40), TextAnchor.MiddleLeft);
         var corner = UiBuilder.Image(mark, "Badge", ShapeSprites.Circle, Theme.Go, Anchor.TopRight, new Vector2(18, 18), new Vector2(64, 64));
         UiBuilder.Image(corner.gameObject, "Check", Icons.Check, Theme.White, Anchor.Center, Vector2.Zero, new Vector2(38, 38));

@@ -1,3 +1,4 @@
+using Wakeline.Game.Localization;
 using Wakeline.Game.Menus;
 using Wakeline.Game.Services;
 
@@ -20,7 +21,7 @@ public static partial class ChampionshipScene
         MenuWidgets.FadeIn(dimmer.gameObject, 0.6f, 0.25f);
 
         var card = UiBuilder.Panel(root, "OpponentCard", Theme.Navy.WithAlpha(0.95f), Anchor.Center, new Vector2(0, -24), new Vector2(1000, 540)).gameObject;
-        MenuWidgets.Ribbon(card, "OPPONENTS", Theme.Ocean);
+        MenuWidgets.Ribbon(card, "CHAMP_OPPONENTS_HEADING", Theme.Ocean);
         var back = MenuWidgets.PageIconButton(page, card, "BTN_BACK", Icons.ArrowLeft, Theme.Coral, Anchor.TopLeft, new Vector2(-26, 26), 72);
         root.AddComponent<BackKeyPage>().closeControl = back;
         MenuWidgets.PageIconButton(page, card, "BTN_STORE", Icons.Cart, Theme.Orange, Anchor.TopRight, new Vector2(26, 26), 72);
@@ -35,7 +36,7 @@ public static partial class ChampionshipScene
         (page.TextOponent0, page.TextOponent1, page.TextOponent2, page.TextOponent3) = (labels[0], labels[1], labels[2], labels[3]);
         (page.TexOponent0, page.TexOponent1, page.TexOponent2, page.TexOponent3) = (marks[0], marks[1], marks[2], marks[3]);
 
-        var go = MenuWidgets.PageButton(page, card, "BTN_GO", "GO!", Theme.Go, Anchor.Bottom, new Vector2(0, 30), new Vector2(300, 88), Icons.Play,
+        var go = MenuWidgets.PageButton(page, card, "BTN_GO", "CHAMP_GO", Theme.Go, Anchor.Bottom, new Vector2(0, 30), new Vector2(300, 88), Icons.Play,
             Theme.HeadingSize);
         go.gameObject.AddComponent<ButtonShortcut>().Bind("ENTER", KeyCode.Return);
 
@@ -51,13 +52,14 @@ public static partial class ChampionshipScene
     {
         var tile = UiBuilder.Image(line, "Opponent" + slot, ShapeSprites.RoundedPanel, Theme.Deep, Anchor.Center,
             new Vector2((slot - 1.5f) * TileSpacing, 6), new Vector2(206, 250)).gameObject;
-        UiBuilder.Label(tile, "TEXT_SLOT", "RACE " + (slot + 1), Theme.SmallSize - 4, SlotColors[slot], Anchor.Top, new Vector2(0, -10),
+        var number = UiBuilder.Readout(tile, "TEXT_SLOT", "", Theme.SmallSize - 4, SlotColors[slot], Anchor.Top, new Vector2(0, -10),
             new Vector2(180, 24), shadow: false);
+        Texts.ObserveFilled(number, "CHAMP_RACE_SLOT", ReadoutText.Number(slot + 1));
         var avatar = UiBuilder.Image(tile, "Avatar", ShapeSprites.Circle, SlotColors[slot], Anchor.Top, new Vector2(0, -40), new Vector2(120, 120));
         UiBuilder.Image(avatar.gameObject, "Rim", ShapeSprites.Ring, Theme.White.WithAlpha(0.85f), Anchor.Stretch, Vector2.Zero, Vector2.Zero);
         var icon = slot == 3 ? Icons.Trophy : Icons.Star;
         UiBuilder.Image(avatar.gameObject, "Icon", icon, Theme.Navy, Anchor.Center, Vector2.Zero, new Vector2(64, 64));
-        var label = UiBuilder.Label(tile, "TextOponent" + slot, "", Theme.SmallSize + 2, Theme.White, Anchor.Bottom, new Vector2(0, 44),
+        var label = UiBuilder.Readout(tile, "TextOponent" + slot, "", Theme.SmallSize + 2, Theme.White, Anchor.Bottom, new Vector2(0, 44),
             new Vector2(196, 36));
 
         var mark = UiBuilder.Rect(tile, "TexOponent" + slot, Anchor.Stretch, Vector2.Zero, Vector2.Zero);
@@ -65,7 +67,7 @@ public static partial class ChampionshipScene
         var stamp = UiBuilder.Image(mark, "Stamp", ShapeSprites.Pill, Theme.Go, Anchor.Top, new Vector2(0, -82), new Vector2(170, 52));
         stamp.transform.localEulerAngles = new Vector3(0, 0, 8f);
         UiBuilder.Image(stamp.gameObject, "Check", Icons.Check, Theme.White, Anchor.Left, new Vector2(12, 0), new Vector2(30, 30));
-        UiBuilder.Label(stamp.gameObject, "TEXT_BEATEN", "BEATEN", Theme.SmallSize, Theme.White, Anchor.Left, new Vector2(48, 1), new Vector2(110, 34),
+        UiBuilder.Label(stamp.gameObject, "TEXT_BEATEN", "CHAMP_BEATEN", Theme.SmallSize, Theme.White, Anchor.Left, new Vector2(48, 1), new Vector2(110, 34),
             TextAnchor.MiddleLeft);
         mark.SetActive(false);
         return (label, mark);

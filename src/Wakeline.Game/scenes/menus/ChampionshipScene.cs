@@ -51,15 +51,15 @@ public static partial class ChampionshipScene
         var top = UiBuilder.Fill(main, "TopBar");
         MenuWidgets.PageIconButton(page, top, "BTN_BACK", Icons.ArrowLeft, Theme.Coral, Anchor.TopLeft, new Vector2(24, -20), 80);
         page.TEXT_BOAT_NAME = MenuWidgets.BoatChip(top, Anchor.TopLeft, new Vector2(118, -30));
-        var heading = UiBuilder.Label(top, "TEXT_HEADING", "CHAMPIONSHIPS", Theme.HeadingSize + 4, Theme.White, Anchor.Top, new Vector2(0, -26),
+        var heading = UiBuilder.Label(top, "TEXT_HEADING", "CHAMP_HEADING", Theme.HeadingSize + 4, Theme.White, Anchor.Top, new Vector2(0, -26),
             new Vector2(480, 64));
         heading.gameObject.AddComponent<Outline>().effectColor = Theme.Navy.WithAlpha(0.7f);
-        UiBuilder.Label(top, "TEXT_SUBHEADING", "WIN ALL FOUR RACES TO OPEN THE NEXT", Theme.SmallSize - 2, Theme.Sun, Anchor.Top, new Vector2(0, -90),
+        UiBuilder.Label(top, "TEXT_SUBHEADING", "CHAMP_SUBHEADING", Theme.SmallSize - 2, Theme.Sun, Anchor.Top, new Vector2(0, -90),
             new Vector2(520, 28));
 
         MenuWidgets.PageIconButton(page, top, "BTN_STORE", Icons.Cart, Theme.Orange, Anchor.TopRight, new Vector2(-24, -20), 80);
         page.TOTAL_COINS = MenuWidgets.CoinChip(top, Anchor.TopRight, new Vector2(-120, -30), 220);
-        MenuWidgets.PageButton(page, top, "BTN_WATCHVIDEO", "+500", Theme.Go, Anchor.TopRight, new Vector2(-120, -102), new Vector2(220, 58),
+        MenuWidgets.PageReadoutButton(page, top, "BTN_WATCHVIDEO", "+500", Theme.Go, Anchor.TopRight, new Vector2(-120, -102), new Vector2(220, 58),
             Icons.VideoCamera);
         MenuWidgets.PointAt(top, Anchor.TopRight, new Vector2(-352, -116), 30f);
         MenuWidgets.SlideIn(top, eMOVE_MODE.Up, 240f);
@@ -68,11 +68,11 @@ public static partial class ChampionshipScene
     static void BottomBar(GameObject main, ChampionshipPageHandler page)
     {
         var slot = UiBuilder.Rect(main, "OpponentsSlot", Anchor.Bottom, new Vector2(0, 34), new Vector2(330, 84));
-        MenuWidgets.PageButton(page, slot, "BTN_OPPONENTS", "OPPONENTS", Theme.Ocean, Anchor.Center, Vector2.Zero, new Vector2(330, 84),
+        MenuWidgets.PageButton(page, slot, "BTN_OPPONENTS", "CHAMP_OPPONENTS_BUTTON", Theme.Ocean, Anchor.Center, Vector2.Zero, new Vector2(330, 84),
             Icons.Trophy, Theme.BodySize + 2);
         MenuWidgets.PopIn(slot, 0.2f);
 
-        var more = MenuWidgets.PageButton(page, main, "BTN_MOREGAMES", "MORE GAMES", Theme.Coral, Anchor.BottomRight, new Vector2(-36, 40),
+        var more = MenuWidgets.PageButton(page, main, "BTN_MOREGAMES", "CHAMP_MORE_GAMES", Theme.Coral, Anchor.BottomRight, new Vector2(-36, 40),
             new Vector2(290, 76), Icons.Star);
         MenuWidgets.SlideIn(more.gameObject, eMOVE_MODE.Down, 240f, 0.1f);
         MenuWidgets.Sparkle(more);

@@ -17,9 +17,9 @@ public static class LoadingScene
         var bg = Backdrop(root);
         var loading = root.AddComponent<LoadingHandler>();
 
-        var heading = UiBuilder.Label(root, "TEXT_HEADING", "GET READY!", Theme.TitleSize, Theme.White, Anchor.Top, new Vector2(0, -34), new Vector2(700, 84));
+        var heading = UiBuilder.Label(root, "TEXT_HEADING", "LOADING_HEADING", Theme.TitleSize, Theme.White, Anchor.Top, new Vector2(0, -34), new Vector2(700, 84));
         heading.gameObject.AddComponent<Outline>().effectColor = Theme.Navy.WithAlpha(0.8f);
-        UiBuilder.Label(root, "TEXT_SUBHEADING", "THIS CHAMPIONSHIP'S LINE-UP", Theme.SmallSize, Theme.Sun, Anchor.Top, new Vector2(0, -118),
+        UiBuilder.Label(root, "TEXT_SUBHEADING", "LOADING_SUBHEADING", Theme.SmallSize, Theme.Sun, Anchor.Top, new Vector2(0, -118),
             new Vector2(600, 30));
 
         Lineup(root, loading);
@@ -53,8 +53,8 @@ public static class LoadingScene
     {
         var box = UiBuilder.Panel(root, "TipBox", Theme.NavyGlass, Anchor.Bottom, new Vector2(0, 142), new Vector2(900, 84)).gameObject;
         var tag = UiBuilder.Image(box, "TipTag", ShapeSprites.Pill, Theme.Sun, Anchor.Left, new Vector2(18, 0), new Vector2(92, 46));
-        UiBuilder.Label(tag.gameObject, "TEXT_TIP", "TIP", Theme.SmallSize + 2, Theme.Navy, Anchor.Stretch, Vector2.Zero, Vector2.Zero, shadow: false);
-        return UiBuilder.Label(box, "TEXT_LOADING", "", Theme.SmallSize + 2, Theme.White, Anchor.Left, new Vector2(126, 0), new Vector2(750, 70),
+        UiBuilder.Label(tag.gameObject, "TEXT_TIP", "LOADING_TIP", Theme.SmallSize + 2, Theme.Navy, Anchor.Stretch, Vector2.Zero, Vector2.Zero, shadow: false);
+        return UiBuilder.Readout(box, "TEXT_LOADING", "", Theme.SmallSize + 2, Theme.White, Anchor.Left, new Vector2(126, 0), new Vector2(750, 70),
             TextAnchor.MiddleLeft, bold: false);
     }
 
@@ -69,8 +69,9 @@ public static class LoadingScene
         fill.fillMethod = FillMethod.Horizontal;
         fill.fillOrigin = 0;
         fill.fillAmount = 0f;
-        var value = UiBuilder.Label(root, "TEXT_LOADING_VALUE", "0%", Theme.BodySize + 4, Theme.White, Anchor.Bottom, new Vector2(416, 52),
-            new Vector2(110, 50), TextAnchor.MiddleLeft);
+        // Left-aligned from just past the bar's end, wide enough for a language that writes more around the number.
+        var value = UiBuilder.Readout(root, "TEXT_LOADING_VALUE", "", Theme.BodySize + 4, Theme.White, Anchor.Bottom, new Vector2(441, 52),
+            new Vector2(160, 50), TextAnchor.MiddleLeft);
         return (fill, value);
     }
 
@@ -81,7 +82,7 @@ public static class LoadingScene
         var wheel = UiBuilder.Image(slot, "LoadRotater", ShapeSprites.Ring, Theme.White.WithAlpha(0.9f), Anchor.Center, new Vector2(0, 20),
             new Vector2(64, 64)).gameObject;
         UiBuilder.Image(wheel, "Dot", ShapeSprites.Circle, Theme.Sun, Anchor.Top, new Vector2(0, 4), new Vector2(20, 20));
-        var text = UiBuilder.Label(slot, "TEXT_LOADING_DOTS", loadRotater.BaseText, Theme.SmallSize, Theme.Mist, Anchor.Bottom, new Vector2(24, 0),
+        var text = UiBuilder.Label(slot, "TEXT_LOADING_DOTS", loadRotater.TextKey, Theme.SmallSize, Theme.Mist, Anchor.Bottom, new Vector2(24, 0),
             new Vector2(130, 30), TextAnchor.MiddleLeft);
         var spinner = wheel.AddComponent<loadRotater>();
         spinner.loadingTxt = text;
