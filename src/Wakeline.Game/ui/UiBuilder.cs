@@ -52,7 +52,6 @@ public static partial class UiBuilder
         return t;
     }
 
-
     /// <summary>A label for a value the code writes (a number, a name): it goes through no table.</summary>
     public static Text Readout(GameObject parent, string name, string text, int size, Color color, Anchor anchor, Vector2 offset, Vector2 box,
         TextAnchor align = TextAnchor.MiddleCenter, bool bold = true, bool shadow = true)
