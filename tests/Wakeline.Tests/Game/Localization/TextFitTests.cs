@@ -29,6 +29,12 @@ public class TextFitTests
             TextLanguage.current = LanguageTags.Of(language.name);
             foreach (var box in boxes)
             {
+                // A key the table lacks shows nothing at all.
+                if (!language.keyValuePair.ContainsKey(box.Key))
+                {
+                    misfits.Add($"{box.Key} in {language.name} ({box.Path}): not in the table");
+                    continue;
+                }
                 var text = box.Before + language.ValueOfKey(box.Key);
                 if (box.Filled)
                     text = Texts.Fill(text, Values(box.Label));
