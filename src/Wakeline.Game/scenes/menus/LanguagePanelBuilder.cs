@@ -44,10 +44,11 @@ public static class LanguagePanelBuilder
 
         var panel = BuildPanel(settingsRoot);
         var row = UiBuilder.Image(card, RowName, ShapeSprites.RoundedPanel, Theme.Deep, Anchor.Center, new Vector2(0, LanguageRowY), soundRect.sizeDelta).gameObject;
-        UiBuilder.Label(row, "TEXT_LANGUAGE", "SETTINGS_LANGUAGE", Theme.BodySize + 2, Theme.White, Anchor.Left, new Vector2(32, 14), new Vector2(310, 44),
+        // The captions end short of the button: a right-to-left caption starts at its box's right edge.
+        UiBuilder.Label(row, "TEXT_LANGUAGE", "SETTINGS_LANGUAGE", Theme.BodySize + 2, Theme.White, Anchor.Left, new Vector2(32, 14), new Vector2(290, 44),
             TextAnchor.MiddleLeft);
         UiBuilder.Label(row, "TEXT_LANGUAGE_NOTE", "SETTINGS_LANGUAGE_NOTE", Theme.SmallSize - 2, Theme.Mist, Anchor.Left, new Vector2(32, -22),
-            new Vector2(310, 28), TextAnchor.MiddleLeft, bold: false, shadow: false);
+            new Vector2(290, 28), TextAnchor.MiddleLeft, bold: false, shadow: false);
         // The button reads the current language's own name, so a player lost in a language they cannot read still finds it.
         var open = UiBuilder.Button(row, OpenButtonName, LanguageHandler.NameKey, Theme.Aqua, Anchor.Right, new Vector2(-24, 0), new Vector2(250, 70));
         open.onClick.AddListener(panel.Open);
