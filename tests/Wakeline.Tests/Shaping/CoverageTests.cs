@@ -5,8 +5,8 @@ namespace Wakeline.Tests.Shaping;
 
 /// <summary>
 /// The committed font subsets draw every text the game can show without a missing-glyph box: each
-/// key of the language table in each of its languages, the characters the code puts into texts,
-/// and the shaper tests' samples, in the font the shaper picks for each character.
+/// key of the language table in each of its languages, the services server's words the device's
+/// store and ads show, the characters the code puts into texts, and the shaper tests' samples, in the font the shaper picks for each character.
 /// </summary>
 public class CoverageTests
 {
@@ -20,6 +20,16 @@ public class CoverageTests
         foreach (var language in languages)
             foreach (var (key, text) in language.keyValuePair)
                 yield return (LanguageTags.Of(language.name), key, text);
+
+        // The server's table is headed by language tags.
+        var server = File.ReadAllLines(Path.Combine(CommittedFonts.RepositoryRoot, "src", "Wakeline.Services", "Texts", "ServerTexts.tsv"));
+        var tags = server[0].Split('\t');
+        foreach (var line in server.Skip(1).Where(l => l.Length > 0))
+        {
+            var cells = line.Split('\t');
+            for (int c = 1; c < cells.Length; c++)
+                yield return (tags[c], cells[0], cells[c]);
+        }
 
         var code = string.Concat(File.ReadAllLines(Tool("code-characters.txt")).Where(l => !l.StartsWith('#')));
         foreach (var language in languages)
