@@ -61,36 +61,54 @@ ALWAYS = {
             (0xFF0C, 0xFF0C), (0xFF0E, 0xFF0E), (0xFF1A, 0xFF1B), (0xFF1F, 0xFF1F)],
 }
 
-# source, face index in a collection, family name that face must have, file written, licence, ranges, always
+# source, face index in a collection, family name that face must have, file written, licence, ranges, always,
+# and the one language whose texts a face keeps (None: every language's)
 FACES = [
     (CORE + "NotoSansArabic-Bold.ttf", 0, "Noto Sans Arabic", "NotoSansArabic-Bold.ttf", "NotoSansArabic-OFL.txt",
-     ARABIC + COMMON, ALWAYS["arabic"] + COMMON),
+     ARABIC + COMMON, ALWAYS["arabic"] + COMMON, None),
     (CORE + "NotoSansDevanagari-Bold.ttf", 0, "Noto Sans Devanagari", "NotoSansDevanagari-Bold.ttf",
-     "NotoSansDevanagari-OFL.txt", DEVANAGARI + COMMON, ALWAYS["devanagari"] + COMMON),
+     "NotoSansDevanagari-OFL.txt", DEVANAGARI + COMMON, ALWAYS["devanagari"] + COMMON, None),
     (CORE + "NotoSansThai-Bold.ttf", 0, "Noto Sans Thai", "NotoSansThai-Bold.ttf", "NotoSansThai-OFL.txt",
-     THAI + COMMON, ALWAYS["thai"] + COMMON),
+     THAI + COMMON, ALWAYS["thai"] + COMMON, None),
     (CJK, 0, "Noto Sans CJK JP", "NotoSansCJKjp-Bold.otf", "NotoSansCJK-OFL.txt",
-     HAN_KANA_HANGUL + CJK_COMMON, ALWAYS["cjk"]),
+     HAN_KANA_HANGUL + CJK_COMMON, ALWAYS["cjk"], "JAPANESE"),
     (CJK, 1, "Noto Sans CJK KR", "NotoSansCJKkr-Bold.otf", "NotoSansCJK-OFL.txt",
-     HAN_KANA_HANGUL + CJK_COMMON, ALWAYS["cjk"]),
+     HAN_KANA_HANGUL + CJK_COMMON, ALWAYS["cjk"], "KOREAN"),
     (CJK, 2, "Noto Sans CJK SC", "NotoSansCJKsc-Bold.otf", "NotoSansCJK-OFL.txt",
-     HAN_KANA_HANGUL + CJK_COMMON, ALWAYS["cjk"]),
+     HAN_KANA_HANGUL + CJK_COMMON, ALWAYS["cjk"], "CHINESESIMPLIFIED"),
 ]
 
 
+# Keys whose texts every face keeps: the language panel shows each language's own name whatever
+# language the game is in.
+SHARED_KEYS = {"LANGUAGE_NAME"}
+
+
 def read_texts(tables, texts):
-    chars = set()
+    """The characters to keep: by language (the table's upper-cased header names) and for every language."""
+    by_language = {}
+    shared = set()
     for path in tables:
         with open(path, encoding="utf-8") as f:
-            lines = f.read().split("\n")[1:]
-        for line in lines:
-            chars.update("".join(line.rstrip("\r").split("\t")[1:]))
+            lines = f.read().split("\n")
+        names = [n.strip().upper() for n in lines[0].rstrip("\r").split("\t")[1:]]
+        for line in lines[1:]:
+            cells = line.rstrip("\r").split("\t")
+            for name, text in zip(names, cells[1:]):
+                by_language.setdefault(name, set()).update(text)
+                if cells[0] in SHARED_KEYS:
+                    shared.update(text)
     for path in texts:
         with open(path, encoding="utf-8") as f:
-            chars.update(f.read().replace("\r", ""))
+            shared.update(f.read().replace("\r", ""))
     with open(CODE_CHARACTERS, encoding="utf-8") as f:
-        chars.update("".join(line for line in f.read().split("\n") if not line.startswith("#")))
-    return {ord(c) for c in chars if c not in "\n\t"}
+        shared.update("".join(line for line in f.read().split("\n") if not line.startswith("#")))
+    everything = set(shared).union(*by_language.values()) if by_language else set(shared)
+
+    def codepoints(chars):
+        return {ord(c) for c in chars if c not in "\n\t"}
+
+    return {name: codepoints(chars | shared) for name, chars in by_language.items()}, codepoints(everything)
 
 
 def within(cp, ranges):
@@ -113,19 +131,22 @@ def main():
     if pyftsubset is None:
         sys.exit("subset-fonts: pyftsubset is missing; install it with: apt-get install fonttools")
 
-    wanted = read_texts(args.table, args.texts)
+    by_language, everything = read_texts(args.table, args.texts)
     os.makedirs(args.out, exist_ok=True)
     with open(os.path.join(FONTS, "OFL.txt"), encoding="utf-8") as f:
         ofl = f.read()
     ofl = ofl[ofl.index("This Font Software is licensed"):]
     with tempfile.TemporaryDirectory() as work:
-        for source, index, family, file, licence, ranges, always in FACES:
+        for source, index, family, file, licence, ranges, always, language in FACES:
             if not os.path.isfile(source):
                 sys.exit(f"subset-fonts: {source} is missing; install it with: apt-get install fonts-noto-core fonts-noto-cjk")
             # A collection's faces are found by index; make sure the index still names the face meant.
             name = TTFont(source, fontNumber=index, lazy=True)["name"].getDebugName(1)
             if name != family:
                 sys.exit(f"subset-fonts: face {index} of {source} is {name!r}, not {family!r}")
+            # Each CJK face keeps only its own language's characters (a character another language
+            # needs is drawn by that language's face), which keeps the three faces small.
+            wanted = everything if language is None or not by_language else by_language.get(language, set())
             keep = {cp for cp in wanted if within(cp, ranges)}
             keep.update(cp for lo, hi in always for cp in range(lo, hi + 1))
             unicodes = os.path.join(work, file + ".txt")

@@ -27,16 +27,12 @@ public static class Texts
         TextReader.Instance is { allLanguages.Count: > 0 } reader && reader.allLanguages[0].keyValuePair.ContainsKey(key);
 
     /// <summary>
-    /// Keeps <paramref name="label"/> showing <paramref name="key"/>'s text in the chosen language.
-    /// A text that is not a key of the table yet is shown as written.
+    /// Keeps <paramref name="label"/> showing <paramref name="key"/>'s text in the chosen language;
+    /// a key the table lacks shows nothing, as every observer does.
     /// </summary>
     public static Text Observe(Text label, string key)
     {
-        if (!Has(key))
-        {
-            label.text = key;
-            return label;
-        }
+        ShrinkToFit(label);
         var observer = label.gameObject.GetComponent<UITextObserver>() ?? label.gameObject.AddComponent<UITextObserver>();
         observer.textHolder = label;
         observer.key = key;
@@ -47,10 +43,28 @@ public static class Texts
     /// <summary>Keeps <paramref name="label"/> showing <paramref name="key"/>'s text with the values in its places.</summary>
     public static FilledTextObserver ObserveFilled(Text label, string key, params string[] values)
     {
+        ShrinkToFit(label);
         var observer = label.gameObject.GetComponent<FilledTextObserver>() ?? label.gameObject.AddComponent<FilledTextObserver>();
         observer.textHolder = label;
         observer.key = key;
         observer.values = values;
         return observer;
+    }
+
+    /// <summary>The smallest share of its size a translated text may shrink to, to stay inside its box.</summary>
+    public const float SmallestFit = 0.6f;
+
+    /// <summary>
+    /// Lets a label of the table take a smaller size where its text, in some language, would
+    /// overflow its box; a text that fits keeps its size, so a label sized for English looks as it
+    /// did. A label that already shrinks to fit keeps its own bounds.
+    /// </summary>
+    public static void ShrinkToFit(Text label)
+    {
+        if (label.resizeTextForBestFit)
+            return;
+        label.resizeTextForBestFit = true;
+        label.resizeTextMaxSize = label.fontSize;
+        label.resizeTextMinSize = Math.Max(8, (int)MathF.Round(label.fontSize * SmallestFit));
     }
 }

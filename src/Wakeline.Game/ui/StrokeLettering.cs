@@ -3,7 +3,8 @@ namespace Wakeline.Game.UI;
 /// <summary>
 /// Block capitals drawn with round strokes, for words that must live inside a sprite (a badge
 /// whose picture is swapped whole). Glyphs sit on a 100 unit cap height, y down; only the
-/// letters the game's badges spell are known, anything else is left as a gap.
+/// letters of the English badges are known, anything else is left as a gap, so a word that
+/// <see cref="CanSpell"/> turns down is shown in the game's font instead.
 /// </summary>
 public static class StrokeLettering
 {

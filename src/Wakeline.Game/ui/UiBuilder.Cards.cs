@@ -91,8 +91,8 @@ public static partial class UiBuilder
         return bar;
     }
 
-    // The text a label of this key shows now (a text not in the table yet shows as written).
-    static string Shown(string key) => Texts.Has(key) ? Texts.Get(key) : key;
+    // The text a label of this key shows now.
+    static string Shown(string key) => Texts.Get(key);
 
     /// <summary>A colour scaled towards black by <paramref name="k"/> (1 keeps it).</summary>
     public static Color Scaled(Color c, float k) => new(c.r * k, c.g * k, c.b * k, c.a);

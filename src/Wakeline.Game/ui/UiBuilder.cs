@@ -47,7 +47,7 @@ public static partial class UiBuilder
     public static Text Label(GameObject parent, string name, string key, int size, Color color, Anchor anchor, Vector2 offset, Vector2 box,
         TextAnchor align = TextAnchor.MiddleCenter, bool bold = true, bool shadow = true)
     {
-        var t = Readout(parent, name, "", size, color, anchor, offset, box, align, bold, shadow);
+        var t = Lettering(parent, name, "", size, color, anchor, offset, box, align, bold, shadow);
         Texts.Observe(t, key);
         return t;
     }
@@ -55,6 +55,14 @@ public static partial class UiBuilder
     /// <summary>A label for a value the code writes (a number, a name): it goes through no table.</summary>
     public static Text Readout(GameObject parent, string name, string text, int size, Color color, Anchor anchor, Vector2 offset, Vector2 box,
         TextAnchor align = TextAnchor.MiddleCenter, bool bold = true, bool shadow = true)
+    {
+        var t = Lettering(parent, name, text, size, color, anchor, offset, box, align, bold, shadow);
+        t.gameObject.AddComponent<ValueLabel>();
+        return t;
+    }
+
+    static Text Lettering(GameObject parent, string name, string text, int size, Color color, Anchor anchor, Vector2 offset, Vector2 box,
+        TextAnchor align, bool bold, bool shadow)
     {
         var go = Rect(parent, name, anchor, offset, box);
         var t = UiParts.AddText(go, text, size, color, align, bold);

@@ -1,7 +1,6 @@
 using Wakeline.Engine.UI;
 using Wakeline.Game.Localization;
 using Wakeline.Game.Race;
-using Wakeline.Game.Scenes;
 
 namespace Wakeline.Tests.Game.Localization;
 
@@ -16,23 +15,11 @@ public class TextFitTests
     const string Number = "888888";
     static readonly string LongName = RaceTuning.OpponentNames.MaxBy(n => n.Length)!;
 
-    public static TheoryData<string> Scenes()
-    {
-        var registry = new SceneRegistry();
-        GameScenes.Register(registry);
-        return new TheoryData<string>(registry.Names);
-    }
-
     [Theory]
-    [MemberData(nameof(Scenes))]
+    [MemberData(nameof(SceneVisit.Scenes), MemberType = typeof(SceneVisit))]
     public void Every_language_of_every_text_fits_its_box(string scene)
     {
-        // The game starts where a player's does, so the table and the objects kept across scenes
-        // are there; once it has reached the menu by itself, it is sent to the scene.
-        using var run = new GameRun(StartupScene.Name);
-        run.Pass(scene == StartupScene.Name
-            ? "frames 1"
-            : $"waitfor scene Menu within 10\nwaitfor field ServerDataHandler.isInitilized == true within 5\nscene \"{scene}\"\nframes 1");
+        using var run = SceneVisit.Open(scene);
         var boxes = SceneTextBoxes.Collect(scene);
         var languages = Wakeline.Game.Localization.TextReader.Instance!.allLanguages;
         var metrics = TextMetrics.current;
@@ -42,6 +29,12 @@ public class TextFitTests
             TextLanguage.current = LanguageTags.Of(language.name);
             foreach (var box in boxes)
             {
+                // A key the table lacks shows nothing at all.
+                if (!language.keyValuePair.ContainsKey(box.Key))
+                {
+                    misfits.Add($"{box.Key} in {language.name} ({box.Path}): not in the table");
+                    continue;
+                }
                 var text = box.Before + language.ValueOfKey(box.Key);
                 if (box.Filled)
                     text = Texts.Fill(text, Values(box.Label));

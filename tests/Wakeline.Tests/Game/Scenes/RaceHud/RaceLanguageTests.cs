@@ -11,7 +11,7 @@ public partial class RaceLanguageTests
 {
     const int Second = 1;
 
-    // The table's second language with words of its own: its column still repeats the English.
+    // The table's second language, with some words replaced by the test's own.
     static readonly (string Key, string Text)[] Translated =
     [
         ("HUD_THROTTLE", "GAZ"),
@@ -22,6 +22,8 @@ public partial class RaceLanguageTests
         ("HUD_BADGE_EARLY", "PLACE"),
         // Letters the stroke letters do not know: a plain badge with the word on the label.
         ("HUD_BADGE_PERFECT", "完璧！"),
+        // The English word: the English picture stays.
+        ("HUD_BADGE_LATE", "LATE"),
         ("RESULT_LOSE_MESSAGE", "{0} a gagné cette fois."),
         ("SIGN_START", "DÉPART"),
         ("SIGN_DISTANCE", "{0} MÈTRES"),
@@ -37,6 +39,8 @@ public partial class RaceLanguageTests
             second[key] = text;
         return run;
     }
+
+    static string SecondText(string key) => TextReader.Instance!.allLanguages[Second].ValueOfKey(key);
 
     static string Shown(string path) => GameObject.Find(path)!.GetComponent<Text>()!.text;
 
@@ -58,8 +62,8 @@ public partial class RaceLanguageTests
         Assert.Equal("GAZ", Shown("HUD/BTN_ACCELERATION/Label"));
         Assert.Equal("MAINTENIR", Shown("HUD/BTN_ACCELERATION/Small"));
         Assert.Equal("TOI", Shown("HUD/ProgressPanel/TrackPlayerLabel"));
-        // Not translated in the second column: the same word.
-        Assert.Equal("SHIFT", Shown("HUD/BTN_GEAR/Label"));
+        // Not replaced by the test: the table's own word.
+        Assert.Equal(SecondText("HUD_SHIFT"), Shown("HUD/BTN_GEAR/Label"));
         // The countdown's word, hidden until its moment, takes the language as it shows.
         var go = control.TexCount[3]!;
         go.SetActive(true);
@@ -122,7 +126,7 @@ public partial class RaceLanguageTests
         LanguageHandler.Instance!.SetLanguageIndex(Second);
 
         Assert.Equal("DÉPART", GameObject.Find("StartGantry/StartSign")!.GetComponent<TextMesh>()!.text);
-        Assert.Equal("FINISH", GameObject.Find("FinishGate/FinishSign")!.GetComponent<TextMesh>()!.text);
+        Assert.Equal(SecondText("SIGN_FINISH"), GameObject.Find("FinishGate/FinishSign")!.GetComponent<TextMesh>()!.text);
         Assert.All(boards, b => Assert.Matches(SecondBoard(), b.text));
     }
 
