@@ -4,14 +4,18 @@ using Microsoft.AspNetCore.Http;
 namespace Wakeline.Services.Texts;
 
 /// <summary>
-/// The server's own words in the devices' languages, from the built-in ServerTexts.tsv: a header
-/// "KEY" then one language tag a column, English first, and a row per text. A text is looked up by
-/// its English, so a listing a tester has rewritten in apps.json is served as written.
+/// The server's own words in the devices' languages, from the built-in ServerTexts.tsv, shaped as
+/// the game's table: a header "KEY" then a language a column, English first; the row
+/// <see cref="TagKey"/> gives each column's language tag, and each other row is a text. A text is
+/// looked up by its English, so a listing a tester has rewritten in apps.json is served as written.
 /// </summary>
 static class ServerTexts
 {
     /// <summary>The column of English: what an absent, unknown or malformed hl= gets.</summary>
     public const int English = 0;
+
+    /// <summary>The row that names each column's language as requests name it ("ja", "zh-Hans").</summary>
+    public const string TagKey = "LANGUAGE_TAG";
 
     /// <summary>Longer than any language tag the table can hold; such an hl= is not looked at.</summary>
     const int MaxTagLength = 16;
@@ -55,14 +59,17 @@ static class ServerTexts
         using var stream = Assembly.GetExecutingAssembly().GetManifestResourceStream("texts/ServerTexts.tsv")
             ?? throw new InvalidOperationException("the server's texts are not built in");
         using var reader = new StreamReader(stream);
-        string[] header = (reader.ReadLine() ?? "").Split('\t');
+        reader.ReadLine(); // the languages' names, for people
+        string[]? tags = null;
         var byEnglish = new Dictionary<string, string[]>(StringComparer.Ordinal);
         while (reader.ReadLine() is { } line)
         {
             string[] cells = line.Split('\t');
-            if (cells.Length > 1 && cells[1].Length > 0)
+            if (cells[0] == TagKey)
+                tags = cells[1..];
+            else if (cells.Length > 1 && cells[1].Length > 0)
                 byEnglish[cells[1]] = cells[1..];
         }
-        return new Table(header[1..], byEnglish);
+        return new Table(tags ?? throw new InvalidOperationException("the server's texts name no language tags"), byEnglish);
     }
 }

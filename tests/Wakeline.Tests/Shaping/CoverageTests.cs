@@ -21,15 +21,10 @@ public class CoverageTests
             foreach (var (key, text) in language.keyValuePair)
                 yield return (LanguageTags.Of(language.name), key, text);
 
-        // The server's table is headed by language tags.
-        var server = File.ReadAllLines(Path.Combine(CommittedFonts.RepositoryRoot, "src", "Wakeline.Services", "Texts", "ServerTexts.tsv"));
-        var tags = server[0].Split('\t');
-        foreach (var line in server.Skip(1).Where(l => l.Length > 0))
-        {
-            var cells = line.Split('\t');
-            for (int c = 1; c < cells.Length; c++)
-                yield return (tags[c], cells[0], cells[c]);
-        }
+        var server = File.ReadAllText(Path.Combine(CommittedFonts.RepositoryRoot, "src", "Wakeline.Services", "Texts", "ServerTexts.tsv"));
+        foreach (var language in LanguageTable.Parse(server))
+            foreach (var (key, text) in language.keyValuePair)
+                yield return (LanguageTags.Of(language.name), "ServerTexts.tsv " + key, text);
 
         var code = string.Concat(File.ReadAllLines(Tool("code-characters.txt")).Where(l => !l.StartsWith('#')));
         foreach (var language in languages)
