@@ -9,7 +9,7 @@ public static class LinePainter
 {
     const int RimCopies = 12;
 
-    /// <param name="linePixels">Pixels from Lato's ascent to its descent.</param>
+    /// <param name="linePixels">Pixels from Lato's ascent to its descent; a line whose marks reach beyond them is painted taller.</param>
     /// <param name="padding">Empty pixels round the line.</param>
     /// <param name="letterSpacing">Extra pixels between two Latin letters.</param>
     /// <param name="rim">Radius of the rim in pixels; 0 for none.</param>
@@ -19,8 +19,13 @@ public static class LinePainter
     {
         var lato = fonts.Get(TextFont.LatoBold);
         float lineEm = lato?.LineHeightEm ?? 1.2f;
+        float ascentEm = lato?.AscentEm ?? 1f;
         float pixelsPerEm = linePixels / lineEm;
-        float baseline = padding + MathF.Floor((lato?.AscentEm ?? 1f) * pixelsPerEm);
+        // Marks reaching beyond Lato's line get rows of their own, as many above as below, so the
+        // picture's middle (where a sign anchors it) stays where Lato's line has it.
+        float beyond = MathF.Max(line.InkTop - ascentEm, -line.InkBottom - (lineEm - ascentEm));
+        int grow = beyond > 0f ? (int)MathF.Ceiling(beyond * pixelsPerEm) : 0;
+        float baseline = padding + grow + MathF.Floor(ascentEm * pixelsPerEm);
         var glyphs = new (GlyphBitmap Picture, float X, float Y)[line.Glyphs.Length];
         float spacing = 0f;
         for (int i = 0; i < glyphs.Length; i++)
@@ -33,7 +38,7 @@ public static class LinePainter
             glyphs[i] = (picture, padding + g.X * pixelsPerEm + spacing, baseline - g.Y * pixelsPerEm);
         }
         int width = (int)MathF.Ceiling(line.Advance * pixelsPerEm + spacing) + padding * 2;
-        int height = (int)MathF.Ceiling(linePixels) + padding * 2;
+        int height = (int)MathF.Ceiling(linePixels) + (padding + grow) * 2;
         var rgba = new byte[width * height * 4];
         if (rim > 0)
             for (int k = 0; k < RimCopies; k++)

@@ -40,6 +40,23 @@ public class LinePainterTests
         var (whiteOverRim, rim) = Count(rimmed);
         Assert.True(rim > white / 4, $"{rim} rim pixels for {white} letter pixels");
         Assert.InRange(whiteOverRim, white * 9 / 10, white * 11 / 10);
-        Assert.Equal(72 + 12, plain.Height);
+        Assert.Equal(72 + 12, Paint("FINISH", "en", rim: 0).Height);
+    }
+
+    // A mark cut off at the picture's edge would leave ink in its first or last row.
+    [Theory]
+    [InlineData("FINISH", "en")]
+    [InlineData("اضغط مع الاستمرار على دواسة الوقود", "ar")]
+    [InlineData("คุณต้องการออกจากเกมหรือไม่?", "th")]
+    [InlineData("सिक्के सफलतापूर्वक जोड़े गए", "hi")]
+    public void Marks_above_and_below_the_latin_line_are_painted_whole(string text, string language)
+    {
+        var picture = Paint(text, language, rim: 4);
+        int rowBytes = picture.Width * 4;
+        for (int x = 0; x < picture.Width; x++)
+        {
+            Assert.Equal(0, picture.Rgba[x * 4 + 3]);
+            Assert.Equal(0, picture.Rgba[(picture.Height - 1) * rowBytes + x * 4 + 3]);
+        }
     }
 }
