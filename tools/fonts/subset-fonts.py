@@ -7,8 +7,9 @@ forms); hinting is dropped, since the game rasterises unhinted distance fields. 
 only its own scripts' characters (Latin, Greek and Cyrillic are drawn in Lato), and its licence
 is written beside it.
 
-Run with no texts named, it reads the game's language table (every language of it) and the
-shaper tests' sample table (tools/fonts/sample-texts.tsv); every run adds the characters the
+Run with no texts named, it reads the game's language table (every language of it), the services
+server's (src/Wakeline.Services/Texts/ServerTexts.tsv: the store's and the ads' words the device
+shows) and the shaper tests' sample table (tools/fonts/sample-texts.tsv); every run adds the characters the
 game's code puts into texts (tools/fonts/code-characters.txt). After the table changes, cut the
 fonts again with
 
@@ -33,7 +34,8 @@ import tempfile
 ROOT = os.path.dirname(os.path.dirname(os.path.dirname(os.path.abspath(__file__))))
 CONTENT = os.path.join(ROOT, "src", "Wakeline.Game", "content")
 FONTS = os.path.join(CONTENT, "fonts")
-TABLES = [os.path.join(CONTENT, "MultiLanguageData.tsv"), os.path.join(ROOT, "tools", "fonts", "sample-texts.tsv")]
+TABLES = [os.path.join(CONTENT, "MultiLanguageData.tsv"), os.path.join(ROOT, "src", "Wakeline.Services", "Texts", "ServerTexts.tsv"),
+          os.path.join(ROOT, "tools", "fonts", "sample-texts.tsv")]
 CODE_CHARACTERS = os.path.join(ROOT, "tools", "fonts", "code-characters.txt")
 CORE = "/usr/share/fonts/truetype/noto/"
 CJK = "/usr/share/fonts/opentype/noto/NotoSansCJK-Bold.ttc"

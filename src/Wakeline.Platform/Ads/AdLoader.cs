@@ -36,7 +36,7 @@ internal sealed class AdLoader : IDisposable
     public static AdLoader Start(string server, AdUnit unit, string placement, string appKey, Action<AdCreative?, AdError?> done)
     {
         var loader = new AdLoader(unit, done);
-        string url = $"{server}/ads/load?unit={UnitName(unit)}&placement={Uri.EscapeDataString(placement)}&app={Uri.EscapeDataString(appKey)}";
+        string url = $"{server}/ads/load?unit={UnitName(unit)}&placement={Uri.EscapeDataString(placement)}&app={Uri.EscapeDataString(appKey)}&{DeviceLanguage.Parameter}";
         loader._request = PageFetch.Text(url, loader.Answered);
         return loader;
     }

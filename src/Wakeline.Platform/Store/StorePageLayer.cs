@@ -45,7 +45,8 @@ public sealed class StorePageLayer : OverlayScreen, IBackKeyLayer
     public void Back() => Close();
 
     public void ShowDetails(string packageId) =>
-        Begin("/store/apps/" + Uri.EscapeDataString(packageId) + "?account=" + Uri.EscapeDataString(StoreAccount.Id), DeviceTexts.StoreApp, json =>
+        Begin("/store/apps/" + Uri.EscapeDataString(packageId) + "?account=" + Uri.EscapeDataString(StoreAccount.Id) + "&" + DeviceLanguage.Parameter,
+            DeviceTexts.StoreApp, json =>
         {
             if (StoreListing.ParseApp(json) is { } app)
                 Details(app);
@@ -54,7 +55,7 @@ public sealed class StorePageLayer : OverlayScreen, IBackKeyLayer
         });
 
     public void ShowSearch(string developer) =>
-        Begin("/store/search?pub=" + Uri.EscapeDataString(developer), DeviceText.Plain(developer), json =>
+        Begin("/store/search?pub=" + Uri.EscapeDataString(developer) + "&" + DeviceLanguage.Parameter, DeviceText.Plain(developer), json =>
         {
             if (StoreListing.ParseList(json) is { } apps)
                 Developer(developer, apps);

@@ -1,6 +1,7 @@
 using Microsoft.Extensions.Logging;
 using Wakeline.Services.Data;
 using Wakeline.Services.Store;
+using Wakeline.Services.Texts;
 
 namespace Wakeline.Services.Ads;
 
@@ -16,6 +17,9 @@ sealed class AdBook(ServicesData data, AppCatalog catalog, TimeProvider clock, I
     /// <summary>The game's own entry of apps.json: it is never advertised to itself.</summary>
     public const string OwnGame = DefaultApps.OwnGame;
 
+    /// <summary>What a creative's button says.</summary>
+    public const string CallToAction = "INSTALL";
+
     const int Cap = 64 * 1024;
 
     readonly JsonFile<AdSettings> _file = new(data.AdsFile, Cap, log);
@@ -28,8 +32,8 @@ sealed class AdBook(ServicesData data, AppCatalog catalog, TimeProvider clock, I
     /// <summary>The settings now; defaults when ads.json is missing or damaged (the damage is logged).</summary>
     public async Task<AdSettings> SettingsAsync(CancellationToken ct) => ((await _file.ReadAsync(ct)).Value ?? new AdSettings()).Bounded();
 
-    /// <summary>Decide one load request and record it; null is no fill.</summary>
-    public async Task<(AdSettings Settings, AdAnswer? Ad)> LoadAsync(string unit, string placement, string app, CancellationToken ct)
+    /// <summary>Decide one load request and record it; null is no fill. The creative's words are in <paramref name="language"/>.</summary>
+    public async Task<(AdSettings Settings, AdAnswer? Ad)> LoadAsync(string unit, string placement, string app, int language, CancellationToken ct)
     {
         var settings = await SettingsAsync(ct);
         var games = Promoted(await catalog.AllAsync(ct), settings.Promoted);
@@ -43,8 +47,8 @@ sealed class AdBook(ServicesData data, AppCatalog catalog, TimeProvider clock, I
                 var game = games[(int)((n - 1) % games.Count)];
                 bool rewarded = unit == "rewarded";
                 answer = new AdAnswer($"{unit}-{n}", unit,
-                    new AdAnswerGame(game.PackageId, game.Name, game.Description, game.Colour),
-                    $"/ads/pictures/{game.PackageId}.png", "INSTALL", settings.InterstitialSkipSeconds,
+                    new AdAnswerGame(game.PackageId, game.Name, ServerTexts.Say(game.Description, language), game.Colour),
+                    $"/ads/pictures/{game.PackageId}.png", ServerTexts.Say(CallToAction, language), settings.InterstitialSkipSeconds,
                     rewarded ? settings.RewardedSeconds : Math.Max(settings.InterstitialSkipSeconds, settings.RewardedSeconds));
             }
             _requests.Enqueue(new AdRequestRecord(unit, placement, app, fill, clock.GetUtcNow()));

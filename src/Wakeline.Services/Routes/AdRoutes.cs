@@ -6,6 +6,7 @@ using Wakeline.Services.Ads;
 using Wakeline.Services.Data;
 using Wakeline.Services.Pictures;
 using Wakeline.Services.Store;
+using Wakeline.Services.Texts;
 
 namespace Wakeline.Services.Routes;
 
@@ -25,7 +26,7 @@ static class AdRoutes
             string appKey = context.Request.Query["app"].ToString();
             if (unit is not ("interstitial" or "rewarded" or "banner") || placement.Length > MaxNameLength || appKey.Length > MaxNameLength)
                 return Results.BadRequest();
-            var (settings, ad) = await book.LoadAsync(unit, placement, appKey, context.RequestAborted);
+            var (settings, ad) = await book.LoadAsync(unit, placement, appKey, ServerTexts.LanguageOf(context.Request), context.RequestAborted);
             // The wait is the same filled or not, as a network's auction takes its time either way.
             if (settings.LatencyMs > 0)
                 await Task.Delay(settings.LatencyMs, context.RequestAborted);

@@ -5,6 +5,7 @@ using Microsoft.AspNetCore.Routing;
 using Wakeline.Services.Data;
 using Wakeline.Services.Pictures;
 using Wakeline.Services.Store;
+using Wakeline.Services.Texts;
 
 namespace Wakeline.Services.Routes;
 
@@ -15,7 +16,8 @@ static class StoreRoutes
 
     public static void Map(IEndpointRouteBuilder app, AppCatalog catalog, PublishedVersion versions, RatingBook ratings, PictureStore pictures)
     {
-        // ?account= asks for that player's own stars beside the app's ratings.
+        // ?account= asks for that player's own stars beside the app's ratings; ?hl= for the words in
+        // the device's language (English where the server has none of it).
         app.MapGet("/store/apps/{packageId}", async (string packageId, HttpContext context) =>
         {
             var ct = context.RequestAborted;
@@ -23,7 +25,7 @@ static class StoreRoutes
                 return Results.NotFound();
             string? account = context.Request.Query["account"];
             var summary = await ratings.SummaryAsync(entry.PackageId, RatingBook.IsAccount(account) ? account : null, ct);
-            return Results.Json(AppCatalog.Page(entry, await versions.OfAsync(entry, ct), summary), Json.Options);
+            return Results.Json(AppCatalog.Page(entry, await versions.OfAsync(entry, ct), ServerTexts.LanguageOf(context.Request), summary), Json.Options);
         });
 
         app.MapPost("/store/apps/{packageId}/rating", async (string packageId, HttpContext context) =>
@@ -59,10 +61,11 @@ static class StoreRoutes
                 return Results.BadRequest();
             if (await catalog.AllAsync(ct) is not { } apps)
                 return Results.Problem(statusCode: StatusCodes.Status503ServiceUnavailable, detail: "apps.json is missing or damaged");
+            int language = ServerTexts.LanguageOf(context.Request);
             var found = new List<StoreApp>();
             foreach (var entry in apps)
                 if (entry is not null && string.Equals(entry.Developer, pub.Trim(), StringComparison.OrdinalIgnoreCase))
-                    found.Add(AppCatalog.Page(entry, await versions.OfAsync(entry, ct)));
+                    found.Add(AppCatalog.Page(entry, await versions.OfAsync(entry, ct), language));
             return Results.Json(found, Json.Options);
         });
 

@@ -1,5 +1,6 @@
 using Microsoft.Extensions.Logging;
 using Wakeline.Services.Data;
+using Wakeline.Services.Texts;
 
 namespace Wakeline.Services.Store;
 
@@ -24,8 +25,9 @@ sealed class AppCatalog(ServicesData data, ILogger<AppCatalog> log)
         return null;
     }
 
-    public static StoreApp Page(AppEntry app, string version, RatingSummary? rating = null) =>
-        new(app.PackageId, app.Name, app.Developer, app.Description, $"/store/pictures/{app.PackageId}.png", version, rating);
+    /// <summary>The app's store page, its words in <paramref name="language"/> (a column of <see cref="ServerTexts"/>).</summary>
+    public static StoreApp Page(AppEntry app, string version, int language, RatingSummary? rating = null) =>
+        new(app.PackageId, app.Name, app.Developer, ServerTexts.Say(app.Description, language), $"/store/pictures/{app.PackageId}.png", version, rating);
 
     /// <summary>A package id as stores have them: dot-separated names of letters, digits and underscores.</summary>
     public static bool IsPackageId(string? id)

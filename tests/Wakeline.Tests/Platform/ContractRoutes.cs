@@ -31,7 +31,7 @@ public static class ContractRoutes
             server.Map($"/store/pictures/{id}.png", ex => ex.SendAsync(200, picture, "image/png"));
         }
         var list = "[" + string.Join(",", records) + "]";
-        server.Map("/store/search?pub=" + Developer, ex => ex.SendAsync(200, Encoding.UTF8.GetBytes(list), "application/json"));
+        server.Map("/store/search?pub=" + Developer + "&hl=en", ex => ex.SendAsync(200, Encoding.UTF8.GetBytes(list), "application/json"));
         server.Map("/exit/landscape", ex => ex.SendAsync(200, Encoding.UTF8.GetBytes(ExitPage), "text/html; charset=utf-8"));
         server.Map("/exit/picture-landscape.png", ex => ex.SendAsync(200, picture, "image/png"));
         server.Map("/exit/broken", ex => ex.SendAsync(500, "<html><body>Internal Server Error</body></html>"));

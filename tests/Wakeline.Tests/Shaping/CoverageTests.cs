@@ -5,8 +5,8 @@ namespace Wakeline.Tests.Shaping;
 
 /// <summary>
 /// The committed font subsets draw every text the game can show without a missing-glyph box: each
-/// key of the language table in each of its languages, the characters the code puts into texts,
-/// and the shaper tests' samples, in the font the shaper picks for each character.
+/// key of the language table in each of its languages, the services server's words the device's
+/// store and ads show, the characters the code puts into texts, and the shaper tests' samples, in the font the shaper picks for each character.
 /// </summary>
 public class CoverageTests
 {
@@ -20,6 +20,11 @@ public class CoverageTests
         foreach (var language in languages)
             foreach (var (key, text) in language.keyValuePair)
                 yield return (LanguageTags.Of(language.name), key, text);
+
+        var server = File.ReadAllText(Path.Combine(CommittedFonts.RepositoryRoot, "src", "Wakeline.Services", "Texts", "ServerTexts.tsv"));
+        foreach (var language in LanguageTable.Parse(server))
+            foreach (var (key, text) in language.keyValuePair)
+                yield return (LanguageTags.Of(language.name), "ServerTexts.tsv " + key, text);
 
         var code = string.Concat(File.ReadAllLines(Tool("code-characters.txt")).Where(l => !l.StartsWith('#')));
         foreach (var language in languages)

@@ -7,7 +7,7 @@ namespace Wakeline.Tests.Platform.Ads;
 /// <summary>What the SDK makes of an ad server's answers it cannot trust: odd ads fail to load, wild times are held to bounds.</summary>
 public sealed class AdAnswerTests
 {
-    const string Load = "/ads/load?unit=interstitial&placement=interstitial-0&app=" + AdFixture.AppKey;
+    const string Load = "/ads/load?unit=interstitial&placement=interstitial-0&app=" + AdFixture.AppKey + "&hl=en";
     const string Game = """{"packageId": "com.example.sea", "name": "Sea", "tagline": "Wet.", "colour": "#123456"}""";
 
     static (AdFixture, LoopbackServer) Against(int status, string body)
