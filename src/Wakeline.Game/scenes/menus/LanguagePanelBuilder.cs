@@ -44,7 +44,7 @@ public static class LanguagePanelBuilder
 
         var panel = BuildPanel(settingsRoot);
         var row = UiBuilder.Image(card, RowName, ShapeSprites.RoundedPanel, Theme.Deep, Anchor.Center, new Vector2(0, LanguageRowY), soundRect.sizeDelta).gameObject;
-        // The captions end short of the button: a right-to-left caption starts at its box's right edge.
+        // The captions stop short of the button, so right-to-left ones set at their box's right keep clear of it.
         UiBuilder.Label(row, "TEXT_LANGUAGE", "SETTINGS_LANGUAGE", Theme.BodySize + 2, Theme.White, Anchor.Left, new Vector2(32, 14), new Vector2(290, 44),
             TextAnchor.MiddleLeft);
         UiBuilder.Label(row, "TEXT_LANGUAGE_NOTE", "SETTINGS_LANGUAGE_NOTE", Theme.SmallSize - 2, Theme.Mist, Anchor.Left, new Vector2(32, -22),
@@ -64,7 +64,8 @@ public static class LanguagePanelBuilder
 
         var dimmer = UiBuilder.Dimmer(root, "Dimmer", 0.5f);
         MenuWidgets.FadeIn(dimmer.gameObject, 0.5f, 0.2f);
-        var card = UiBuilder.Panel(root, "LanguageCard", Theme.NavyGlass, Anchor.Center, CardAt, new Vector2(1040, CardHeight)).gameObject;
+        // Nearly opaque: the settings card it opens over would otherwise show through its tiles.
+        var card = UiBuilder.Panel(root, "LanguageCard", Theme.NavyGlass.WithAlpha(0.97f), Anchor.Center, CardAt, new Vector2(1040, CardHeight)).gameObject;
         MenuWidgets.SlideIn(card, eMOVE_MODE.Down, 720f, 0f, 0.4f);
         MenuWidgets.Ribbon(card, "SETTINGS_LANGUAGE", Theme.Aqua);
         UiBuilder.Label(card, "TEXT_LANGUAGE_NOTE", "SETTINGS_LANGUAGE_NOTE", Theme.SmallSize, Theme.Mist, Anchor.Top, new Vector2(0, -96), new Vector2(700, 30),

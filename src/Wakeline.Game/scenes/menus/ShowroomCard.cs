@@ -43,8 +43,9 @@ public static class ShowroomCard
     static Image StatBar(GameObject card, int row, Color color)
     {
         float y = -90 - row * 38;
+        // The caption's box stops short of its bar, so a right-to-left caption set at the box's right keeps clear of it.
         UiBuilder.Label(card, "TEXT_" + StatNames[row], StatKeys[row], Theme.SmallSize, Theme.Mist, Anchor.TopLeft, new Vector2(34, y),
-            new Vector2(200, 30), TextAnchor.MiddleLeft, shadow: false);
+            new Vector2(186, 30), TextAnchor.MiddleLeft, shadow: false);
         UiBuilder.Image(card, "Bar" + row, ShapeSprites.Pill, Theme.Deep, Anchor.TopLeft, new Vector2(236, y - 3), new Vector2(300, 24));
         var fill = UiBuilder.Image(card, "TEX_" + StatNames[row] + "FILL", ShapeSprites.Pill, color, Anchor.TopLeft, new Vector2(236, y - 3), new Vector2(300, 24));
         fill.type = ImageType.Filled;
