@@ -131,19 +131,23 @@ public sealed class LanguageHandler : Component
     {
         TextLanguage.current = CurrentTag();
         TextCatalog.Changed();
-        // An observer's refresh may activate or hide others; walk a copy.
+        // An observer's refresh may activate or hide others; walk a copy. The language is looked
+        // up once: every scene load refreshes every observer.
+        var language = CurrentLanguage();
         foreach (var observer in observers.ToArray())
-            observer.OnLanguageChanged(GetCurrentLanguageText(observer.key));
+            observer.OnLanguageChanged(language?.ValueOfKey(observer.key) ?? "");
     }
 
     /// <summary>The current language's text of <paramref name="key"/>; empty without a table or key.</summary>
-    public static string GetCurrentLanguageText(string key)
+    public static string GetCurrentLanguageText(string key) => CurrentLanguage()?.ValueOfKey(key) ?? "";
+
+    static Language? CurrentLanguage()
     {
         var reader = TextReader.Instance;
         if (reader is null || reader.allLanguages.Count == 0)
-            return "";
+            return null;
         int index = currentLanguageIndex;
-        return index >= 0 && index < reader.allLanguages.Count ? reader.allLanguages[index].ValueOfKey(key) : "";
+        return index >= 0 && index < reader.allLanguages.Count ? reader.allLanguages[index] : null;
     }
 
     static string CurrentTag()

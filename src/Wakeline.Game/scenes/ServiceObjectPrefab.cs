@@ -21,8 +21,8 @@ public static class ServiceObjectPrefab
     {
         var root = new GameObject(ObjectName);
         // The language table and its handler first, so every page built after them is translated.
-        root.AddComponent<Localization.TextReader>().ReadNow();
-        root.AddComponent<Localization.LanguageHandler>();
+        if (Localization.TextReader.Instance is null)
+            LanguagePrefab.AddTo(root);
         var facade = root.AddComponent<PluginManager>();
         facade.NextScene = nextScene;
         root.AddComponent<ServerDataHandler>();

@@ -10,7 +10,7 @@ public static class ShowcaseScene
     public static void Build()
     {
         // For the language table, which every text below comes from.
-        ServiceObjectPrefab.Ensure();
+        LanguagePrefab.Ensure();
         // The menus' world, a little cloudier and circled a little faster.
         var boat = MenuBackdrop.Build(MenuBackdrop.DefaultBoat, orbitDegreesPerSecond: 6f);
         RenderSettings.cloudCover = 0.35f;
