@@ -1,7 +1,7 @@
 using Wakeline.Engine.Core;
 using Wakeline.Game.Core;
-using TextReader = Wakeline.Game.Localization.TextReader;
 using LanguageHandler = Wakeline.Game.Localization.LanguageHandler;
+using TextReader = Wakeline.Game.Localization.TextReader;
 
 namespace Wakeline.Game.Scenes;
 
