@@ -26,55 +26,6 @@ GROUPS_WANTED=("$@")
 if [ ${#GROUPS_WANTED[@]} -eq 0 ]; then
     GROUPS_WANTED=("${ALL_GROUPS[@]}")
 fi
-# The menu, the exit dialog, the showroom, a race and the win page in five scripts: Arabic,
-# Hindi, Thai, Japanese and Russian (their indexes in the language table).
-group_languages() {
-    local pair idx tag
-    for pair in 9:ar 10:hi 11:th 12:ja 6:ru; do
-        idx=${pair%%:*}
-        tag=${pair##*:}
-        scenario "lang-$tag" <<SCRIPT
-pref int LanguageIndex $idx
-pref int PlayerPref -1
-pref int LevelNumber 1
-pref int TotalCoins 12850
-pref string BoatNames "Boat Qween"
-waitfor scene Menu within 15
-wait 1.2
-screenshot $SHOTS/lang_${tag}_menu.png
-set ServerDataHandler.BaseData.exitPageAdType 0
-key back
-wait 0.5
-screenshot $SHOTS/lang_${tag}_exit_dialog.png
-click BTN_DIALOG_NO
-wait 0.5
-scene BoatSelection
-wait 1.5
-screenshot $SHOTS/lang_${tag}_showroom.png
-scene Ingame
-frames 1
-down BTN_ACCELERATION
-wait 2.1
-up BTN_ACCELERATION
-waitfor field ControlHandler.isMovePointer == true
-waitfor field ControlHandler.pointerPosition >= 0.50
-click BTN_GEAR
-waitfor field ControlHandler.pointerPosition >= 0.555
-click BTN_GEAR
-frames 8
-screenshot $SHOTS/lang_${tag}_race.png
-waitfor field ControlHandler.pointerPosition >= 0.65
-click BTN_GEAR
-waitfor field ControlHandler.pointerPosition >= 0.735
-click BTN_GEAR
-waitfor active BTN_LEVELCLEAR_CLOSE within 40
-click BTN_LEVELCLEAR_CLOSE
-frames 2
-screenshot $SHOTS/lang_${tag}_win.png
-SCRIPT
-    done
-}
-
 for g in "${GROUPS_WANTED[@]}"; do
     case " ${ALL_GROUPS[*]} " in
         *" $g "*) ;;
@@ -115,14 +66,7 @@ pref int TotalCoins 12850
 pref string BoatNames "Boat Qween"
 scene "$scene"
 frames 1
-down BTN_ACCELERATION
-wait 2.1
-up BTN_ACCELERATION
-waitfor field ControlHandler.isMovePointer == true
-waitfor field ControlHandler.pointerPosition >= 0.50
-click BTN_GEAR
-waitfor field ControlHandler.pointerPosition >= 0.555
-click BTN_GEAR
+$(launch_and_two_shifts)
 frames 8
 screenshot $SHOTS/$file
 SCRIPT
@@ -189,18 +133,8 @@ pref string BoatNames "Boat Qween"
 waitfor scene Menu within 15
 scene "$1"
 frames 1
-down BTN_ACCELERATION
-wait 2.1
-up BTN_ACCELERATION
-waitfor field ControlHandler.isMovePointer == true
-waitfor field ControlHandler.pointerPosition >= 0.50
-click BTN_GEAR
-waitfor field ControlHandler.pointerPosition >= 0.555
-click BTN_GEAR
-waitfor field ControlHandler.pointerPosition >= 0.65
-click BTN_GEAR
-waitfor field ControlHandler.pointerPosition >= 0.735
-click BTN_GEAR
+$(launch_and_two_shifts)
+$(last_two_shifts)
 waitfor active BTN_LEVELCLEAR_CLOSE within 40
 SCRIPT
 }
@@ -453,6 +387,69 @@ waitfor active BTN_MENUAD_CLOSE within 5
 wait 1
 screenshot $SHOTS/menu_ad.png
 SCRIPT
+}
+
+# A race's launch into the box and its first two shifts in their boxes, as script lines.
+launch_and_two_shifts() {
+    cat <<SCRIPT
+down BTN_ACCELERATION
+wait 2.1
+up BTN_ACCELERATION
+waitfor field ControlHandler.isMovePointer == true
+waitfor field ControlHandler.pointerPosition >= 0.50
+click BTN_GEAR
+waitfor field ControlHandler.pointerPosition >= 0.555
+click BTN_GEAR
+SCRIPT
+}
+
+# A race's last two shifts in their boxes, as script lines.
+last_two_shifts() {
+    cat <<SCRIPT
+waitfor field ControlHandler.pointerPosition >= 0.65
+click BTN_GEAR
+waitfor field ControlHandler.pointerPosition >= 0.735
+click BTN_GEAR
+SCRIPT
+}
+
+# The menu, the exit dialog, the showroom, a race and the win page in five scripts: Arabic,
+# Hindi, Thai, Japanese and Russian (their indexes in the language table).
+group_languages() {
+    local pair idx tag
+    for pair in 9:ar 10:hi 11:th 12:ja 6:ru; do
+        idx=${pair%%:*}
+        tag=${pair##*:}
+        scenario "lang-$tag" <<SCRIPT
+pref int LanguageIndex $idx
+pref int PlayerPref -1
+pref int LevelNumber 1
+pref int TotalCoins 12850
+pref string BoatNames "Boat Qween"
+waitfor scene Menu within 15
+wait 1.2
+screenshot $SHOTS/lang_${tag}_menu.png
+set ServerDataHandler.BaseData.exitPageAdType 0
+key back
+wait 0.5
+screenshot $SHOTS/lang_${tag}_exit_dialog.png
+click BTN_DIALOG_NO
+wait 0.5
+scene BoatSelection
+wait 1.5
+screenshot $SHOTS/lang_${tag}_showroom.png
+scene Ingame
+frames 1
+$(launch_and_two_shifts)
+frames 8
+screenshot $SHOTS/lang_${tag}_race.png
+$(last_two_shifts)
+waitfor active BTN_LEVELCLEAR_CLOSE within 40
+click BTN_LEVELCLEAR_CLOSE
+frames 2
+screenshot $SHOTS/lang_${tag}_win.png
+SCRIPT
+    done
 }
 
 for g in "${GROUPS_WANTED[@]}"; do
